@@ -68,10 +68,10 @@ public sealed class GameLoop
             if (!component.Started)
             {
                 component.Started = true;
-                Guard(component.GetType().Name + " first frame", component.OnStart);
+                Guard(component.GetType().Name + " first frame", component.RunStart);
                 if (component.IsDestroyed || !component.Node.ActiveInHierarchy) continue;
             }
-            Guard(component.GetType().Name + " frame", () => component.OnUpdate(deltaTime));
+            Guard(component.GetType().Name + " frame", () => component.RunUpdate(deltaTime));
         }
         frameComponents.Clear();
     }

@@ -14,7 +14,7 @@ public partial class Node
         if (component.IsAttached) throw new InvalidOperationException($"{component.GetType().Name} is already attached to a node.");
         component.Attach(this);
         components.Add(component);
-        component.OnCreate();
+        component.RunCreate();
         return component;
     }
 
@@ -57,7 +57,7 @@ public partial class Node
     {
         if (component.IsDestroyed) return;
         component.IsDestroyed = true;
-        try { component.OnDestroy(); }
+        try { component.RunDestroy(); }
         catch (Exception error) { PlatformLog.Write($"{component.GetType().Name} failed while being destroyed: {error}"); }
     }
 }
