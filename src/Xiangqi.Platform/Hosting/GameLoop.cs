@@ -54,7 +54,7 @@ public sealed class GameLoop
     {
         var input = Services.Pointer;
         var point = Root.Transform.ToCanvas(input.Position);
-        Guard("pointer handler", () => Pointer.Route(Root, point, input.IsDown, input.WasPressed, input.WasReleased));
+        Guard("pointer handler", () => Pointer.Route(Root, point, input.IsDown, input.WasPressed, input.WasReleased, input.WheelDelta));
     }
 
     private void UpdateComponents(float deltaTime)
