@@ -20,5 +20,5 @@ public interface IPointerInput
     bool WasReleased { get; }
 
     /// <summary>Mouse wheel notches turned since the previous frame, positive away from the user; 0 on a touch screen.</summary>
-    float WheelDelta { get; }
+    float WheelDelta => 0;
 }

@@ -203,6 +203,23 @@ public sealed class PointerTests : IDisposable
         Assert.Equal(new Vector2(px, py), screen.Root.Transform.ToScreen(canvas), new VectorNear());
     }
 
+    [Fact]
+    public void A_screen_without_area_keeps_the_last_usable_mapping()
+    {
+        AddButton(host.Root, "btn", Vector2.Zero, new Vector2(100, 100));
+        var before = host.Root.Transform;
+
+        host.Display.ScreenSize = Vector2.Zero;
+        host.RunFrames(1);
+        Assert.Equal(before, host.Root.Transform);
+        Assert.True(float.IsFinite(host.Root.CanvasHeight));
+
+        host.Display.ScreenSize = new Vector2(1080, 1920);
+        host.TapAt(Vector2.Zero);
+        Assert.Equal(1920, host.Root.CanvasHeight);
+        Assert.Equal(new[] { "btn" }, clicks);
+    }
+
     private sealed class VectorNear : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.01f;
