@@ -1,4 +1,4 @@
-using Xiangqi.Platform.Logging;
+using Xiangqi.Platform.Headless;
 
 namespace Xiangqi.Tests.Host;
 

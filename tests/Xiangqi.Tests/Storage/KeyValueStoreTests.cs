@@ -1,24 +1,18 @@
-using Xiangqi.Platform.Logging;
+using Xiangqi.Platform.Headless;
 using Xiangqi.Platform.Storage;
 
 namespace Xiangqi.Tests.Storage;
 
-[Collection(ProcessWideState.Name)]
 public sealed class KeyValueStoreTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "xiangqi-store-" + Guid.NewGuid().ToString("N"));
-    private readonly List<string> log = new();
-    private readonly Action<string> sink;
+    private readonly LogRecorder recorder = new();
 
-    public KeyValueStoreTests()
-    {
-        sink = log.Add;
-        PlatformLog.AddSink(sink);
-    }
+    private IReadOnlyList<string> log => recorder.Lines;
 
     public void Dispose()
     {
-        PlatformLog.RemoveSink(sink);
+        recorder.Dispose();
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 
