@@ -164,6 +164,20 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void An_oversized_file_is_set_aside_without_being_read()
+    {
+        Directory.CreateDirectory(folder);
+        var padding = new string(' ', (int)StoreFileLoader.MaxFileBytes);
+        File.WriteAllText(StorePath, "{\"format\":1,\"values\":{\"gold\":{\"int\":5}}}" + padding);
+
+        var store = KeyValueStore.Open(folder);
+
+        Assert.False(store.HasKey("gold"));
+        Assert.True(File.Exists(StorePath + ".corrupt"));
+        Assert.Contains(log, line => line.Contains("larger than"));
+    }
+
+    [Fact]
     public void Each_damaged_file_gets_its_own_corrupt_name()
     {
         Directory.CreateDirectory(folder);
