@@ -1,1 +1,5 @@
+using System.Runtime.CompilerServices;
+
+[assembly: InternalsVisibleTo("Xiangqi.Tests")]
+
 namespace Xiangqi.Platform;

@@ -1,0 +1,117 @@
+using Xiangqi.Platform.Controls;
+using Xiangqi.Platform.Drawing;
+using Xiangqi.Platform.Input;
+using Xiangqi.Platform.Logging;
+using Xiangqi.Platform.Scene;
+using Xiangqi.Platform.Tweening;
+
+namespace Xiangqi.Platform.Hosting;
+
+/// <summary>
+/// The game's one loop. The backend calls <see cref="Frame"/> once per frame and then
+/// <see cref="Draw"/>. A frame runs, in this order: the pointer (presses, drags, releases and the
+/// clicks they make), the tweens and timers, the components' first-frame and per-frame steps.
+/// A failing handler is logged and reported through <see cref="Failed"/>; the frame goes on.
+/// </summary>
+public sealed class GameLoop
+{
+    private readonly List<Component> frameComponents = new();
+    private readonly HashSet<IDrawable> failedDrawables = new(ReferenceEqualityComparer.Instance);
+
+    public GameLoop(PlatformServices services)
+    {
+        Services = services;
+        Root = new Stage(this);
+        Tweens.CallbackFailed += error => Failed?.Invoke(error);
+    }
+
+    public PlatformServices Services { get; }
+
+    /// <summary>The root of the shown tree.</summary>
+    public Stage Root { get; }
+
+    public Tweener Tweens { get; } = new();
+
+    public GameTime Time { get; } = new();
+
+    public PointerRouter Pointer { get; } = new();
+
+    /// <summary>Something a handler, a tween or a component threw (already logged).</summary>
+    public event Action<Exception>? Failed;
+
+    public void Frame(float deltaTime)
+    {
+        Time.Advance(deltaTime);
+        RoutePointer();
+        Tweens.Update(deltaTime);
+        UpdateComponents(deltaTime);
+    }
+
+    /// <summary>Draws the tree: parents before children, siblings in order, inactive branches skipped.</summary>
+    public void Draw(ICanvas canvas) => DrawNode(Root, canvas);
+
+    private void RoutePointer()
+    {
+        var input = Services.Pointer;
+        var point = Root.Transform.ToCanvas(input.Position);
+        Guard("pointer handler", () => Pointer.Route(Root, point, input.IsDown, input.WasPressed, input.WasReleased));
+    }
+
+    private void UpdateComponents(float deltaTime)
+    {
+        frameComponents.Clear();
+        CollectActive(Root, frameComponents);
+        // Components added during this pass wait for the next frame; removed or switched-off ones are skipped.
+        foreach (var component in frameComponents)
+        {
+            if (component.IsDestroyed || !component.Node.ActiveInHierarchy || component.Node.Root != Root) continue;
+            if (!component.Started)
+            {
+                component.Started = true;
+                Guard(component.GetType().Name + " first frame", component.OnStart);
+                if (component.IsDestroyed || !component.Node.ActiveInHierarchy) continue;
+            }
+            Guard(component.GetType().Name + " frame", () => component.OnUpdate(deltaTime));
+        }
+        frameComponents.Clear();
+    }
+
+    private static void CollectActive(Node node, List<Component> into)
+    {
+        if (!node.Active) return;
+        into.AddRange(node.Components);
+        foreach (var child in node.Children) CollectActive(child, into);
+    }
+
+    private void DrawNode(Node node, ICanvas canvas)
+    {
+        if (!node.Active) return;
+        foreach (var component in node.Components)
+        {
+            if (component is not IDrawable drawable) continue;
+            try { drawable.Draw(canvas); }
+            catch (Exception error)
+            {
+                // Logged once: a broken drawable would otherwise fill the log every frame.
+                if (failedDrawables.Add(drawable)) Report($"{component.GetType().Name} on '{node.Path}' failed to draw", error);
+            }
+        }
+        if (node.Children.Count == 0) return;
+        var clips = node.GetComponent<Mask>() is not null;
+        if (clips) canvas.PushClip(HitArea.WorldRect(node));
+        foreach (var child in node.Children.ToArray()) DrawNode(child, canvas);
+        if (clips) canvas.PopClip();
+    }
+
+    private void Guard(string what, Action step)
+    {
+        try { step(); }
+        catch (Exception error) { Report(what + " failed", error); }
+    }
+
+    private void Report(string what, Exception error)
+    {
+        PlatformLog.Write($"{what}: {error}");
+        Failed?.Invoke(error);
+    }
+}

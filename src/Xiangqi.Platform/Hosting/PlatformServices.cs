@@ -1,0 +1,4 @@
+namespace Xiangqi.Platform.Hosting;
+
+/// <summary>What a backend hands to the game loop.</summary>
+public sealed record PlatformServices(IDisplay Display, IPointerInput Pointer, IRandomSource Random, IPictureSource Pictures);
