@@ -2,7 +2,7 @@ namespace Xiangqi;
 
 /// <summary>
 /// The compiled-in texts of the opponents, the generic talk, the strength labels
-/// and the standard opening. Each opponent text is id/name/gender/talk/talk/...
+/// (the standard opening is Utils.OpeningPosition). Each opponent text is id/name/gender/talk/talk/...
 /// The talk lines are the game's own, letter for letter, spaces before commas included.
 /// </summary>
 public static class LevelTexts
@@ -53,7 +53,4 @@ public static class LevelTexts
     {
         "小白", "菜鸟", "入门", "初级", "中级", "高级", "精英", "大师", "特级大师",
     };
-
-    /// <summary>Where every human-vs-computer game starts, whatever the opponent.</summary>
-    public const string OpeningPosition = "rnbakabnr/9/1c5c1/p1p1p1p1p/9/9/P1P1P1P1P/1C5C1/9/RNBAKABNR";
 }

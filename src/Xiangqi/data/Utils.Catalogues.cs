@@ -1,4 +1,5 @@
 using System.Globalization;
+using Xiangqi.Platform.Logging;
 
 namespace Xiangqi;
 
@@ -49,6 +50,17 @@ public static partial class Utils
 
     /// <summary>A new list of the 23 generic talk lines.</summary>
     public static List<string> getTalks() => new(LevelTexts.GenericTalks);
+
+    /// <summary>Appends every endgame start position, in id order, to the controller's endgame list.</summary>
+    public static void intStringKeys()
+    {
+        if (DB.Instance == null)
+        {
+            PlatformLog.Write("intStringKeys: no game controller yet, endgame positions not loaded");
+            return;
+        }
+        DB.Instance.canjuLis.AddRange(EndgamePositions.Texts);
+    }
 
     /// <summary>The strength label of an opponent level, or "" outside 0 to 8.</summary>
     public static string getAiNandu(int levelid) =>
