@@ -15,7 +15,8 @@ namespace Xiangqi;
 /// <item><see cref="GeneralsFace"/> is the facing test of <c>Utils.jvj</c>;
 /// <see cref="GeneralsFaceOpen"/> the one of <c>DB.songJiang</c>;
 /// <see cref="IsAttacked"/> asks whether any move of a side lands on a square;
-/// <see cref="IsLegalAfterMove"/> combines both for the side that just moved.</item>
+/// <see cref="IsLegalAfterMove"/> combines both for the side that just moved;
+/// <see cref="GeneralGuard"/> answers the same for many moves of one position quickly.</item>
 /// </list>
 /// A piece's side decides what it may take: a destination is open when empty or held by a
 /// piece of another side. Keys outside the 32 known ones sit on the board with side 0 and
@@ -39,6 +40,9 @@ public sealed class SearchBoard
     public readonly int[] Squares = new int[MaxPieces];
     public readonly bool[] Alive = new bool[MaxPieces];
     private readonly int[][] tables = new int[MaxPieces][];
+    // Elephants, advisors and generals: the pieces whose attacks are asked one by one.
+    private readonly int[] shortRange = new int[MaxPieces];
+    private int shortRangeCount;
 
     public int PieceCount { get; private set; }
     /// <summary>Index of "J0" (top general), or -1.</summary>
@@ -56,6 +60,7 @@ public sealed class SearchBoard
         PieceCount = 0;
         TopGeneral = BottomGeneral = -1;
         Material = 0;
+        shortRangeCount = 0;
         foreach (var record in dic.Values)
         {
             if (PieceCount == MaxPieces)
@@ -70,6 +75,8 @@ public sealed class SearchBoard
             Alive[i] = true;
             Cells[sq] = i;
             Material += tables[i][sq] * record.side;
+            if (Kinds[i] is PieceKind.Elephant or PieceKind.Advisor or PieceKind.General)
+                shortRange[shortRangeCount++] = i;
             if (record.key == "J0") TopGeneral = i;
             else if (record.key == "j0") BottomGeneral = i;
         }
@@ -294,29 +301,49 @@ public sealed class SearchBoard
                 return true;
         }
 
-        // Soldiers, elephants, advisors and generals reach at most two squares away:
-        // ask each nearby one directly.
+        if (SoldierAttacks(square, bySide))
+            return true;
+
+        // Elephants, advisors and generals reach at most two squares away; in any position
+        // of the game they cannot reach the other side's general, so this rarely generates.
         int tx = square % 9, ty = square / 9;
         Span<int> moves = stackalloc int[MaxPieceMoves];
-        for (int y = Math.Max(0, ty - 2); y <= Math.Min(9, ty + 2); y++)
+        for (int k = 0; k < shortRangeCount; k++)
         {
-            for (int x = Math.Max(0, tx - 2); x <= Math.Min(8, tx + 2); x++)
+            int piece = shortRange[k];
+            if (!Alive[piece] || Sides[piece] != bySide)
+                continue;
+            int at = Squares[piece];
+            if (Math.Abs(at % 9 - tx) > 2 || Math.Abs(at / 9 - ty) > 2)
+                continue;
+            int n = GenerateMoves(piece, bySide, moves);
+            for (int i = 0; i < n; i++)
             {
-                int there = Cells[y * 9 + x];
-                if (there == Empty || Sides[there] != bySide)
-                    continue;
-                PieceKind kind = Kinds[there];
-                if (kind is PieceKind.Rook or PieceKind.Cannon or PieceKind.Horse or PieceKind.None)
-                    continue;
-                int n = GenerateMoves(there, bySide, moves);
-                for (int k = 0; k < n; k++)
-                {
-                    if (moves[k] == square)
-                        return true;
-                }
+                if (moves[i] == square)
+                    return true;
             }
         }
         return false;
+    }
+
+    /// <summary>A soldier of <paramref name="bySide"/> steps onto the square: from behind it, or sideways once across the river.</summary>
+    private bool SoldierAttacks(int square, int bySide)
+    {
+        int tx = square % 9, ty = square / 9;
+        bool bottom = bySide == 1;
+        int behind = bottom ? square + 9 : square - 9;
+        if (behind >= 0 && behind < BoardGeometry.Squares && IsSoldierOf(behind, bySide))
+            return true;
+        bool acrossRiver = bottom ? ty <= 4 : ty >= 5;
+        if (!acrossRiver)
+            return false;
+        return (tx > 0 && IsSoldierOf(square - 1, bySide)) || (tx < 8 && IsSoldierOf(square + 1, bySide));
+    }
+
+    private bool IsSoldierOf(int square, int side)
+    {
+        int there = Cells[square];
+        return there != Empty && Kinds[there] == PieceKind.Soldier && Sides[there] == side;
     }
 
     /// <summary>
