@@ -52,6 +52,8 @@ public static class DesktopRun
         // Until the scene's game controller exists, host messages go to a controller of their own.
         var controller = new DB();
         var host = DesktopHost.Install(controller.onHostMessage);
+        // The game's screens are not in the scene yet, so every start shows the demo; once they are,
+        // only --demo will (the window test asks for it).
         DemoScene.Build(loop.Root);
 
         var endAt = options.EndAfterSeconds;
