@@ -7,6 +7,7 @@ using Xiangqi.Desktop.Startup;
 using Xiangqi.Desktop.Window;
 using Xiangqi.Platform.Hosting;
 using Xiangqi.Platform.Logging;
+using Xiangqi.Platform.Storage;
 
 namespace Xiangqi.Desktop;
 
@@ -38,6 +39,10 @@ public static class DesktopRun
         using var pictures = new PictureCache(pictureFiles);
         if (fonts.HasBundledFont) PlatformLog.Write($"Font {fontPath}");
 
+        // The player's store; the game's record keeper reads it and flushes after each change.
+        var store = KeyValueStore.Open(dataDirectory);
+        PlatformLog.Write($"Store {store.FilePath ?? "kept in memory only"}");
+
         display.Update();
         ObjtUtils.screenSize = () => display.ScreenSize;
         // Until the scene's game controller exists, host messages go to a controller of their own.
@@ -55,6 +60,13 @@ public static class DesktopRun
                 audio.Update(deltaTime);
             },
         };
-        return frames.Run(options.EndAfterSeconds, options.ScreenshotFile);
+        try
+        {
+            return frames.Run(options.EndAfterSeconds, options.ScreenshotFile);
+        }
+        finally
+        {
+            store.Flush(); // as an engine saves its preferences when the game quits
+        }
     }
 }
