@@ -11,6 +11,9 @@ public sealed record DesktopOptions
     public double? ExitAfterSeconds { get; init; }
     public bool ShowHelp { get; init; }
 
+    /// <summary>Show the demo scene of the platform's controls instead of the game (the window test uses it).</summary>
+    public bool Demo { get; init; }
+
     /// <summary>How long a screenshot run waits when only <c>--screenshot</c> is given.</summary>
     public const double DefaultScreenshotDelay = 2;
 
@@ -27,6 +30,7 @@ public sealed record DesktopOptions
           --screenshot FILE       save a PNG of the window, then exit
           --exit-after SECONDS    exit after this many seconds (the screenshot is taken then;
                                   default 2 when only --screenshot is given)
+          --demo                  show a demo scene of the drawing and the controls
           --help                  show this text
 
         Keys: F11 toggles fullscreen, + and - change the volume.
@@ -45,6 +49,11 @@ public sealed record DesktopOptions
             if (arg is "--help" or "-h")
             {
                 options = options with { ShowHelp = true };
+                continue;
+            }
+            if (arg == "--demo")
+            {
+                options = options with { Demo = true };
                 continue;
             }
             if (arg is not ("--data-dir" or "--size" or "--screenshot" or "--exit-after"))
