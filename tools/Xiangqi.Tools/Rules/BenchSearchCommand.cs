@@ -22,6 +22,7 @@ public static class BenchSearchCommand
         var literal = new Timings();
         var answers = new List<string>();
         int differing = 0;
+        (string text, double ms, int evaluations) slowest = ("", -1, 0);
         foreach (var (text, grid, side) in suite)
         {
             var db = ToolGame.Start(DB.CloneArrayString(grid));
@@ -29,6 +30,8 @@ public static class BenchSearchCommand
             var watch = Stopwatch.StartNew();
             var r = db.getAlphaBeta(-99999, 99999, Depth, DB.CloneArrayString(db.arrayMap), side);
             fast.Add(watch.Elapsed.TotalMilliseconds, db.evaluateNum);
+            if (watch.Elapsed.TotalMilliseconds > slowest.ms)
+                slowest = (text, watch.Elapsed.TotalMilliseconds, db.evaluateNum);
             if (fastOnly)
                 continue;
 
@@ -45,6 +48,7 @@ public static class BenchSearchCommand
         }
 
         Console.WriteLine("fast:    " + fast.Summary());
+        Console.WriteLine($"slowest for the fast search: {slowest.text} ({slowest.ms:F1} ms, {slowest.evaluations} evaluations)");
         if (fastOnly)
         {
             Console.WriteLine($"fast search: max {fast.Max:F1} ms per search");
