@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Xiangqi;
 
 /// <summary>
@@ -71,6 +73,7 @@ internal sealed class BoardSearch
         return new Outcome(key, resultSquare % 9, resultSquare / 9, score, evaluations);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Search(int alpha, int beta, int depth, int side, int ply)
     {
         if (depth <= 0)
@@ -141,6 +144,7 @@ internal sealed class BoardSearch
     /// pieces between two generals on one file. Moves of a general, and moves that match
     /// the barred perpetual check, take the ordinary path.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int SearchAboveLeaves(int alpha, int beta, int side, int ply)
     {
         bool keepsBest = treeDepth == 1;
@@ -214,6 +218,7 @@ internal sealed class BoardSearch
     // many pieces stand there: the facing test of a move by another piece, unmade.
     private int sharedColumn, firstRow, lastRow, piecesBetween;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void PrepareFileBetweenGenerals()
     {
         sharedColumn = -1;
@@ -234,6 +239,7 @@ internal sealed class BoardSearch
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool FacesAfter(int from, int to, int captured)
     {
         if (sharedColumn < 0)
@@ -266,6 +272,7 @@ internal sealed class BoardSearch
     /// The move repeats the barred move of the perpetual-check pattern (same four coordinates)
     /// and the moved piece then attacks the other side's general. The move is already made.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool RepeatsPerpetualCheck(int piece, int from, int to, int side)
     {
         if (!perpetualActive || from != perpetualFrom || to != perpetualTo)

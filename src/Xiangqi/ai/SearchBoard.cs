@@ -315,7 +315,15 @@ public sealed class SearchBoard
                 }
             }
         }
+        return IsAttackedNearby(square, bySide);
+    }
 
+    /// <summary>
+    /// The part of <see cref="IsAttacked"/> that is not along the four lines: horses,
+    /// soldiers, elephants, advisors and generals of <paramref name="bySide"/>.
+    /// </summary>
+    public bool IsAttackedNearby(int square, int bySide)
+    {
         int[] sources = BoardGeometry.HorseSources[square];
         for (int i = 0; i < sources.Length; i += 2)
         {
