@@ -47,12 +47,12 @@ public sealed class Animator : Component
         StatePlayed?.Invoke(stateName);
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         if (CurrentState is null && DefaultState is not null) Play(DefaultState);
     }
 
-    protected internal override void OnUpdate(float deltaTime)
+    protected override void OnUpdate(float deltaTime)
     {
         if (CurrentState is null) return;
         var clip = states[CurrentState];
@@ -61,7 +61,7 @@ public sealed class Animator : Component
         clip.Apply(Node, clip.ProgressAt(stateTime));
     }
 
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         states = new Dictionary<string, AnimationClip>(states);
         StatePlayed = null;

@@ -64,7 +64,7 @@ public sealed class Button : Component, IPointerTarget
 
     public void OnPointerExit() => hovered = false;
 
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         Clicked = null;
         pressed = false;

@@ -71,7 +71,7 @@ public sealed class Slider : Component, IPointerTarget, IDrawable
         local.FillCircle(new Vector2(left + size.X * value, 0), Math.Max(trackHeight, size.Y / 2), HandleColor);
     }
 
-    protected internal override void OnCloned(Component original) => ValueChanged = null;
+    protected override void OnCloned(Component original) => ValueChanged = null;
 
     // The handle overhangs the track's ends by its radius, so a press on it at 0 or 1 still counts.
     private Vector2 HandleArea() => new(Node.Size.X + Node.Size.Y, Node.Size.Y);

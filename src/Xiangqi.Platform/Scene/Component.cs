@@ -19,20 +19,28 @@ public abstract class Component
 
     public bool IsDestroyed { get; internal set; }
 
-    protected internal virtual void OnCreate() { }
+    protected virtual void OnCreate() { }
 
-    protected internal virtual void OnStart() { }
+    protected virtual void OnStart() { }
 
-    protected internal virtual void OnUpdate(float deltaTime) { }
+    protected virtual void OnUpdate(float deltaTime) { }
 
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
 
     /// <summary>
     /// Called on the copy made by <see cref="Node.Clone"/> after its fields were copied and its
-    /// references to nodes and components inside the copied tree were pointed at their copies.
-    /// Override to copy mutable collections or to drop handlers that belong to the original.
+    /// references to nodes and components inside the copied tree were pointed at their copies (lists
+    /// and arrays are copied too).
+    /// Override to copy other mutable objects (dictionaries) or to drop handlers that belong to the original.
     /// </summary>
-    protected internal virtual void OnCloned(Component original) { }
+    protected virtual void OnCloned(Component original) { }
+
+    // The loop and the tree run the steps through these, so that the steps stay protected for every assembly.
+    internal void RunCreate() => OnCreate();
+    internal void RunStart() => OnStart();
+    internal void RunUpdate(float deltaTime) => OnUpdate(deltaTime);
+    internal void RunDestroy() => OnDestroy();
+    internal void RunCloned(Component original) => OnCloned(original);
 
     internal void Attach(Node owner) => node = owner;
 

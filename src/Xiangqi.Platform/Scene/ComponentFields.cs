@@ -1,11 +1,14 @@
+using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Xiangqi.Platform.Scene;
 
 /// <summary>
-/// Points the node and component fields of a copied component at the copies made in the same
-/// clone, so that a copied template refers to its own parts and not to the template's.
+/// Finishes the field copy of a cloned component: fields that refer to nodes or components inside
+/// the copied tree are pointed at their copies, and lists and arrays are copied (their elements
+/// redirected the same way), so that a copied template refers to its own parts and shares no
+/// collection with the template. Other objects are shared as they are.
 /// </summary>
 internal static class ComponentFields
 {
@@ -16,9 +19,30 @@ internal static class ComponentFields
         foreach (var field in referenceFields.GetOrAdd(copy.GetType(), FindReferenceFields))
         {
             var value = field.GetValue(copy);
-            if (value is not null && map.TryGetValue(value, out var duplicate)) field.SetValue(copy, duplicate);
+            if (value is null) continue;
+            if (map.TryGetValue(value, out var duplicate)) field.SetValue(copy, duplicate);
+            else if (value is Array array) field.SetValue(copy, CopyArray(array, map));
+            else if (IsList(value.GetType())) field.SetValue(copy, CopyList((IList)value, map));
         }
     }
+
+    private static Array CopyArray(Array array, IReadOnlyDictionary<object, object> map)
+    {
+        var copy = (Array)array.Clone();
+        if (array.Rank != 1 || array.GetType().GetElementType()!.IsValueType) return copy;
+        for (var i = 0; i < copy.Length; i++)
+            if (copy.GetValue(i) is { } item && map.TryGetValue(item, out var duplicate)) copy.SetValue(duplicate, i);
+        return copy;
+    }
+
+    private static IList CopyList(IList list, IReadOnlyDictionary<object, object> map)
+    {
+        var copy = (IList)Activator.CreateInstance(list.GetType())!;
+        foreach (var item in list) copy.Add(item is not null && map.TryGetValue(item, out var duplicate) ? duplicate : item);
+        return copy;
+    }
+
+    private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 
     private static FieldInfo[] FindReferenceFields(Type type)
     {
@@ -31,8 +55,8 @@ internal static class ComponentFields
         return fields.ToArray();
     }
 
-    // Any class or interface typed field may hold a node or component (e.g. an IDrawable); strings
-    // and handlers never do.
+    // Any class or interface typed field may hold a node, a component (e.g. an IDrawable) or a list
+    // of them; strings and handlers never do.
     private static bool MayHoldSceneObject(Type type) =>
         !type.IsValueType && type != typeof(string) && !typeof(Delegate).IsAssignableFrom(type);
 }

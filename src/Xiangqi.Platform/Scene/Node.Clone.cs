@@ -15,7 +15,7 @@ public partial class Node
         foreach (var (original, duplicate) in map)
             if (duplicate is Component component) ComponentFields.Redirect(component, map);
         foreach (var (original, duplicate) in map)
-            if (duplicate is Component component) component.OnCloned((Component)original);
+            if (duplicate is Component component) component.RunCloned((Component)original);
         copy.RunCreateSteps();
         return copy;
     }
@@ -49,7 +49,7 @@ public partial class Node
 
     private void RunCreateSteps()
     {
-        foreach (var component in components.ToArray()) component.OnCreate();
+        foreach (var component in components.ToArray()) component.RunCreate();
         foreach (var child in children.ToArray()) child.RunCreateSteps();
     }
 }
