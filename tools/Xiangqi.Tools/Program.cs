@@ -1,1 +1,14 @@
-Console.WriteLine("usage: Xiangqi.Tools <command>");
+using Xiangqi.Tools;
+
+// The tools' commands: the words that name each one, its usage and what runs it.
+// A command gets the arguments after its words and answers the exit code.
+var commands = new ToolCommand[]
+{
+    new("perft", "perft \"<board> <w|b>\" <depth> [--divide]", PerftCommand.Run),
+    new("search", "search \"<board> <w|b>\" <depth> [--moves 7747,7062,...] [--tree-depth N]", SearchCommand.Run),
+    new("bench search", "bench search [--suite FILE] [--fast-only]", BenchSearchCommand.Run),
+    new("bench perft", "bench perft [depth]", BenchPerftCommand.Run),
+    new("make-search-suite", "make-search-suite <file> [count] [seed]", MakeSearchSuiteCommand.Run),
+};
+
+return ToolCommand.Dispatch(commands, args);
