@@ -1,0 +1,73 @@
+using Xiangqi.Desktop.Audio;
+using Xiangqi.Desktop.Demo;
+using Xiangqi.Desktop.Host;
+using Xiangqi.Desktop.Input;
+using Xiangqi.Desktop.Rendering;
+using Xiangqi.Desktop.Startup;
+using Xiangqi.Desktop.Window;
+using Xiangqi.Platform.Hosting;
+using Xiangqi.Platform.Logging;
+using Xiangqi.Platform.Storage;
+
+namespace Xiangqi.Desktop;
+
+/// <summary>One run of the game in its window: what it needs is made, the frames run, all is freed.</summary>
+public static class DesktopRun
+{
+    public const string FontFile = "fonts/XiangqiKai-Regular.ttf";
+
+    public static int Start(DesktopOptions options, string dataDirectory)
+    {
+        var assets = AssetFolder.Locate();
+        if (assets is null)
+        {
+            assets = Path.Combine(AppContext.BaseDirectory, "assets");
+            PlatformLog.Write("The assets folder was not found next to the program or above it; pictures, sounds and the font will be missing.");
+        }
+        var fontPath = Path.Combine(assets, FontFile);
+
+        // Declared first, so closed last: textures and sounds are freed while the window still exists.
+        using var window = DesktopWindow.Open(options.WindowSize);
+        if (window is null) return DesktopProgram.ExitFailure;
+
+        var display = new DesktopDisplay();
+        var pointer = new MousePointer();
+        var pictureFiles = new AssetFolderPictures(assets);
+        var loop = new GameLoop(new PlatformServices(display, pointer, new SeededRandom(Environment.TickCount), pictureFiles));
+        using var audio = RaylibAudioOutput.CreateOrSilent(assets);
+        using var fonts = new FontAtlasCache(fontPath);
+        using var pictures = new PictureCache(pictureFiles);
+        if (fonts.HasBundledFont) PlatformLog.Write($"Font {fontPath}");
+        WindowIcon.Apply(fonts.FontData);
+
+        // The player's store; the game's record keeper reads it and flushes after each change.
+        var store = KeyValueStore.Open(dataDirectory);
+        PlatformLog.Write($"Store {store.FilePath ?? "kept in memory only"}");
+
+        display.Update();
+        ObjtUtils.screenSize = () => display.ScreenSize;
+        // Until the scene's game controller exists, host messages go to a controller of their own.
+        var controller = new DB();
+        var host = DesktopHost.Install(controller.onHostMessage);
+        // The game's screens are not in the scene yet, so every start shows the demo; once they are,
+        // only --demo will (the window test asks for it).
+        DemoScene.Build(loop.Root);
+
+        var frames = new FrameLoop(window, display, pointer, loop, fonts, new RaylibCanvas(fonts, pictures))
+        {
+            AfterFrame = deltaTime =>
+            {
+                host.Update();
+                audio.Update(deltaTime);
+            },
+        };
+        try
+        {
+            return frames.Run(options.EndAfterSeconds, options.ScreenshotFile);
+        }
+        finally
+        {
+            store.Flush(); // as an engine saves its preferences when the game quits
+        }
+    }
+}
