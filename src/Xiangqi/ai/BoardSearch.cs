@@ -25,23 +25,8 @@ internal sealed class BoardSearch
 
     private int resultPiece, resultSquare;
 
-    public readonly struct Outcome
-    {
-        public Outcome(string key, int x, int y, int score, int evaluations)
-        {
-            Key = key;
-            X = x;
-            Y = y;
-            Score = score;
-            Evaluations = evaluations;
-        }
-
-        public string Key { get; }
-        public int X { get; }
-        public int Y { get; }
-        public int Score { get; }
-        public int Evaluations { get; }
-    }
+    /// <summary>The answer of one search: moving key, destination, score and evaluations made.</summary>
+    public readonly record struct Outcome(string Key, int X, int Y, int Score, int Evaluations);
 
     /// <param name="repeatedCheck">
     /// The move (qx, qy, mx, my) that may not be played again with check, or null when
