@@ -70,9 +70,12 @@ public sealed class Perft
         bool guarded = guard.Prepare(side);
         int own = guard.OwnGeneral;
         bool[] near = guarded ? Near[board.Squares[own]] : Near[0];
-        for (int piece = 0; piece < board.PieceCount; piece++)
+        int[] order = board.PiecesOf(side, out int pieceCount);
+        bool[] alive = board.Alive;
+        for (int k = 0; k < pieceCount; k++)
         {
-            if (!board.Alive[piece] || board.Sides[piece] != side)
+            int piece = order[k];
+            if (!alive[piece])
                 continue;
             int from = board.Squares[piece];
             bool fullTest = !guarded || piece == own;
