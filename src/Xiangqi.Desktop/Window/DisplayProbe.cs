@@ -34,7 +34,9 @@ public sealed partial class DisplayProbe : IDisposable
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return new DisplayProbe(0); // no X library to ask: let the window library try
+            // The window library needs the same X library, so it would fail (and crash) as well.
+            problem = $"the X11 library libX11.so.6 cannot be loaded ({e.Message})";
+            return new DisplayProbe(0);
         }
     }
 
