@@ -10,6 +10,8 @@ var commands = new ToolCommand[]
     new("bench perft", "bench perft [depth]", BenchPerftCommand.Run),
     new("make-search-suite", "make-search-suite <file> [count] [seed]", MakeSearchSuiteCommand.Run),
     new("endgames", "endgames <generate|verify|...>", Xiangqi.Tools.Endgames.EndgamesCommand.Run),
+    new("book", "book generate [--seed N] [--file F] | book verify [--quick] [--file F]", BookCommand.Run),
+    new("portraits", "portraits generate [sprites-folder]", PortraitCommand.Run),
 };
 
 return ToolCommand.Dispatch(commands, args);
