@@ -6,15 +6,27 @@ namespace Xiangqi.Platform.Logging;
 /// </summary>
 public static class PlatformLog
 {
-    private static readonly List<Action<string>> sinks = new();
+    // The game writes from its one thread, but tests run side by side and add their own sinks.
+    private static readonly object gate = new();
+    private static Action<string>[] sinks = Array.Empty<Action<string>>();
 
-    public static void AddSink(Action<string> sink) => sinks.Add(sink);
+    public static void AddSink(Action<string> sink)
+    {
+        lock (gate) sinks = [.. sinks, sink];
+    }
 
-    public static void RemoveSink(Action<string> sink) => sinks.Remove(sink);
+    public static void RemoveSink(Action<string> sink)
+    {
+        lock (gate)
+        {
+            var index = Array.IndexOf(sinks, sink);
+            if (index >= 0) sinks = [.. sinks[..index], .. sinks[(index + 1)..]];
+        }
+    }
 
     public static void Write(string line)
     {
-        foreach (var sink in sinks.ToArray())
+        foreach (var sink in Volatile.Read(ref sinks))
         {
             try { sink(line); }
             catch (Exception) { /* a failing sink (full disk, closed console) must not stop the game */ }

@@ -1,0 +1,82 @@
+using Xiangqi.Platform.Logging;
+
+namespace Xiangqi.Platform.Storage;
+
+/// <summary>
+/// The key-value store over one JSON file in the data folder. A damaged file is set aside and the
+/// store starts empty; a folder that cannot be written leaves the values in memory for this run.
+/// </summary>
+public sealed class KeyValueStore : IKeyValueStore
+{
+    public const string FileName = "store.json";
+
+    private readonly Dictionary<string, object> values;
+    private readonly string? filePath;
+
+    /// <summary>Called after the new contents are on disk in the temporary file, before it replaces the old file.</summary>
+    internal Action? AfterTempFileWritten { get; set; }
+
+    private KeyValueStore(Dictionary<string, object> values, string? filePath)
+    {
+        this.values = values;
+        this.filePath = filePath;
+    }
+
+    /// <summary>A store that never touches the disk.</summary>
+    public static KeyValueStore InMemory() => new(new Dictionary<string, object>(StringComparer.Ordinal), null);
+
+    /// <summary>Opens the store file of a data folder, creating the folder when needed. Never throws.</summary>
+    public static KeyValueStore Open(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        var loaded = StoreFileLoader.Load(path);
+        return new KeyValueStore(loaded.Values, loaded.Writable ? path : null);
+    }
+
+    /// <summary>Where flushes go; null when the values live in memory only.</summary>
+    public string? FilePath => filePath;
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    public void SetInt(string key, int value) => values[key] = value;
+
+    public void SetFloat(string key, float value) => values[key] = value;
+
+    public void SetString(string key, string value) => values[key] = value ?? "";
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void DeleteKey(string key) => values.Remove(key);
+
+    /// <summary>
+    /// Writes every value to a temporary file, forces it to the disk and renames it over the old
+    /// file, so a crash leaves either the old or the new file. A failure is logged, never thrown.
+    /// </summary>
+    public void Flush()
+    {
+        if (filePath is null) return;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
+            var tempPath = filePath + ".tmp";
+            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(StoreJson.Write(values));
+                stream.Flush(flushToDisk: true);
+            }
+            AfterTempFileWritten?.Invoke();
+            File.Move(tempPath, filePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            PlatformLog.Write($"store: could not save {filePath} ({e.Message}); the values stay in memory for this run");
+        }
+    }
+}

@@ -1,0 +1,54 @@
+namespace Xiangqi;
+
+/// <summary>
+/// The host side of the bridge when the host runs in the game's own process: it says
+/// "登陆成功" once the scene has run a frame and turns volume key presses into "VOLUME" messages
+/// with a level from 0 to 150.
+/// </summary>
+public sealed class InProcessHost
+{
+    public const int MinVolume = 0;
+    public const int MaxVolume = 150;
+    public const int VolumeStep = 15;
+    public const int StartVolume = 75;
+
+    private readonly Action<string> sendToGame;
+    private bool readySent;
+
+    /// <param name="sendToGame">Delivers one message to the game, e.g. to <c>onHostMessage</c> of the controller.</param>
+    public InProcessHost(Action<string> sendToGame) => this.sendToGame = sendToGame;
+
+    public int VolumeLevel { get; private set; } = StartVolume;
+
+    /// <summary>
+    /// Runs at the end of each frame. The first call tells the game the host is ready (by then
+    /// every screen has subscribed); each volume step moves the level and reports it.
+    /// </summary>
+    /// <param name="volumeSteps">Key presses this frame: positive for louder, negative for softer.</param>
+    public void Frame(int volumeSteps = 0)
+    {
+        if (!readySent)
+        {
+            readySent = true;
+            Send(DB.LoginMessage);
+        }
+        for (var i = 0; i < Math.Abs(volumeSteps); i++)
+        {
+            VolumeLevel = Math.Clamp(VolumeLevel + Math.Sign(volumeSteps) * VolumeStep, MinVolume, MaxVolume);
+            Send(EventTypeName.VOLUME + VolumeLevel);
+        }
+    }
+
+    // A message is fire-and-forget for the host: whatever the game does with it stays on the game's side.
+    private void Send(string message)
+    {
+        try
+        {
+            sendToGame(message);
+        }
+        catch (Exception e)
+        {
+            Debuger.Log($"host: the game failed on \"{message}\": {e.GetType().Name}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,36 @@
+namespace Xiangqi.Tests.Rules;
+
+/// <summary>Builds controllers and positions the way a game sets them up.</summary>
+internal static class TestPositions
+{
+    public const string Opening = Utils.OpeningPosition;
+
+    public static DB NewGame(string text)
+    {
+        var db = new DB { arrayMap = DB.greatArrayString(Utils.KeysFromText(text)) };
+        db.initDicChessInfos(db.arrayMap);
+        return db;
+    }
+
+    /// <summary>Plays a move in both structures, as the controller does.</summary>
+    public static void Play(DB db, int qx, int qy, int mx, int my)
+    {
+        string key = db.arrayMap[qy, qx], eaten = db.arrayMap[my, mx];
+        db.arrayMap[my, mx] = key;
+        db.arrayMap[qy, qx] = "";
+        db.dicChessInfos[key].x = mx;
+        db.dicChessInfos[key].y = my;
+        if (eaten != "")
+            db.dicChessInfos.Remove(eaten);
+    }
+
+    public static void Play(DB db, string moveText) =>
+        Play(db, moveText[0] - '0', moveText[1] - '0', moveText[2] - '0', moveText[3] - '0');
+
+    public static string Snapshot(DB db) =>
+        string.Join(",", db.dicChessInfos.Select(p => $"{p.Key}@{p.Value.x}{p.Value.y}"))
+        + "|" + string.Join(",", db.arrayMap.Cast<string>());
+
+    public static string Moves(IEnumerable<int[]>? moves) =>
+        moves is null ? "none" : string.Join(" ", moves.Select(d => $"{d[0]}{d[1]}"));
+}

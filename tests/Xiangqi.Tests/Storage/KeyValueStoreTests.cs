@@ -1,0 +1,229 @@
+using Xiangqi.Platform.Logging;
+using Xiangqi.Platform.Storage;
+
+namespace Xiangqi.Tests.Storage;
+
+[Collection(ProcessWideState.Name)]
+public sealed class KeyValueStoreTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "xiangqi-store-" + Guid.NewGuid().ToString("N"));
+    private readonly List<string> log = new();
+    private readonly Action<string> sink;
+
+    public KeyValueStoreTests()
+    {
+        sink = log.Add;
+        PlatformLog.AddSink(sink);
+    }
+
+    public void Dispose()
+    {
+        PlatformLog.RemoveSink(sink);
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    private string StorePath => Path.Combine(folder, KeyValueStore.FileName);
+
+    private static void FillWithGameValues(IKeyValueStore store)
+    {
+        store.SetInt("bendiInt", 1000);
+        store.SetInt("gold", -20);
+        store.SetFloat("bgSoundNum", 0.3f);
+        store.SetFloat("uiSoundNum", 1f / 3f);
+        store.SetString("renjiData", "0,1,0,0|1,0,0,0");
+        store.SetString("canjuData", "");
+        store.SetString("quoted", "\"能量\" \\ \n end");
+    }
+
+    [Fact]
+    public void Values_survive_a_flush_and_a_reopen_exactly()
+    {
+        var first = KeyValueStore.Open(folder);
+        FillWithGameValues(first);
+        first.SetFloat("odd", float.NaN);
+        first.Flush();
+
+        var second = KeyValueStore.Open(folder);
+
+        Assert.Equal(1000, second.GetInt("bendiInt"));
+        Assert.Equal(-20, second.GetInt("gold"));
+        Assert.Equal(0.3f, second.GetFloat("bgSoundNum"));
+        Assert.Equal(1f / 3f, second.GetFloat("uiSoundNum"));
+        Assert.Equal("0,1,0,0|1,0,0,0", second.GetString("renjiData"));
+        Assert.True(second.HasKey("canjuData"));
+        Assert.Equal("", second.GetString("canjuData", "default"));
+        Assert.Equal("\"能量\" \\ \n end", second.GetString("quoted"));
+        Assert.True(float.IsNaN(second.GetFloat("odd")));
+        Assert.False(File.Exists(StorePath + ".tmp"));
+    }
+
+    [Fact]
+    public void Nothing_reaches_the_disk_before_a_flush()
+    {
+        var store = KeyValueStore.Open(folder);
+        store.SetInt("gold", 10);
+
+        Assert.False(KeyValueStore.Open(folder).HasKey("gold"));
+    }
+
+    [Fact]
+    public void A_key_holds_one_kind_and_other_kinds_read_as_their_default()
+    {
+        var store = KeyValueStore.InMemory();
+        store.SetInt("n", 5);
+        Assert.Equal((5, 7f, "x"), (store.GetInt("n"), store.GetFloat("n", 7f), store.GetString("n", "x")));
+
+        store.SetFloat("n", 0.5f);
+        Assert.Equal((3, 0.5f, "x"), (store.GetInt("n", 3), store.GetFloat("n"), store.GetString("n", "x")));
+
+        store.SetString("n", "5");
+        Assert.Equal((3, 7f, "5"), (store.GetInt("n", 3), store.GetFloat("n", 7f), store.GetString("n")));
+
+        store.DeleteKey("n");
+        Assert.False(store.HasKey("n"));
+        Assert.Equal((0, 0f, ""), (store.GetInt("n"), store.GetFloat("n"), store.GetString("n")));
+    }
+
+    [Fact]
+    public void An_int_and_a_float_of_the_same_number_stay_apart_on_disk()
+    {
+        var store = KeyValueStore.Open(folder);
+        store.SetInt("i", 1);
+        store.SetFloat("f", 1f);
+        store.Flush();
+
+        var reopened = KeyValueStore.Open(folder);
+
+        Assert.Equal((1, 9f), (reopened.GetInt("i"), reopened.GetFloat("i", 9f)));
+        Assert.Equal((9, 1f), (reopened.GetInt("f", 9), reopened.GetFloat("f")));
+    }
+
+    [Fact]
+    public void A_crash_between_the_temporary_file_and_the_rename_leaves_the_old_file()
+    {
+        var store = KeyValueStore.Open(folder);
+        store.SetInt("gold", 10);
+        store.Flush();
+        var oldBytes = File.ReadAllBytes(StorePath);
+
+        store.SetInt("gold", 20);
+        store.AfterTempFileWritten = () => throw new IOException("simulated power cut");
+        store.Flush();
+
+        Assert.Equal(oldBytes, File.ReadAllBytes(StorePath));
+        Assert.Equal(10, KeyValueStore.Open(folder).GetInt("gold"));
+        Assert.Contains(log, line => line.Contains("could not save") && line.Contains("simulated power cut"));
+
+        // The next run's flush goes through and replaces the stale temporary file.
+        var nextRun = KeyValueStore.Open(folder);
+        nextRun.SetInt("gold", 30);
+        nextRun.Flush();
+        Assert.Equal(30, KeyValueStore.Open(folder).GetInt("gold"));
+        Assert.False(File.Exists(StorePath + ".tmp"));
+    }
+
+    [Fact]
+    public void A_half_written_temporary_file_left_by_a_crash_is_ignored()
+    {
+        var store = KeyValueStore.Open(folder);
+        store.SetInt("gold", 10);
+        store.Flush();
+        File.WriteAllText(StorePath + ".tmp", "{\"format\":1,\"values\":{\"gold\":{\"in");
+
+        Assert.Equal(10, KeyValueStore.Open(folder).GetInt("gold"));
+        Assert.Empty(Directory.GetFiles(folder, "*.corrupt"));
+    }
+
+    public static TheoryData<string, string> DamagedFiles => new()
+    {
+        { "not JSON", "{\"format\":1,\"values\":{\"gold\":" },
+        { "empty file", "" },
+        { "binary junk", "\u0001\u00ff\u0000junk" },
+        { "top level array", "[1,2,3]" },
+        { "no format", "{\"values\":{}}" },
+        { "future format", "{\"format\":2,\"values\":{}}" },
+        { "values not an object", "{\"format\":1,\"values\":[]}" },
+        { "unknown kind", "{\"format\":1,\"values\":{\"gold\":{\"long\":5}}}" },
+        { "two kinds", "{\"format\":1,\"values\":{\"gold\":{\"int\":5,\"text\":\"5\"}}}" },
+        { "int too large", "{\"format\":1,\"values\":{\"gold\":{\"int\":99999999999}}}" },
+        { "int with a fraction", "{\"format\":1,\"values\":{\"gold\":{\"int\":1.5}}}" },
+        { "text of the wrong type", "{\"format\":1,\"values\":{\"renjiData\":{\"text\":12}}}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_is_set_aside_logged_and_the_store_starts_empty(string damage, string contents)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(StorePath, contents);
+
+        var store = KeyValueStore.Open(folder);
+
+        Assert.False(store.HasKey("gold"), damage);
+        Assert.Equal(contents, File.ReadAllText(StorePath + ".corrupt"));
+        Assert.False(File.Exists(StorePath));
+        Assert.Contains(log, line => line.Contains("damaged") && line.Contains(".corrupt"));
+
+        store.SetInt("gold", 5);
+        store.Flush();
+        Assert.Equal(5, KeyValueStore.Open(folder).GetInt("gold"));
+    }
+
+    [Fact]
+    public void Each_damaged_file_gets_its_own_corrupt_name()
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var damage in new[] { "first", "second", "third" })
+        {
+            File.WriteAllText(StorePath, damage);
+            KeyValueStore.Open(folder);
+        }
+
+        Assert.Equal("first", File.ReadAllText(StorePath + ".corrupt"));
+        Assert.Equal("second", File.ReadAllText(StorePath + ".2.corrupt"));
+        Assert.Equal("third", File.ReadAllText(StorePath + ".3.corrupt"));
+    }
+
+    [Fact]
+    public void An_unreadable_store_path_is_set_aside_like_a_damaged_file()
+    {
+        Directory.CreateDirectory(StorePath); // a folder where the file should be cannot be read
+
+        var store = KeyValueStore.Open(folder);
+        store.SetInt("gold", 5);
+        store.Flush();
+
+        Assert.True(Directory.Exists(StorePath + ".corrupt"));
+        Assert.Equal(5, KeyValueStore.Open(folder).GetInt("gold"));
+    }
+
+    [Fact]
+    public void An_unusable_data_folder_keeps_the_values_in_memory()
+    {
+        Directory.CreateDirectory(folder);
+        var blocker = Path.Combine(folder, "a-file");
+        File.WriteAllText(blocker, "");
+        var impossibleFolder = Path.Combine(blocker, "data");
+
+        var store = KeyValueStore.Open(impossibleFolder);
+        store.SetInt("gold", 5);
+        store.Flush();
+
+        Assert.Equal(5, store.GetInt("gold"));
+        Assert.Null(store.FilePath);
+        Assert.Contains(log, line => line.Contains("cannot use the data folder") && line.Contains(impossibleFolder));
+    }
+
+    [Fact]
+    public void A_first_run_creates_the_folder_and_logs_the_empty_start()
+    {
+        var nested = Path.Combine(folder, "deeper", "xiangqi");
+
+        var store = KeyValueStore.Open(nested);
+        store.SetString("canjuData", "0,0,0,0");
+        store.Flush();
+
+        Assert.True(File.Exists(Path.Combine(nested, KeyValueStore.FileName)));
+        Assert.Contains(log, line => line.Contains("starting empty"));
+    }
+}
