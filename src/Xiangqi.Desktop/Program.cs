@@ -1,1 +1,1 @@
-Console.WriteLine("Xiangqi");
+return Xiangqi.Desktop.DesktopProgram.Run(args);

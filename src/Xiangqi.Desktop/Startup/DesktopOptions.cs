@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace Xiangqi.Desktop.Startup;
+
+/// <summary>What the command line asked for. Sizes are window pixels, times are seconds.</summary>
+public sealed record DesktopOptions
+{
+    public string? DataDirectory { get; init; }
+    public (int Width, int Height)? WindowSize { get; init; }
+    public string? ScreenshotFile { get; init; }
+    public double? ExitAfterSeconds { get; init; }
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Show the demo scene of the platform's controls instead of the game (the window test uses it).</summary>
+    public bool Demo { get; init; }
+
+    /// <summary>How long a screenshot run waits when only <c>--screenshot</c> is given.</summary>
+    public const double DefaultScreenshotDelay = 2;
+
+    public const int MinWindowSide = 100;
+    public const int MaxWindowSide = 16384;
+
+    public const string Usage =
+        """
+        Usage: Xiangqi.Desktop [options]
+
+          --data-dir DIR          keep the player's store and the log in DIR
+                                  (default: the per-user data folder, xiangqi)
+          --size WIDTHxHEIGHT     initial window size in pixels, e.g. 540x1170
+          --screenshot FILE       save a PNG of the window, then exit
+          --exit-after SECONDS    exit after this many seconds (the screenshot is taken then;
+                                  default 2 when only --screenshot is given)
+          --demo                  show a demo scene of the drawing and the controls
+          --help                  show this text
+
+        Keys: F11 toggles fullscreen, + and - change the volume.
+        """;
+
+    /// <summary>The seconds after which the run ends, or null for a normal run.</summary>
+    public double? EndAfterSeconds => ExitAfterSeconds ?? (ScreenshotFile is null ? null : DefaultScreenshotDelay);
+
+    /// <summary>Reads the arguments; a bad one gives a one-line error instead of options.</summary>
+    public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (arg is "--help" or "-h")
+            {
+                options = options with { ShowHelp = true };
+                continue;
+            }
+            if (arg == "--demo")
+            {
+                options = options with { Demo = true };
+                continue;
+            }
+            if (arg is not ("--data-dir" or "--size" or "--screenshot" or "--exit-after"))
+                return (null, arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
+            if (i + 1 >= args.Count || args[i + 1].Length == 0)
+                return (null, $"{arg} needs a value");
+            var value = args[++i];
+            switch (arg)
+            {
+                case "--data-dir":
+                    options = options with { DataDirectory = value };
+                    break;
+                case "--screenshot":
+                    options = options with { ScreenshotFile = value };
+                    break;
+                case "--size":
+                    var size = ParseSize(value);
+                    if (size is null)
+                        return (null, $"--size wants WIDTHxHEIGHT with each side {MinWindowSide} to {MaxWindowSide} pixels, not '{value}'");
+                    options = options with { WindowSize = size };
+                    break;
+                case "--exit-after":
+                    if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
+                        || !double.IsFinite(seconds) || seconds < 0)
+                        return (null, $"--exit-after wants a number of seconds of 0 or more, not '{value}'");
+                    options = options with { ExitAfterSeconds = seconds };
+                    break;
+            }
+        }
+        return (options, null);
+    }
+
+    private static (int, int)? ParseSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2) return null;
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)) return null;
+        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)) return null;
+        bool Fits(int side) => side is >= MinWindowSide and <= MaxWindowSide;
+        return Fits(width) && Fits(height) ? (width, height) : null;
+    }
+}

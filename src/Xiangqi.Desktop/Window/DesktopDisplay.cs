@@ -1,0 +1,34 @@
+using System.Numerics;
+using Raylib_cs;
+using Xiangqi.Platform.Hosting;
+
+namespace Xiangqi.Desktop.Window;
+
+/// <summary>
+/// The window as the game's screen. The screen is the letterboxed drawing area inside the
+/// window, which keeps a phone's upright shape however the window is stretched.
+/// </summary>
+public sealed class DesktopDisplay : IDisplay
+{
+    private int targetFrameRate = 60;
+
+    /// <summary>The drawing area in window pixels, updated at the start of each frame.</summary>
+    public PixelRect DrawingArea { get; private set; } = new(0, 0, 1, 1);
+
+    public Vector2 ScreenSize => new(DrawingArea.Width, DrawingArea.Height);
+
+    public int TargetFrameRate
+    {
+        get => targetFrameRate;
+        set
+        {
+            targetFrameRate = value > 0 ? value : 60;
+            Raylib.SetTargetFPS(targetFrameRate);
+        }
+    }
+
+    /// <summary>A desktop window does not turn; the drawing area is always upright.</summary>
+    public bool Portrait { get; set; } = true;
+
+    public void Update() => DrawingArea = WindowLayout.Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+}

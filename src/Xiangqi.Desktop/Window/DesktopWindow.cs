@@ -1,0 +1,66 @@
+using System.Numerics;
+using Raylib_cs;
+using Xiangqi.Platform.Logging;
+
+namespace Xiangqi.Desktop.Window;
+
+/// <summary>The game's native window: upright, resizable, anti-aliased, 60 frames per second.</summary>
+public sealed class DesktopWindow : IDisposable
+{
+    public const string Title = "象棋 Xiangqi";
+    private const int MinWidth = 240;
+    private const int MinHeight = 360;
+
+    private DesktopWindow() { }
+
+    /// <summary>
+    /// Opens the window at <paramref name="size"/>, or, when none is given, at a size that fits
+    /// the monitor. Null (with a log line) when no window can be opened, e.g. without a display.
+    /// </summary>
+    public static DesktopWindow? Open((int Width, int Height)? size, string iconFontPath)
+    {
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            // Hidden until it has its final size, so it does not jump on screen.
+            Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+            var initial = size ?? (540, 1170);
+            Raylib.InitWindow(initial.Width, initial.Height, Title);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            PlatformLog.Write($"The graphics library could not be loaded ({e.Message}).");
+            return null;
+        }
+        if (!Raylib.IsWindowReady())
+        {
+            PlatformLog.Write("No window could be opened (is a display available? DISPLAY is "
+                              + (Environment.GetEnvironmentVariable("DISPLAY") ?? "not set") + ").");
+            return null;
+        }
+        if (size is null) FitToMonitor();
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        WindowIcon.Apply(iconFontPath);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape must not end a game by accident
+        Raylib.SetTargetFPS(60);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        return new DesktopWindow();
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Fills the monitor without changing its video mode, and back.</summary>
+    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    private static void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (width, height) = WindowLayout.DefaultWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.SetWindowSize(width, height);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        var free = new Vector2(Raylib.GetMonitorWidth(monitor) - width, Raylib.GetMonitorHeight(monitor) - height);
+        Raylib.SetWindowPosition((int)(origin.X + Math.Max(0, free.X / 2)), (int)(origin.Y + Math.Max(0, free.Y / 2)));
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+}

@@ -1,0 +1,51 @@
+namespace Xiangqi.Desktop.Window;
+
+/// <summary>A rectangle in window pixels.</summary>
+public readonly record struct PixelRect(float X, float Y, float Width, float Height)
+{
+    public bool Contains(float x, float y) => x >= X && x < X + Width && y >= Y && y < Y + Height;
+}
+
+/// <summary>Window sizes and the part of the window the game is drawn in.</summary>
+public static class WindowLayout
+{
+    /// <summary>Height over width of the default window: a tall phone held upright.</summary>
+    public const float DefaultAspect = 19.5f / 9f;
+
+    /// <summary>The game is laid out for phones held upright: from a 4:3 tablet to a 9:21 phone.</summary>
+    public const float MinAspect = 4f / 3f;
+    public const float MaxAspect = 21f / 9f;
+
+    public const float MonitorShare = 0.85f;
+
+    /// <summary>The default window: 85% of the monitor's height, phone-shaped, never wider than the monitor.</summary>
+    public static (int Width, int Height) DefaultWindowSize(int monitorWidth, int monitorHeight)
+    {
+        if (monitorWidth <= 0 || monitorHeight <= 0) return (540, 1170); // no monitor information
+        var height = monitorHeight * MonitorShare;
+        var width = height / DefaultAspect;
+        var widthLimit = monitorWidth * 0.95f;
+        if (width > widthLimit)
+        {
+            width = widthLimit;
+            height = width * DefaultAspect;
+        }
+        return (Math.Max(1, (int)MathF.Round(width)), Math.Max(1, (int)MathF.Round(height)));
+    }
+
+    /// <summary>
+    /// The game's screen inside a window: the whole window when its shape is phone-like,
+    /// otherwise the largest centred phone-shaped rectangle, with bars on the remaining sides.
+    /// </summary>
+    public static PixelRect Viewport(int windowWidth, int windowHeight)
+    {
+        if (windowWidth <= 0 || windowHeight <= 0) return new PixelRect(0, 0, 1, 1); // minimised window
+        float width = windowWidth, height = windowHeight;
+        var aspect = height / width;
+        if (aspect < MinAspect) width = height / MinAspect;
+        else if (aspect > MaxAspect) height = width * MaxAspect;
+        width = MathF.Round(width);
+        height = MathF.Round(height);
+        return new PixelRect(MathF.Floor((windowWidth - width) / 2), MathF.Floor((windowHeight - height) / 2), width, height);
+    }
+}

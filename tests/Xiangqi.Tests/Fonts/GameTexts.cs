@@ -1,0 +1,55 @@
+using System.Text;
+
+namespace Xiangqi.Tests.Fonts;
+
+/// <summary>A text the game may show, and where it comes from (file and line).</summary>
+public readonly record struct GameText(string Text, string Source);
+
+/// <summary>Every text of the game: the literals of its C# code and its text assets.</summary>
+public static class GameTexts
+{
+    public static string RepositoryRoot { get; } = FindRepositoryRoot();
+
+    public static string FontFile => Path.Combine(RepositoryRoot, "assets", "fonts", "XiangqiKai-Regular.ttf");
+
+    public static IEnumerable<GameText> All() => SourceLiterals().Concat(TextAssets());
+
+    /// <summary>The literals of src/**/*.cs (build folders excluded).</summary>
+    public static IEnumerable<GameText> SourceLiterals()
+    {
+        var src = Path.Combine(RepositoryRoot, "src");
+        foreach (var file in Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            var relative = Path.GetRelativePath(RepositoryRoot, file);
+            if (relative.Split(Path.DirectorySeparatorChar).Any(part => part is "bin" or "obj")) continue;
+            foreach (var literal in CSharpLiterals.In(File.ReadAllText(file)))
+                yield return new GameText(literal.Text, $"{relative}:{literal.Line}");
+        }
+    }
+
+    /// <summary>Files under assets/ (the font folder excepted) that read as UTF-8 text.</summary>
+    public static IEnumerable<GameText> TextAssets()
+    {
+        var assets = Path.Combine(RepositoryRoot, "assets");
+        if (!Directory.Exists(assets)) yield break;
+        var fonts = Path.Combine(assets, "fonts") + Path.DirectorySeparatorChar;
+        var strictUtf8 = new UTF8Encoding(false, throwOnInvalidBytes: true);
+        foreach (var file in Directory.EnumerateFiles(assets, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            if (file.StartsWith(fonts, StringComparison.Ordinal)) continue;
+            var bytes = File.ReadAllBytes(file);
+            if (bytes.Contains((byte)0)) continue; // pictures and sounds
+            string text;
+            try { text = strictUtf8.GetString(bytes); }
+            catch (DecoderFallbackException) { continue; }
+            yield return new GameText(text.TrimStart('\uFEFF'), Path.GetRelativePath(RepositoryRoot, file));
+        }
+    }
+
+    private static string FindRepositoryRoot()
+    {
+        for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
+            if (File.Exists(Path.Combine(directory.FullName, "Xiangqi.sln"))) return directory.FullName;
+        throw new DirectoryNotFoundException($"no Xiangqi.sln above {AppContext.BaseDirectory}");
+    }
+}

@@ -1,0 +1,84 @@
+using System.Diagnostics;
+
+namespace Xiangqi.Tests.Window;
+
+/// <summary>
+/// An X display for the window test: a private Xvfb when it is installed (nothing shows on the
+/// developer's screen), otherwise the display in DISPLAY.
+/// </summary>
+public sealed class TestDisplay : IDisposable
+{
+    private readonly Process? server;
+
+    private TestDisplay(string name, Process? server)
+    {
+        Name = name;
+        this.server = server;
+    }
+
+    /// <summary>The display name to put in DISPLAY, e.g. ":99".</summary>
+    public string Name { get; }
+
+    public static string? XvfbPath { get; } = FindOnPath("Xvfb");
+
+    /// <summary>Why no display can be had, or null when one can.</summary>
+    public static string? Unavailable =>
+        XvfbPath is null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            ? "no display can be started: DISPLAY is not set and Xvfb is not installed (apt-get install xvfb libgl1-mesa-dri)"
+            : null;
+
+    public static TestDisplay Start()
+    {
+        if (XvfbPath is null) return new TestDisplay(Environment.GetEnvironmentVariable("DISPLAY")!, null);
+        // -displayfd: Xvfb picks a free display itself and writes its number once it accepts clients.
+        var start = new ProcessStartInfo(XvfbPath)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
+            start.ArgumentList.Add(argument);
+        var process = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
+        process.ErrorDataReceived += (_, _) => { }; // drained, so Xvfb never blocks on a full pipe
+        process.BeginErrorReadLine();
+        var line = process.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(20)) || string.IsNullOrWhiteSpace(line.Result))
+        {
+            Stop(process);
+            throw new InvalidOperationException($"Xvfb ({XvfbPath}) did not report a display within 20 s");
+        }
+        return new TestDisplay(":" + line.Result.Trim(), process);
+    }
+
+    public void Dispose()
+    {
+        if (server is not null) Stop(server);
+    }
+
+    private static void Stop(Process process)
+    {
+        try
+        {
+            if (!process.HasExited) process.Kill();
+            process.WaitForExit(5000);
+        }
+        catch (InvalidOperationException) { /* already gone */ }
+        process.Dispose();
+    }
+
+    private static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+        .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+        .Select(folder => Path.Combine(folder, program))
+        .FirstOrDefault(File.Exists);
+}
+
+/// <summary>A test that needs an X display; skipped, with the reason, only when none can be had.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (TestDisplay.Unavailable is { } reason) Skip = reason;
+    }
+}

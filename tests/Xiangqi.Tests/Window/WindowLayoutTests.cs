@@ -1,0 +1,32 @@
+using Xiangqi.Desktop.Window;
+
+namespace Xiangqi.Tests.Window;
+
+public class WindowLayoutTests
+{
+    public static TheoryData<string, int, int, PixelRect> Viewports => new()
+    {
+        { "a phone-shaped window is used whole", 540, 1170, new PixelRect(0, 0, 540, 1170) },
+        { "a 4:3 upright window is still whole", 900, 1200, new PixelRect(0, 0, 900, 1200) },
+        { "a landscape window gets bars left and right", 1920, 1080, new PixelRect(555, 0, 810, 1080) },
+        { "a very tall window gets bars above and below", 300, 1000, new PixelRect(0, 150, 300, 700) },
+        { "a minimised window gives a tiny area, not a division by zero", 0, 0, new PixelRect(0, 0, 1, 1) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Viewports))]
+    public void The_drawing_area_keeps_an_upright_phone_shape(string what, int width, int height, PixelRect expected)
+    {
+        Assert.True(expected == WindowLayout.Viewport(width, height), $"{what}: got {WindowLayout.Viewport(width, height)}");
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 424, 918)]   // 85% of the height, 9:19.5
+    [InlineData(3840, 2160, 847, 1836)]
+    [InlineData(600, 2400, 570, 1235)]   // a narrow monitor: limited by its width
+    [InlineData(0, 0, 540, 1170)]        // no monitor information
+    public void The_default_window_fits_the_monitor(int monitorWidth, int monitorHeight, int width, int height)
+    {
+        Assert.Equal((width, height), WindowLayout.DefaultWindowSize(monitorWidth, monitorHeight));
+    }
+}

@@ -1,0 +1,68 @@
+using System.Text;
+
+namespace Xiangqi.Tools.Endgames;
+
+/// <summary>Reads and writes the endgame position list (C# source) and the winning lines (text).</summary>
+public static class EndgameFiles
+{
+    public const string PositionsPath = "src/Xiangqi/data/EndgamePositions.cs";
+    public const string SolutionsPath = "assets/endgames/solutions.txt";
+
+    /// <summary>The repository root: the nearest folder upwards that holds Xiangqi.sln.</summary>
+    public static string FindRepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Xiangqi.sln"))) return dir.FullName;
+        throw new DirectoryNotFoundException("Xiangqi.sln not found above " + Directory.GetCurrentDirectory());
+    }
+
+    public static string PositionsSource(IReadOnlyList<string> given, IReadOnlyList<EndgameGenerator.Endgame> generated)
+    {
+        var text = new StringBuilder();
+        text.Append("""
+            namespace Xiangqi;
+
+            /// <summary>
+            /// The start positions of the endgames, in endgame id order (position n opens endgame n).
+            /// Endgames 3 onwards are written by the endgame generator tool ("endgames generate"):
+            /// each is a proved forced win whose line in assets/endgames/solutions.txt beats the
+            /// game's computer. The comment gives the fewest player moves that force the win.
+            /// </summary>
+            public static class EndgamePositions
+            {
+                public static readonly string[] Texts =
+                {
+
+            """);
+        foreach (string fen in given) text.Append($"        \"{fen}\",\n");
+        for (int i = 0; i < generated.Count; i++)
+        {
+            var endgame = generated[i];
+            text.Append($"        \"{endgame.Fen}\", // {given.Count + i}: win in {endgame.Analysis.ShortestWin}\n");
+        }
+        text.Append("    };\n}\n");
+        return text.ToString();
+    }
+
+    public static string SolutionsText(int firstId, IReadOnlyList<EndgameGenerator.Endgame> generated)
+    {
+        var text = new StringBuilder();
+        for (int i = 0; i < generated.Count; i++)
+            text.Append(firstId + i).Append(' ').Append(string.Join(' ', generated[i].Line)).Append('\n');
+        return text.ToString();
+    }
+
+    /// <summary>The stored lines by endgame id; malformed lines are skipped.</summary>
+    public static Dictionary<int, string[]> ReadSolutions(string text)
+    {
+        var lines = new Dictionary<int, string[]>();
+        foreach (string line in text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            string[] parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length < 2 || !int.TryParse(parts[0], out int id)) continue;
+            if (parts.Skip(1).Any(m => m.Length != 4 || !m.All(char.IsAsciiDigit))) continue;
+            lines[id] = parts[1..];
+        }
+        return lines;
+    }
+}

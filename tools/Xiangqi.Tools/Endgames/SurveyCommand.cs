@@ -1,0 +1,29 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Xiangqi.Tools.Endgames;
+
+/// <summary>Samples random candidates and prints how their forced wins are distributed.</summary>
+public static class SurveyCommand
+{
+    public static int Run(int count, int seed, CandidateAnalysis.Settings settings)
+    {
+        var clock = Stopwatch.StartNew();
+        var results = new CandidateAnalysis?[count];
+        var solvers = new ThreadLocal<SolverPair>(() => new SolverPair());
+        int valid = 0;
+        Parallel.For(0, count, i =>
+        {
+            var board = PositionSampler.Draw(new Random(seed + i));
+            if (board is null || !EndgameValidity.IsValid(board.ToFen()) || board.InCheck(1)) return;
+            Interlocked.Increment(ref valid);
+            results[i] = CandidateAnalysis.Analyse(board, settings, solvers.Value!);
+        });
+        var won = results.Where(r => r is not null).Select(r => r!).ToList();
+        Console.WriteLine($"{count} drawn, {valid} valid, {won.Count} forced wins, {clock.Elapsed.TotalSeconds:F1} s");
+        foreach (var group in won.GroupBy(r => r.ShortestWin).OrderBy(g => g.Key))
+            Console.WriteLine($"  win in {group.Key}: {group.Count()} (single first move: {group.Count(r => r.WinningFirstMoves == 1)}, with threat: {group.Count(r => r.TopThreat > 0)})");
+        foreach (var r in won.Where(r => r.ShortestWin >= 6).Take(5)) Console.WriteLine("  " + r);
+        return 0;
+    }
+}
