@@ -22,6 +22,6 @@ public sealed class BannerArt : Component, IDrawable
         local.FillRectangle(plate, Plate, 26);
         local.StrokeRectangle(Rect.FromCenter(Vector2.Zero, plate.Size - new Vector2(18, 18)), 5, Palette.BannerGold, 20);
         ArtText.DrawCentred(local, Caption, new Vector2(4, -5), CaptionSize, new Color(0, 0, 0, 0.35f));
-        ArtText.DrawCentred(local, Caption, Vector2.Zero, CaptionSize, CaptionInk);
+        ArtText.DrawBold(local, Caption, Vector2.Zero, CaptionSize, CaptionInk);
     }
 }

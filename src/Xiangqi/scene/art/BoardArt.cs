@@ -14,8 +14,10 @@ public sealed class BoardArt : Component, IDrawable
     private const float GridLine = 3f;
     private const float GridBorder = 5f;
     private const float BorderGap = 12f;
-    private const float WoodMargin = 62f;
-    private const float FrameWidth = 16f;
+    private const float FrameWidth = 14f;
+    // The frame spans the canvas width but a few units, and reaches a little less far above and below the grid.
+    private const float FrameHalfWidth = 532f;
+    private const float FrameMarginY = 64f;
 
     private static readonly (int X, int Y)[] CannonPoints = [(1, 2), (7, 2), (1, 7), (7, 7)];
     private static readonly (int X, int Y)[] SoldierPoints =
@@ -29,8 +31,8 @@ public sealed class BoardArt : Component, IDrawable
         var topLeft = Cell(0, 0);
         var bottomRight = Cell(8, 9);
         var grid = new Rect(topLeft.X, bottomRight.Y, bottomRight.X - topLeft.X, topLeft.Y - bottomRight.Y);
-        var wood = Grow(grid, WoodMargin);
-        var frame = Grow(wood, FrameWidth);
+        var frame = new Rect(-FrameHalfWidth, grid.Y - FrameMarginY, 2 * FrameHalfWidth, grid.Height + 2 * FrameMarginY);
+        var wood = Grow(frame, -FrameWidth);
 
         local.FillRectangle(Offset(Grow(frame, 4), new Vector2(8, -14)), Palette.BoardShadow, 26);
         local.FillRectangle(frame, Palette.FrameDark, 22);
@@ -68,12 +70,12 @@ public sealed class BoardArt : Component, IDrawable
     private static void DrawRiver(LocalCanvas local)
     {
         var riverY = (Cell(0, 4).Y + Cell(0, 5).Y) / 2;
-        const float size = 68;
+        const float size = 76;
         var spacing = BoardLayout.CellPitch;
-        ArtText.DrawCentred(local, "楚", new Vector2(Cell(1, 0).X + spacing * 0.5f, riverY), size, Palette.RiverInk);
-        ArtText.DrawCentred(local, "河", new Vector2(Cell(2, 0).X + spacing * 0.5f, riverY), size, Palette.RiverInk);
-        ArtText.DrawCentred(local, "汉", new Vector2(Cell(5, 0).X + spacing * 0.5f, riverY), size, Palette.RiverInk);
-        ArtText.DrawCentred(local, "界", new Vector2(Cell(6, 0).X + spacing * 0.5f, riverY), size, Palette.RiverInk);
+        ArtText.DrawBold(local, "楚", new Vector2(Cell(1, 0).X + spacing * 0.5f, riverY), size, Palette.RiverInk);
+        ArtText.DrawBold(local, "河", new Vector2(Cell(2, 0).X + spacing * 0.5f, riverY), size, Palette.RiverInk);
+        ArtText.DrawBold(local, "汉", new Vector2(Cell(5, 0).X + spacing * 0.5f, riverY), size, Palette.RiverInk);
+        ArtText.DrawBold(local, "界", new Vector2(Cell(6, 0).X + spacing * 0.5f, riverY), size, Palette.RiverInk);
     }
 
     /// <summary>The small corner marks around a cannon's or soldier's starting point; none beyond the board's edge.</summary>

@@ -9,7 +9,7 @@ internal static class PieceSize
 {
     public const float Radius = 52f;
     public const float RingRadius = 39f;
-    public const float GlyphSize = 56f;
+    public const float GlyphSize = 60f;
 }
 
 /// <summary>The soft shadow under a piece, on the node "shader"; the node's offset shows the lift.</summary>
@@ -50,6 +50,6 @@ public sealed class GlyphArt : Component, IDrawable
     {
         var local = new LocalCanvas(canvas, Node);
         local.DrawRing(Vector2.Zero, PieceSize.RingRadius - 2.5f, PieceSize.RingRadius, Ink.WithAlpha(0.9f));
-        ArtText.DrawCentred(local, Glyph, new Vector2(0, 1), PieceSize.GlyphSize, Ink);
+        ArtText.DrawBold(local, Glyph, new Vector2(0, 1), PieceSize.GlyphSize, Ink);
     }
 }

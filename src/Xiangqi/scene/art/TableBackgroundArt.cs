@@ -13,7 +13,8 @@ public sealed class TableBackgroundArt : Component, IDrawable
         var width = Math.Max(ObjtUtils.getCanvastScreenWidth, 1080) + 40;
         var height = ObjtUtils.getCanvastScreenHeight + 40;
         local.FillRectangle(Rect.FromCenter(Vector2.Zero, new Vector2(width, height)), Palette.TableTop);
-        local.FillCircle(new Vector2(0, 10), 700, Palette.TableTopGlow.WithAlpha(0.35f));
-        local.FillCircle(new Vector2(0, 10), 520, Palette.TableTopGlow.WithAlpha(0.35f));
+        // A soft pool of lamp light under the board, made of many faint discs.
+        for (var ring = 0; ring < 12; ring++)
+            local.FillCircle(new Vector2(0, 10), 980 - ring * 45, Palette.TableTopGlow.WithAlpha(0.07f));
     }
 }
