@@ -53,6 +53,19 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs whole frames until at least <paramref name="seconds"/> more game time has passed.</summary>
     public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds / FrameTime - 1e-4));
 
+    /// <summary>Runs frames until the condition holds (checked after every frame); false when
+    /// <paramref name="maxSeconds"/> pass first.</summary>
+    public bool RunUntil(Func<bool> condition, double maxSeconds = 10)
+    {
+        var end = Time + maxSeconds;
+        while (!condition())
+        {
+            if (Time >= end) return false;
+            RunFrame();
+        }
+        return true;
+    }
+
     /// <summary>The node at a path below the root; fails loudly when there is none.</summary>
     public Node Get(string path) =>
         Root.Find(path) ?? throw new InvalidOperationException($"No node at '{path}'.");

@@ -10,6 +10,7 @@ public sealed class ScriptedPointer : IPointerInput
     public bool IsDown { get; private set; }
     public bool WasPressed { get; private set; }
     public bool WasReleased { get; private set; }
+    public float WheelDelta { get; private set; }
 
     public void Press(Vector2 pixel)
     {
@@ -19,6 +20,12 @@ public sealed class ScriptedPointer : IPointerInput
     }
 
     public void MoveTo(Vector2 pixel) => Position = pixel;
+
+    public void Wheel(Vector2 pixel, float notches)
+    {
+        Position = pixel;
+        WheelDelta += notches;
+    }
 
     public void Release(Vector2 pixel)
     {
@@ -32,5 +39,6 @@ public sealed class ScriptedPointer : IPointerInput
     {
         WasPressed = false;
         WasReleased = false;
+        WheelDelta = 0;
     }
 }

@@ -54,7 +54,7 @@ public sealed class GameLoop
     {
         var input = Services.Pointer;
         var point = Root.Transform.ToCanvas(input.Position);
-        Guard("pointer handler", () => Pointer.Route(Root, point, input.IsDown, input.WasPressed, input.WasReleased));
+        Guard("pointer handler", () => Pointer.Route(Root, point, input.IsDown, input.WasPressed, input.WasReleased, input.WheelDelta));
     }
 
     private void UpdateComponents(float deltaTime)
@@ -99,7 +99,8 @@ public sealed class GameLoop
         if (node.Children.Count == 0) return;
         var clips = node.GetComponent<Mask>() is not null;
         if (clips) canvas.PushClip(HitArea.WorldRect(node));
-        foreach (var child in node.Children.ToArray()) DrawNode(child, canvas);
+        // By index: a drawable that adds or removes nodes must not break the pass.
+        for (var i = 0; i < node.Children.Count; i++) DrawNode(node.Children[i], canvas);
         if (clips) canvas.PopClip();
     }
 

@@ -18,4 +18,7 @@ public interface IPointerInput
 
     /// <summary>The touch ended since the previous frame.</summary>
     bool WasReleased { get; }
+
+    /// <summary>Mouse wheel notches turned since the previous frame, positive away from the user; 0 on a touch screen.</summary>
+    float WheelDelta => 0;
 }

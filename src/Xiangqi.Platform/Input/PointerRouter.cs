@@ -9,32 +9,40 @@ namespace Xiangqi.Platform.Input;
 /// Hands the pointer to controls: a press goes to the topmost active target under it (the last in
 /// drawing order, outside no clipping <see cref="Mask"/>), which then gets the drags and the release.
 /// A release over the same target is its click. The hovered target follows the pointer while no
-/// touch is held.
+/// touch is held. A press on a control inside a <see cref="ScrollView"/> that moves farther than
+/// <see cref="DragThreshold"/> becomes a scroll: the control is let go without a click.
 /// </summary>
 public sealed class PointerRouter
 {
     private IPointerTarget? pressed;
     private IPointerTarget? hovered;
     private Vector2 lastPoint;
+    private Vector2 pressPoint;
+
+    /// <summary>Canvas units a press may travel and still be a tap on a control inside a scroll view.</summary>
+    public float DragThreshold { get; set; } = 24;
 
     public IPointerTarget? Pressed => pressed;
 
     public IPointerTarget? Hovered => hovered;
 
     /// <summary>One frame of pointer handling: press, drag, release, in that order.</summary>
-    public void Route(Node root, Vector2 point, bool isDown, bool wasPressed, bool wasReleased)
+    public void Route(Node root, Vector2 point, bool isDown, bool wasPressed, bool wasReleased, float wheel = 0)
     {
-        if (pressed is Component { IsDestroyed: true } || pressed is Component { Node.ActiveInHierarchy: false }) pressed = null;
+        if (wheel != 0) ScrollViewOf(TopmostAt(root, point))?.OnWheel(wheel);
+
+        LetGoOfVanishedTarget(point);
 
         if (wasPressed)
         {
             pressed = TopmostAt(root, point);
             SetHovered(pressed);
             pressed?.OnPointerDown(point);
-            lastPoint = point;
+            lastPoint = pressPoint = point;
         }
         else if (isDown && pressed is not null && point != lastPoint)
         {
+            HandOverToScrollView(point);
             pressed.OnPointerDrag(point);
             lastPoint = point;
         }
@@ -48,6 +56,36 @@ public sealed class PointerRouter
         }
 
         if (pressed is null) SetHovered(TopmostAt(root, point));
+    }
+
+    // A target switched off or destroyed while held is let go without a click, so it does not stay pressed.
+    private void LetGoOfVanishedTarget(Vector2 point)
+    {
+        if (pressed is not Component component || component.Node.ActiveInHierarchy && !component.IsDestroyed) return;
+        var target = pressed;
+        pressed = null;
+        if (hovered == target) SetHovered(null);
+        if (!component.IsDestroyed) target.OnPointerUp(point, over: false);
+    }
+
+    private void HandOverToScrollView(Vector2 point)
+    {
+        if (pressed is ScrollView or Slider || Vector2.Distance(point, pressPoint) <= DragThreshold) return;
+        if (ScrollViewOf(pressed) is not { } scroll) return;
+        pressed!.OnPointerUp(point, over: false);
+        pressed = scroll;
+        SetHovered(null);
+        scroll.OnPointerDown(pressPoint);
+    }
+
+    /// <summary>The scroll view the target lies in (or is), if any.</summary>
+    private static ScrollView? ScrollViewOf(IPointerTarget? target)
+    {
+        if (target is ScrollView own) return own;
+        if (target is not Component component) return null;
+        for (var node = component.Node.Parent; node is not null; node = node.Parent)
+            if (node.GetComponent<ScrollView>() is { } scroll) return scroll;
+        return null;
     }
 
     /// <summary>The target that a press at this canvas point would reach.</summary>

@@ -42,6 +42,20 @@ public partial class Node
         return null;
     }
 
+    /// <summary>Every component of that type on this node and below it, parents before children.</summary>
+    public List<T> GetComponentsInChildren<T>() where T : class
+    {
+        var found = new List<T>();
+        CollectComponents(found);
+        return found;
+    }
+
+    private void CollectComponents<T>(List<T> found) where T : class
+    {
+        found.AddRange(components.OfType<T>());
+        foreach (var child in children) child.CollectComponents(found);
+    }
+
     public void RemoveComponent(Component component)
     {
         if (!components.Remove(component)) return;
