@@ -5,6 +5,9 @@ namespace Xiangqi.Platform.Storage;
 /// <summary>Reads the store file at start-up and decides what to do when it is missing or damaged.</summary>
 internal static class StoreFileLoader
 {
+    /// <summary>The game stores a few short texts; a file far larger than that is not ours.</summary>
+    public const long MaxFileBytes = 4 * 1024 * 1024;
+
     public readonly record struct Loaded(Dictionary<string, object> Values, bool Writable);
 
     private static Dictionary<string, object> Empty() => new(StringComparer.Ordinal);
@@ -31,6 +34,8 @@ internal static class StoreFileLoader
         string problem;
         try
         {
+            if (File.Exists(path) && new FileInfo(path).Length > MaxFileBytes)
+                throw new StoreFormatException($"larger than {MaxFileBytes} bytes");
             return new Loaded(StoreJson.Read(File.ReadAllBytes(path)), Writable: true);
         }
         catch (StoreFormatException e) { problem = e.Message; }

@@ -1,3 +1,5 @@
+using Xiangqi.Platform.Scene;
+
 namespace Xiangqi;
 
 /// <summary>The display mode the game asks for at start-up.</summary>
@@ -21,6 +23,21 @@ public static class DisplaySetup
     public static readonly (int Width, int Height) WideReferenceResolution = (1400, 2160);
 
     public static bool isWide(float screenWidth, float screenHeight) => screenHeight / screenWidth <= WideScreenMaxRatio;
+
+    /// <summary>
+    /// Sets up the stage's display: the conversions read its screen from now on, it runs at 60
+    /// frames upright, and a wide screen gets the 1400-unit canvas.
+    /// </summary>
+    public static DisplayMode apply(Stage stage)
+    {
+        var display = stage.Services.Display;
+        ObjtUtils.screenSize = () => display.ScreenSize;
+        var mode = apply();
+        display.TargetFrameRate = mode.TargetFrameRate;
+        display.Portrait = mode.Portrait;
+        stage.CanvasWidth = mode.CanvasWidth;
+        return mode;
+    }
 
     /// <summary>Decides <see cref="ObjtUtils.ipad"/> from the current screen and returns the mode to apply.</summary>
     public static DisplayMode apply()

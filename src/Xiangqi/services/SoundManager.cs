@@ -1,12 +1,14 @@
 using Xiangqi.Platform.Audio;
+using Xiangqi.Platform.Scene;
 
 namespace Xiangqi;
 
 /// <summary>
 /// The one owner of sound: the clips, three channels (effects, music, voice) and the two volumes.
 /// Other parts write <see cref="bgSoundNum"/> and <see cref="uiSoundNum"/> and then call <see cref="brus"/>.
+/// On a node it registers when added and moves its output on every frame; it also works without one.
 /// </summary>
-public class SoundManager
+public class SoundManager : Component
 {
     public static SoundManager? Instance;
 
@@ -39,14 +41,32 @@ public class SoundManager
 
     /// <summary>
     /// Registers this as the one sound manager and makes it ready to play. When another one is
-    /// already registered this object stays inert and false is returned.
+    /// already registered this one removes itself from its node (if it has one), stays inert and
+    /// false is returned.
     /// </summary>
     public bool Awake()
     {
-        if (Instance is not null && Instance != this) return false;
+        if (Instance is not null && Instance != this)
+        {
+            if (IsAttached) Node.RemoveComponent(this);
+            return false;
+        }
         Instance = this;
         SetUpChannelsAndClips();
         return true;
+    }
+
+    protected override void OnCreate() => Awake();
+
+    /// <summary>Streams need feeding and finished clips need noticing, once per frame.</summary>
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (Instance == this) output.Update(deltaTime);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
     }
 
     // The channels and default volumes are set up as the manager registers, not in a later start

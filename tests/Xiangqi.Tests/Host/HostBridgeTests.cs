@@ -1,49 +1,43 @@
-using Xiangqi.Platform.Logging;
+using Xiangqi.Platform.Headless;
 
 namespace Xiangqi.Tests.Host;
 
 [Collection(ProcessWideState.Name)]
 public sealed class HostBridgeTests : IDisposable
 {
-    private readonly List<string> trace = new();
+    private readonly EventRecorder events = new();
+    private readonly HostCallRecorder host = new();
     private readonly LogRecorder log = new();
     private readonly DB db = new();
-    private int hostObjectsMade;
-
-    private sealed class RecordingHost(List<string> trace) : IHostActivity
-    {
-        public void initMyMimo() => trace.Add("call initMyMimo");
-        public void loadMyad() => trace.Add("call loadMyad");
-        public void showMyad() => trace.Add("call showMyad");
-    }
-
-    public HostBridgeTests()
-    {
-        ObjectEventDispatcher.dispatcher.Dispatching += RecordEvent;
-        DB.hostActivityFactory = () =>
-        {
-            hostObjectsMade++;
-            return new RecordingHost(trace);
-        };
-    }
 
     public void Dispose()
     {
-        ObjectEventDispatcher.dispatcher.Dispatching -= RecordEvent;
-        DB.hostActivityFactory = null;
+        events.Dispose();
+        host.Dispose();
         log.Dispose();
     }
 
-    private void RecordEvent(UEvent evt) =>
-        trace.Add(evt.eventParams is null ? $"event {evt.eventType}" : $"event {evt.eventType} {evt.eventParams}");
+    private IEnumerable<string> Raised => events.Events.Select(e => e.eventParams is null ? e.eventType : $"{e.eventType} {e.eventParams}");
 
     [Fact]
     public void The_login_message_raises_ShowLaod_then_calls_initMyMimo_once()
     {
-        db.onHostMessage("登陆成功");
+        var callsWhenShowLaodArrived = -1;
+        UEventListener.EventListenerDelegate home = _ => callsWhenShowLaodArrived = host.Calls.Count;
+        ObjectEventDispatcher.dispatcher.addEventListener(EventTypeName.ShowLaod, home);
+        try
+        {
+            db.onHostMessage("登陆成功");
+        }
+        finally
+        {
+            ObjectEventDispatcher.dispatcher.removeEventListener(EventTypeName.ShowLaod, home);
+        }
 
-        Assert.Equal(new[] { "event ShowLaod", "call initMyMimo" }, trace);
-        Assert.Equal(1, hostObjectsMade);
+        Assert.Equal(new[] { "ShowLaod" }, Raised);
+        Assert.Equal(new[] { "initMyMimo" }, host.Calls);
+        Assert.Equal(0, callsWhenShowLaodArrived);
+        Assert.Equal(1, host.ObjectsMade);
     }
 
     [Theory]
@@ -56,21 +50,13 @@ public sealed class HostBridgeTests : IDisposable
     [InlineData("VOLUME6VOLUME0", 60)]
     public void A_volume_message_raises_VOLUME_with_its_boxed_number(string message, int level)
     {
-        UEvent? seen = null;
-        UEventListener.EventListenerDelegate handler = evt => seen = evt;
-        ObjectEventDispatcher.dispatcher.addEventListener(EventTypeName.VOLUME, handler);
-        try
-        {
-            db.onHostMessage(message);
-        }
-        finally
-        {
-            ObjectEventDispatcher.dispatcher.removeEventListener(EventTypeName.VOLUME, handler);
-        }
+        db.onHostMessage(message);
 
-        Assert.Equal(new[] { $"event VOLUME {level}" }, trace);
-        Assert.Equal(level, (int)seen!.eventParams!);
-        Assert.Equal((null, null, null), (seen.eventParams1, seen.eventParams2, seen.eventParams3));
+        var evt = Assert.Single(events.Events);
+        Assert.Equal(EventTypeName.VOLUME, evt.eventType);
+        Assert.Equal(level, Assert.IsType<int>(evt.eventParams));
+        Assert.Equal((null, null, null), (evt.eventParams1, evt.eventParams2, evt.eventParams3));
+        Assert.Empty(host.Calls);
     }
 
     [Theory]
@@ -90,8 +76,8 @@ public sealed class HostBridgeTests : IDisposable
     {
         db.onHostMessage(message!);
 
-        Assert.Empty(trace);
-        Assert.Equal(0, hostObjectsMade);
+        Assert.Empty(events.Events);
+        Assert.Equal(0, host.ObjectsMade);
         Assert.Contains(log.Lines, l => l.StartsWith(DB.HostMessageLogPrefix));
     }
 
@@ -111,9 +97,9 @@ public sealed class HostBridgeTests : IDisposable
     }
 
     [Theory]
-    [InlineData("initMyMimo", "call initMyMimo")]
-    [InlineData("loadMyad", "call loadMyad")]
-    [InlineData("showMyad", "call showMyad")]
+    [InlineData("initMyMimo", "initMyMimo")]
+    [InlineData("loadMyad", "loadMyad")]
+    [InlineData("showMyad", "showMyad")]
     [InlineData("showmyad", null)]
     [InlineData("ShowLaod", null)]
     [InlineData("", null)]
@@ -122,8 +108,8 @@ public sealed class HostBridgeTests : IDisposable
         db.diaoyongAndroid(name);
         db.diaoyongAndroid(name);
 
-        Assert.Equal(2, hostObjectsMade);
-        Assert.Equal(expectedCall is null ? Array.Empty<string>() : new[] { expectedCall, expectedCall }, trace);
+        Assert.Equal(2, host.ObjectsMade);
+        Assert.Equal(expectedCall is null ? Array.Empty<string>() : new[] { expectedCall, expectedCall }, host.Calls);
     }
 
     private sealed class BrokenHost : IHostActivity
@@ -146,7 +132,18 @@ public sealed class HostBridgeTests : IDisposable
         DB.hostActivityFactory = null;
         db.diaoyongAndroid("loadMyad");
 
-        Assert.Contains("event ShowLaod", trace);
+        Assert.Equal(new[] { "ShowLaod" }, Raised);
         Assert.Equal(3, log.Lines.Count(l => l.Contains(" failed: ")));
+    }
+
+    [Fact]
+    public void The_recorder_puts_back_the_factory_it_replaced()
+    {
+        Func<IHostActivity> before = () => new LoggingHostActivity();
+        DB.hostActivityFactory = before;
+
+        new HostCallRecorder().Dispose();
+
+        Assert.Same(before, DB.hostActivityFactory);
     }
 }

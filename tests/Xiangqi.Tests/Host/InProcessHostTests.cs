@@ -1,4 +1,4 @@
-using Xiangqi.Platform.Logging;
+using Xiangqi.Platform.Headless;
 
 namespace Xiangqi.Tests.Host;
 
@@ -57,21 +57,14 @@ public sealed class InProcessHostTests
     [Fact]
     public void The_desktop_messages_reach_the_game_as_events()
     {
-        var events = new List<string>();
-        void Record(UEvent evt) => events.Add($"{evt.eventType} {evt.eventParams}");
-        ObjectEventDispatcher.dispatcher.Dispatching += Record;
-        try
-        {
-            var db = new DB();
-            var host = new InProcessHost(db.onHostMessage);
-            host.Frame();
-            host.Frame(-1);
-        }
-        finally
-        {
-            ObjectEventDispatcher.dispatcher.Dispatching -= Record;
-        }
+        using var events = new EventRecorder();
+        using var calls = new HostCallRecorder();
+        var host = new InProcessHost(new DB().onHostMessage);
 
-        Assert.Equal(new[] { "ShowLaod ", "VOLUME 60" }, events);
+        host.Frame();
+        host.Frame(-1);
+
+        Assert.Equal(new[] { "ShowLaod ", "VOLUME 60" }, events.Events.Select(e => $"{e.eventType} {e.eventParams}"));
+        Assert.Equal(new[] { "initMyMimo" }, calls.Calls);
     }
 }

@@ -135,6 +135,20 @@ public class EventHubTests
     }
 
     [Fact]
+    public void A_recorder_keeps_its_own_thread_s_dispatches_until_disposed()
+    {
+        var recorder = new EventRecorder(hub);
+        hub.dispatchEvent(new UEvent("GameExit"), "");
+        var other = new Thread(() => hub.dispatchEvent(new UEvent("ShowGameHome"), ""));
+        other.Start();
+        other.Join();
+        recorder.Dispose();
+        hub.dispatchEvent(new UEvent("GameAgain"), "");
+
+        Assert.Equal(new[] { "GameExit" }, recorder.Names);
+    }
+
+    [Fact]
     public void The_process_has_one_hub()
     {
         Assert.Same(ObjectEventDispatcher.dispatcher, ObjectEventDispatcher.dispatcher);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Xiangqi.Platform.Logging;
+using Xiangqi.Platform.Headless;
 using static Xiangqi.SwipeToGoBack;
 
 namespace Xiangqi.Tests.Services;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Xiangqi.Platform.Logging;
+using Xiangqi.Platform.Headless;
 
 namespace Xiangqi.Tests.Services;
 

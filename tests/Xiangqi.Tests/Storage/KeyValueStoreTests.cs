@@ -1,24 +1,18 @@
-using Xiangqi.Platform.Logging;
+using Xiangqi.Platform.Headless;
 using Xiangqi.Platform.Storage;
 
 namespace Xiangqi.Tests.Storage;
 
-[Collection(ProcessWideState.Name)]
 public sealed class KeyValueStoreTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "xiangqi-store-" + Guid.NewGuid().ToString("N"));
-    private readonly List<string> log = new();
-    private readonly Action<string> sink;
+    private readonly LogRecorder recorder = new();
 
-    public KeyValueStoreTests()
-    {
-        sink = log.Add;
-        PlatformLog.AddSink(sink);
-    }
+    private IReadOnlyList<string> log => recorder.Lines;
 
     public void Dispose()
     {
-        PlatformLog.RemoveSink(sink);
+        recorder.Dispose();
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 
@@ -167,6 +161,20 @@ public sealed class KeyValueStoreTests : IDisposable
         store.SetInt("gold", 5);
         store.Flush();
         Assert.Equal(5, KeyValueStore.Open(folder).GetInt("gold"));
+    }
+
+    [Fact]
+    public void An_oversized_file_is_set_aside_without_being_read()
+    {
+        Directory.CreateDirectory(folder);
+        var padding = new string(' ', (int)StoreFileLoader.MaxFileBytes);
+        File.WriteAllText(StorePath, "{\"format\":1,\"values\":{\"gold\":{\"int\":5}}}" + padding);
+
+        var store = KeyValueStore.Open(folder);
+
+        Assert.False(store.HasKey("gold"));
+        Assert.True(File.Exists(StorePath + ".corrupt"));
+        Assert.Contains(log, line => line.Contains("larger than"));
     }
 
     [Fact]
