@@ -12,9 +12,13 @@ namespace Xiangqi.Tools.Endgames;
 /// </summary>
 public sealed class EndgameGenerator
 {
-    /// <summary>How many endgames of each shortest-win length, the last entry meaning "this many or more".</summary>
-    public static readonly (int moves, int count)[] Schedule =
-        { (1, 16), (2, 26), (3, 30), (4, 30), (5, 28), (6, 25), (7, 28) };
+    /// <summary>
+    /// How many endgames of each shortest-win length (the last entry meaning "this many or
+    /// more"), and how many winning first moves suit that length: the easy ones leave some
+    /// choice, the hard ones only one way in.
+    /// </summary>
+    public static readonly (int moves, int count, int firstMoves)[] Schedule =
+        { (1, 16, 3), (2, 26, 2), (3, 30, 1), (4, 30, 1), (5, 28, 1), (6, 25, 1), (7, 28, 1) };
 
     public sealed record Options(int Seed, int Candidates, int MaxMoves, int ConfirmFullWidth, long NodeBudget);
 
@@ -40,11 +44,11 @@ public sealed class EndgameGenerator
 
         var chosen = new List<Endgame>();
         var solvers = new ThreadLocal<SolverPair>(() => new SolverPair());
-        foreach (var (moves, count) in Schedule)
+        foreach (var (moves, count, firstMoves) in Schedule)
         {
             bool last = moves == Schedule[^1].moves;
             var bucket = pool.Where(c => last ? c.ShortestWin >= moves : c.ShortestWin == moves).ToList();
-            var picked = PickFromBucket(bucket, count, solvers, playInGame);
+            var picked = PickFromBucket(bucket, count, firstMoves, solvers, playInGame);
             log.WriteLine($"win in {moves}{(last ? "+" : "")}: {picked.Count} of {count} from {bucket.Count} candidates ({clock.Elapsed.TotalSeconds:F0} s)");
             chosen.AddRange(picked);
         }
@@ -83,16 +87,17 @@ public sealed class EndgameGenerator
         EndgameValidity.IsValid(board.ToFen()) && !board.InCheck(1) && board.HasLegalMove(-1);
 
     /// <summary>
-    /// Ranks a bucket (counter-threats first, then fewer winning first moves) and takes the
+    /// Ranks a bucket (counter-threats first, then the number of winning first moves closest
+    /// to the one wanted, then longer wins) and takes the
     /// best candidates round-robin over material, keeping those that pass the full-width
     /// confirmation and beat the game's computer.
     /// </summary>
-    private List<Endgame> PickFromBucket(List<CandidateAnalysis> bucket, int count, ThreadLocal<SolverPair> solvers, GameTrial playInGame)
+    private List<Endgame> PickFromBucket(List<CandidateAnalysis> bucket, int count, int firstMoves, ThreadLocal<SolverPair> solvers, GameTrial playInGame)
     {
         var ranked = bucket
             .Select((c, order) => (c, order))
             .OrderBy(t => t.c.TopThreat > 0 ? 0 : 1)
-            .ThenBy(t => t.c.WinningFirstMoves)
+            .ThenBy(t => Math.Abs(t.c.WinningFirstMoves - firstMoves))
             .ThenByDescending(t => t.c.ShortestWin)
             .ThenBy(t => t.order)
             .Select(t => t.c)

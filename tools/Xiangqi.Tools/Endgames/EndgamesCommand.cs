@@ -12,6 +12,14 @@ public static class EndgamesCommand
         {
             case "solve" when args.Length >= 2:
                 return Solve(args[1], args.Length >= 3 ? int.Parse(args[2]) : 5, args.Contains("--full"));
+            case "generate":
+                return GenerateCommand.Run(GenerateCommand.Defaults with
+                {
+                    Candidates = args.Length >= 2 ? int.Parse(args[1]) : GenerateCommand.Defaults.Candidates,
+                    Seed = args.Length >= 3 ? int.Parse(args[2]) : GenerateCommand.Defaults.Seed,
+                });
+            case "verify":
+                return VerifyCommand.Run();
             case "survey":
                 return SurveyCommand.Run(
                     args.Length >= 2 ? int.Parse(args[1]) : 2000, args.Length >= 3 ? int.Parse(args[2]) : 1,
@@ -19,7 +27,7 @@ public static class EndgamesCommand
                         MaxMoves: args.Length >= 4 ? int.Parse(args[3]) : 7, FullWidthMoves: 2,
                         NodeBudget: args.Length >= 5 ? long.Parse(args[4]) : 2_000_000));
             default:
-                Console.WriteLine("usage: endgames solve <fen> [max moves] [--full]");
+                Console.WriteLine("usage: endgames generate [candidates] [seed] | verify | survey [count] [seed] [max moves] [budget] | solve <fen> [max moves] [--full]");
                 return 2;
         }
     }
