@@ -1,5 +1,3 @@
-using System.Numerics;
-using Raylib_cs;
 using Xiangqi.Desktop.Audio;
 using Xiangqi.Desktop.Demo;
 using Xiangqi.Desktop.Host;
@@ -9,19 +7,14 @@ using Xiangqi.Desktop.Startup;
 using Xiangqi.Desktop.Window;
 using Xiangqi.Platform.Hosting;
 using Xiangqi.Platform.Logging;
+using Xiangqi.Platform.Storage;
 
 namespace Xiangqi.Desktop;
 
-/// <summary>One run of the game in its window: set-up, the frame loop, the timed end of a screenshot run.</summary>
+/// <summary>One run of the game in its window: what it needs is made, the frames run, all is freed.</summary>
 public static class DesktopRun
 {
     public const string FontFile = "fonts/XiangqiKai-Regular.ttf";
-
-    /// <summary>A frame longer than this (a dragged window, a long search) advances game time by this much only.</summary>
-    private const float MaxFrameSeconds = 0.1f;
-
-    /// <summary>Colour of the bars beside a letterboxed drawing area.</summary>
-    private static readonly Color BarColor = new(24, 18, 14, 255);
 
     public static int Start(DesktopOptions options, string dataDirectory)
     {
@@ -29,23 +22,27 @@ public static class DesktopRun
         if (assets is null)
         {
             assets = Path.Combine(AppContext.BaseDirectory, "assets");
-            PlatformLog.Write($"The assets folder was not found next to the program or above it; pictures, sounds and the font will be missing.");
+            PlatformLog.Write("The assets folder was not found next to the program or above it; pictures, sounds and the font will be missing.");
         }
         var fontPath = Path.Combine(assets, FontFile);
 
-        using var window = DesktopWindow.Open(options.WindowSize, fontPath);
+        // Declared first, so closed last: textures and sounds are freed while the window still exists.
+        using var window = DesktopWindow.Open(options.WindowSize);
         if (window is null) return DesktopProgram.ExitFailure;
 
         var display = new DesktopDisplay();
         var pointer = new MousePointer();
         var pictureFiles = new AssetFolderPictures(assets);
-        var services = new PlatformServices(display, pointer, new SeededRandom(Environment.TickCount), pictureFiles);
-        var loop = new GameLoop(services);
+        var loop = new GameLoop(new PlatformServices(display, pointer, new SeededRandom(Environment.TickCount), pictureFiles));
         using var audio = RaylibAudioOutput.CreateOrSilent(assets);
         using var fonts = new FontAtlasCache(fontPath);
         using var pictures = new PictureCache(pictureFiles);
-        var canvas = new RaylibCanvas(fonts, pictures);
         if (fonts.HasBundledFont) PlatformLog.Write($"Font {fontPath}");
+        WindowIcon.Apply(fonts.FontData);
+
+        // The player's store; the game's record keeper reads it and flushes after each change.
+        var store = KeyValueStore.Open(dataDirectory);
+        PlatformLog.Write($"Store {store.FilePath ?? "kept in memory only"}");
 
         display.Update();
         ObjtUtils.screenSize = () => display.ScreenSize;
@@ -56,32 +53,21 @@ public static class DesktopRun
         // only --demo will (the window test asks for it).
         DemoScene.Build(loop.Root);
 
-        var endAt = options.EndAfterSeconds;
-        var startTime = Raylib.GetTime();
-        var frames = 0L;
-        while (!window.CloseRequested)
+        var frames = new FrameLoop(window, display, pointer, loop, fonts, new RaylibCanvas(fonts, pictures))
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
-            display.Update();
-            pointer.Sample(new Vector2(display.DrawingArea.X, display.DrawingArea.Y));
-            var deltaTime = Math.Clamp(Raylib.GetFrameTime(), 0, MaxFrameSeconds);
-            loop.Frame(deltaTime);
-            host.Update();
-            audio.Update(deltaTime);
-
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(BarColor);
-            canvas.BeginFrame(display.DrawingArea, loop.Root.CanvasWidth);
-            loop.Draw(canvas);
-            canvas.EndFrame();
-            frames++;
-            // At least two frames, so that what is saved is a settled picture.
-            var ending = endAt is { } seconds && Raylib.GetTime() - startTime >= seconds && frames >= 2;
-            var saved = !ending || options.ScreenshotFile is not { } file || Screenshot.Save(file);
-            Raylib.EndDrawing();
-            fonts.ReleaseRetired();
-            if (ending) return saved ? DesktopProgram.ExitOk : DesktopProgram.ExitFailure;
+            AfterFrame = deltaTime =>
+            {
+                host.Update();
+                audio.Update(deltaTime);
+            },
+        };
+        try
+        {
+            return frames.Run(options.EndAfterSeconds, options.ScreenshotFile);
         }
-        return DesktopProgram.ExitOk;
+        finally
+        {
+            store.Flush(); // as an engine saves its preferences when the game quits
+        }
     }
 }

@@ -5,13 +5,15 @@ namespace Xiangqi.Desktop.Rendering;
 
 /// <summary>
 /// Glyph atlases of the bundled font, one per pixel size actually drawn, so that text is
-/// rasterised for the size it appears at and stays crisp at any window size. An atlas holds
-/// only the characters met so far; a text with a new character rebuilds the atlases.
+/// rasterised for the size it appears at and stays crisp at any window size. An atlas holds the
+/// characters learned so far; learning a new one makes every atlas stale, and a stale atlas is
+/// rebuilt the next time its size is used. Learn a frame's texts before drawing it, so that a
+/// new screen costs one rebuild per size rather than one per text.
 /// </summary>
 public sealed class FontAtlasCache : IDisposable
 {
-    /// <summary>Enough for the few text sizes of a screen, even while the window is resized.</summary>
-    private const int MaxAtlases = 24;
+    /// <summary>Enough for the few text sizes of a screen; each atlas of a large size is several megabytes.</summary>
+    private const int MaxAtlases = 12;
     public const int MinPixelSize = 4;
     public const int MaxPixelSize = 400;
 
@@ -34,7 +36,11 @@ public sealed class FontAtlasCache : IDisposable
         for (var c = 0x20; c < 0x7F; c++) codepoints.Add(c);
         try
         {
-            fontData = File.ReadAllBytes(fontPath);
+            var data = File.ReadAllBytes(fontPath);
+            if (FontFileCheck.Problem(data) is { } problem)
+                PlatformLog.Write($"Font {fontPath} is damaged ({problem}); texts use the built-in font.");
+            else
+                fontData = data;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -44,21 +50,46 @@ public sealed class FontAtlasCache : IDisposable
 
     public bool HasBundledFont => fontData is not null;
 
-    /// <summary>The atlas for a text drawn at a pixel size (rounded to whole pixels).</summary>
-    public Font For(string text, float pixelSize)
+    /// <summary>The bundled font's file, checked; null when it is missing or damaged.</summary>
+    public byte[]? FontData => fontData;
+
+    /// <summary>
+    /// While the window is being resized every frame has new sizes: then an existing atlas of a
+    /// near size is scaled instead of rasterising a new one; exact atlases follow once it settles.
+    /// </summary>
+    public bool PreferExistingSizes { get; set; }
+
+    /// <summary>Atlases made since the start; a measure of how much rasterising the game caused.</summary>
+    public int AtlasesBuilt { get; private set; }
+
+    /// <summary>Adds the text's characters to those the atlases hold.</summary>
+    public void Learn(string text)
     {
-        if (fontData is null) return Raylib.GetFontDefault();
-        AddCharacters(text);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (rune.Value >= 0x20 && codepoints.Add(rune.Value)) generation++;
+        }
+    }
+
+    /// <summary>The atlas to draw at a pixel size with, and the size to draw it at.</summary>
+    public (Font Font, float DrawSize) For(float pixelSize)
+    {
         var size = Math.Clamp((int)MathF.Round(pixelSize), MinPixelSize, MaxPixelSize);
+        if (fontData is null) return (Raylib.GetFontDefault(), size);
         if (!atlases.TryGetValue(size, out var atlas) || atlas.Generation != generation)
         {
+            if (PreferExistingSizes && Nearest(size) is { } near)
+            {
+                near.LastUse = ++useCounter;
+                return (near.Font, pixelSize);
+            }
             if (atlas is not null) retired.Add(atlas.Font);
             atlas = new Atlas(Load(size), generation);
             atlases[size] = atlas;
         }
         atlas.LastUse = ++useCounter;
         EvictLeastUsed();
-        return atlas.Font;
+        return (atlas.Font, size);
     }
 
     /// <summary>
@@ -71,16 +102,13 @@ public sealed class FontAtlasCache : IDisposable
         retired.Clear();
     }
 
-    private void AddCharacters(string text)
-    {
-        foreach (var rune in text.EnumerateRunes())
-        {
-            if (rune.Value >= 0x20 && codepoints.Add(rune.Value)) generation++;
-        }
-    }
+    private Atlas? Nearest(int size) =>
+        atlases.Where(pair => pair.Value.Generation == generation)
+            .MinBy(pair => Math.Abs(pair.Key - size)).Value;
 
     private Font Load(int pixelSize)
     {
+        AtlasesBuilt++;
         var points = codepoints.ToArray();
         var font = Raylib.LoadFontFromMemory(".ttf", fontData!, pixelSize, points, points.Length);
         if (!Raylib.IsFontValid(font))

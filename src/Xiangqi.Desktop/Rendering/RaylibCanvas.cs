@@ -76,19 +76,21 @@ public sealed class RaylibCanvas : ICanvas
         if (text.Length == 0) return;
         var pixelSize = fontSize * Scale;
         if (pixelSize < 1) return;
-        var font = fonts.For(text, pixelSize);
+        fonts.Learn(text);
+        var (font, drawSize) = fonts.For(pixelSize);
         var at = ToPixels(topLeft);
         // Whole pixels: the atlas was rasterised for this size, so its texels land on screen pixels.
         var position = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
-        Raylib.DrawTextEx(font, text, position, MathF.Round(pixelSize), 0, ToRaylib(color));
+        Raylib.DrawTextEx(font, text, position, drawSize, 0, ToRaylib(color));
     }
 
     public Vector2 MeasureText(string text, float fontSize)
     {
         if (text.Length == 0 || fontSize <= 0) return Vector2.Zero;
         var pixelSize = Math.Max(1, fontSize * Scale);
-        var font = fonts.For(text, pixelSize);
-        return Raylib.MeasureTextEx(font, text, MathF.Round(pixelSize), 0) / Scale;
+        fonts.Learn(text);
+        var (font, drawSize) = fonts.For(pixelSize);
+        return Raylib.MeasureTextEx(font, text, drawSize, 0) / Scale;
     }
 
     public void FillRectangle(Rect rect, PlatformColor color, float cornerRadius = 0)

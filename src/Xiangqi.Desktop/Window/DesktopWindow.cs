@@ -17,7 +17,7 @@ public sealed class DesktopWindow : IDisposable
     /// Opens the window at <paramref name="size"/>, or, when none is given, at a size that fits
     /// the monitor. Null (with a log line) when no window can be opened, e.g. without a display.
     /// </summary>
-    public static DesktopWindow? Open((int Width, int Height)? size, string iconFontPath)
+    public static DesktopWindow? Open((int Width, int Height)? size)
     {
         try
         {
@@ -40,7 +40,6 @@ public sealed class DesktopWindow : IDisposable
         }
         if (size is null) FitToMonitor();
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        WindowIcon.Apply(iconFontPath);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape must not end a game by accident
         Raylib.SetTargetFPS(60);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);

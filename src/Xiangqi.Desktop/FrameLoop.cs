@@ -1,0 +1,71 @@
+using System.Numerics;
+using Raylib_cs;
+using Xiangqi.Desktop.Input;
+using Xiangqi.Desktop.Rendering;
+using Xiangqi.Desktop.Window;
+using Xiangqi.Platform.Hosting;
+using Xiangqi.Platform.Logging;
+
+namespace Xiangqi.Desktop;
+
+/// <summary>
+/// The frames of the window: keys and pointer, the game's frame, then drawing. raylib paces it
+/// to the target frame rate. A timed run ends itself, after saving its screenshot.
+/// </summary>
+public sealed class FrameLoop(
+    DesktopWindow window, DesktopDisplay display, MousePointer pointer, GameLoop loop, FontAtlasCache fonts, RaylibCanvas canvas)
+{
+    /// <summary>A frame longer than this (a dragged window, a long search) advances game time by this much only.</summary>
+    private const float MaxFrameSeconds = 0.1f;
+
+    /// <summary>How long after the last resize the text keeps using near atlas sizes.</summary>
+    private const double ResizeSettleSeconds = 0.3;
+
+    /// <summary>Colour of the bars beside a letterboxed drawing area.</summary>
+    private static readonly Color BarColor = new(24, 18, 14, 255);
+
+    private readonly TextCollectingCanvas textCollector = new(fonts);
+
+    /// <summary>Runs after the game's frame, before drawing, with the frame's length (host, audio).</summary>
+    public Action<float>? AfterFrame { get; init; }
+
+    /// <summary>Runs until the window is closed, or for <paramref name="endAfterSeconds"/>; returns the exit code.</summary>
+    public int Run(double? endAfterSeconds, string? screenshotFile)
+    {
+        var startTime = Raylib.GetTime();
+        var lastResize = double.NegativeInfinity;
+        var frames = 0L;
+        while (!window.CloseRequested)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
+            if (Raylib.IsWindowResized()) lastResize = Raylib.GetTime();
+            fonts.PreferExistingSizes = Raylib.GetTime() - lastResize < ResizeSettleSeconds;
+
+            display.Update();
+            pointer.Sample(new Vector2(display.DrawingArea.X, display.DrawingArea.Y));
+            var deltaTime = Math.Clamp(Raylib.GetFrameTime(), 0, MaxFrameSeconds);
+            loop.Frame(deltaTime);
+            AfterFrame?.Invoke(deltaTime);
+
+            loop.Draw(textCollector); // every new character first, then one atlas rebuild per size
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(BarColor);
+            canvas.BeginFrame(display.DrawingArea, loop.Root.CanvasWidth);
+            loop.Draw(canvas);
+            canvas.EndFrame();
+            frames++;
+            // At least two frames, so that what is saved is a settled picture.
+            var ending = endAfterSeconds is { } seconds && Raylib.GetTime() - startTime >= seconds && frames >= 2;
+            var saved = !ending || screenshotFile is null || Screenshot.Save(screenshotFile);
+            Raylib.EndDrawing();
+            fonts.ReleaseRetired();
+
+            if (ending)
+            {
+                PlatformLog.Write($"Frames drawn: {frames}; font atlases built: {fonts.AtlasesBuilt}");
+                return saved ? DesktopProgram.ExitOk : DesktopProgram.ExitFailure;
+            }
+        }
+        return DesktopProgram.ExitOk;
+    }
+}
