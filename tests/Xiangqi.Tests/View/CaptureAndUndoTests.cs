@@ -56,6 +56,21 @@ public sealed class CaptureAndUndoTests : IDisposable
     }
 
     [Fact]
+    public void Undo_the_moment_the_turn_is_handed_back_leaves_one_view_per_cell()
+    {
+        scene.StartOpeningWithoutBook();
+        scene.Move(7, 7, 4, 7);
+        scene.RunUntil(() => scene.Db.gameSide == -1);
+        scene.RunUntil(() => scene.Db.gameSide == 1);
+
+        scene.Db.rollback();
+        scene.Run(0.5);
+
+        scene.AssertBoardShowsModel();
+        Assert.DoesNotContain(scene.Views, view => view.startPoint);
+    }
+
+    [Fact]
     public void Undo_while_a_piece_is_selected_puts_it_down_first()
     {
         scene.StartOpeningWithoutBook();
