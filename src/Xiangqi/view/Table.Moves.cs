@@ -5,13 +5,13 @@ namespace Xiangqi;
 
 public partial class Table
 {
-    // Empty views made for a move's origin that join the list a moment later.
-    private readonly List<Node> joining = new();
-
     public const float SlideDuration = 0.2f;
     public const float EmptyViewJoinDelay = 0.1f;
     public const float MyGoDelay = 0.4f;
     public const float ComputerSlideDelay = 0.2f;
+
+    // Empty views made for a move's origin that join the list a moment later.
+    private readonly List<Node> joining = new();
 
     /// <summary>
     /// Moves the view on (qxx, qyy) to (mxx, myy), for either side: what stood on the destination
