@@ -19,6 +19,11 @@ public sealed class DesktopWindow : IDisposable
     /// </summary>
     public static DesktopWindow? Open((int Width, int Height)? size)
     {
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            PlatformLog.Write($"No window can be opened: {problem}.");
+            return null;
+        }
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -34,8 +39,7 @@ public sealed class DesktopWindow : IDisposable
         }
         if (!Raylib.IsWindowReady())
         {
-            PlatformLog.Write("No window could be opened (is a display available? DISPLAY is "
-                              + (Environment.GetEnvironmentVariable("DISPLAY") ?? "not set") + ").");
+            PlatformLog.Write("No window could be opened; see the graphics library's warnings above.");
             return null;
         }
         if (size is null) FitToMonitor();
