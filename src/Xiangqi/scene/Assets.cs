@@ -6,7 +6,7 @@ namespace Xiangqi;
 /// The holder of the view templates, on the scene node "Canvas". Each field is a template: a node
 /// tree kept switched off under the holder, which users copy with <see cref="Instantiate"/>.
 /// </summary>
-public sealed class Assets : Component
+public sealed partial class Assets : Component
 {
     public const string CanvasNodeName = "Canvas";
 
