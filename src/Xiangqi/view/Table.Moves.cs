@@ -1,4 +1,5 @@
 using Xiangqi.Platform.Logging;
+using Xiangqi.Platform.Scene;
 
 namespace Xiangqi;
 
@@ -8,6 +9,9 @@ public partial class Table
     public const float EmptyViewJoinDelay = 0.1f;
     public const float MyGoDelay = 0.4f;
     public const float ComputerSlideDelay = 0.2f;
+
+    // Empty views made for a move's origin that join the list a moment later.
+    private readonly List<Node> joining = new();
 
     /// <summary>
     /// Moves the view on (qxx, qyy) to (mxx, myy), for either side: what stood on the destination
@@ -44,7 +48,11 @@ public partial class Table
         }
 
         var origin = MakeView("", qxx, qyy);
-        if (origin is not null) After(EmptyViewJoinDelay, () => chessLis.Add(origin.Node));
+        if (origin is not null)
+        {
+            joining.Add(origin.Node);
+            After(EmptyViewJoinDelay, () => Join(origin.Node));
+        }
 
         if (DB.Instance is not { } db) return;
         if (db.gameSide == 1)
@@ -90,6 +98,8 @@ public partial class Table
             ShowModelPosition();
             return;
         }
+        // An empty view still on its way into the list belongs to the move being undone.
+        foreach (var node in joining.ToList()) Join(node);
         if (isSelect())
         {
             foreach (var view in Views.Where(view => view.select).ToList())
@@ -114,6 +124,11 @@ public partial class Table
             moved.Node.LocalPosition = BoardLayout.LocalPosition(e.qx, e.qy);
         }
         createChess(e.eatkey, e.my, e.mx);
+    }
+
+    private void Join(Node emptyView)
+    {
+        if (joining.Remove(emptyView)) chessLis.Add(emptyView);
     }
 
     private void ShowModelPosition()
