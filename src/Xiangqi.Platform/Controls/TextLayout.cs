@@ -60,5 +60,5 @@ public static class TextLayout
     }
 
     // CJK characters, full-width punctuation and forms: text there breaks between any two characters.
-    private static bool IsWide(char character) => character >= '\u2E80';
+    private static bool IsWide(char character) => character >= 0x2E80;
 }

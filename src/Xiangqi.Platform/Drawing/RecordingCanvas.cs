@@ -27,7 +27,7 @@ public sealed class RecordingCanvas : ICanvas
     public Vector2 MeasureText(string text, float fontSize)
     {
         var width = 0f;
-        foreach (var character in text) width += character >= '\u2E80' ? fontSize : fontSize / 2;
+        foreach (var character in text) width += character >= 0x2E80 ? fontSize : fontSize / 2;
         return new Vector2(width, fontSize);
     }
 

@@ -31,7 +31,7 @@ public sealed class PointerRouter
     {
         if (wheel != 0) ScrollViewOf(TopmostAt(root, point))?.OnWheel(wheel);
 
-        if (pressed is Component { IsDestroyed: true } || pressed is Component { Node.ActiveInHierarchy: false }) pressed = null;
+        LetGoOfVanishedTarget(point);
 
         if (wasPressed)
         {
@@ -56,6 +56,16 @@ public sealed class PointerRouter
         }
 
         if (pressed is null) SetHovered(TopmostAt(root, point));
+    }
+
+    // A target switched off or destroyed while held is let go without a click, so it does not stay pressed.
+    private void LetGoOfVanishedTarget(Vector2 point)
+    {
+        if (pressed is not Component component || component.Node.ActiveInHierarchy && !component.IsDestroyed) return;
+        var target = pressed;
+        pressed = null;
+        if (hovered == target) SetHovered(null);
+        if (!component.IsDestroyed) target.OnPointerUp(point, over: false);
     }
 
     private void HandOverToScrollView(Vector2 point)

@@ -10,7 +10,7 @@ internal sealed class RepeatTimer : Tween
 
     public RepeatTimer(TweenOwner owner, float interval, Action tick, int? count) : base(owner, interval, null)
     {
-        if (interval <= 0) throw new ArgumentOutOfRangeException(nameof(interval), interval, "A repeating timer needs a period above zero.");
+        if (!(interval > 0)) throw new ArgumentOutOfRangeException(nameof(interval), interval, "A repeating timer needs a period above zero.");
         this.tick = tick;
         this.count = count;
     }

@@ -18,7 +18,8 @@ public abstract class Tween
     protected Tween(TweenOwner owner, float duration, Node? target)
     {
         Owner = owner;
-        Duration = Math.Max(0, duration);
+        // A negative or undefined duration means "at once", never "not at all".
+        Duration = duration > 0 ? duration : 0;
         Target = target;
     }
 

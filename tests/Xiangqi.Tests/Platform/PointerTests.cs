@@ -142,6 +142,24 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_button_switched_off_while_held_is_let_go_and_does_not_click_when_back()
+    {
+        var button = AddButton(host.Root, "btn", Vector2.Zero, new Vector2(100, 100));
+        host.Pointer.Press(host.ToScreen(Vector2.Zero));
+        host.RunFrames(1);
+
+        button.Node.Active = false;
+        host.RunFrames(1);
+        button.Node.Active = true;
+        Assert.Equal(ButtonState.Normal, button.State);
+        host.Pointer.Release(host.ToScreen(Vector2.Zero));
+        host.RunFrames(1);
+
+        Assert.Empty(clicks);
+        Assert.Equal(ButtonState.Hover, button.State);
+    }
+
+    [Fact]
     public void A_handler_removed_after_one_click_is_not_called_again()
     {
         var node = new Node("Button") { Size = new Vector2(100, 100) };

@@ -20,6 +20,8 @@ public class TweenerTests
     [InlineData(1f, 60)]
     [InlineData(6f, 360)]
     [InlineData(0f, 1)]
+    [InlineData(-1f, 1)]
+    [InlineData(float.NaN, 1)]
     public void A_delay_completes_in_the_first_frame_that_reaches_its_time(float seconds, int frame)
     {
         var tweener = new Tweener();
@@ -203,6 +205,14 @@ public class TweenerTests
         timer.Kill();
         Run(tweener, 60 * 7);
         Assert.Equal(2, ticks.Count);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(float.NaN)]
+    public void A_timer_without_a_period_is_refused_instead_of_spinning(float interval)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => new Tweener().Repeat(interval, () => { }, "talk"));
     }
 
     [Fact]

@@ -1,0 +1,15 @@
+namespace Xiangqi;
+
+/// <summary>The keys of the player store, exactly as they are written on the device.</summary>
+public static class StoreKeys
+{
+    public const string BendiInt = "bendiInt";
+    public const string Gold = "gold";
+    public const string BgSoundNum = "bgSoundNum";
+    public const string UiSoundNum = "uiSoundNum";
+    public const string RenjiData = "renjiData";
+    public const string CanjuData = "canjuData";
+
+    /// <summary>The value of "bendiInt" once the first run has filled the store.</summary>
+    public const int FilledMarker = 1000;
+}

@@ -1,0 +1,35 @@
+namespace Xiangqi;
+
+public partial class DB
+{
+    /// <summary>
+    /// Sets up a new game for the mode and level chosen in the player record. Every delayed step
+    /// still pending from the previous game is dropped first, so nothing of it reaches this one.
+    /// </summary>
+    public void init()
+    {
+        stage?.Tweens.Kill(GameDelayGroup);
+        gameNumber++;
+        gameStarted = true;
+        playerMoveAccepted = false;
+        resultDecided = false;
+        resultRaised = false;
+
+        var data = Data.Instance;
+        string gameType = data?.gameType ?? "";
+        int levelId = data?.levelId ?? 0;
+        if (data is null) Debuger.Log("DB.init: no player record, opening position at level 0");
+
+        gameSide = 1;
+        treeDepth = levelId == 0 ? 2 : 4;
+        if (gameType == "canju") treeDepth = 4;
+        useingGamBitList = gameType == "renji";
+        arrayMap = greatArrayString(Utils.getKeys(gameType, levelId));
+        stepInofs = new List<StepInof>();
+        gamBitList = OpeningBook.Lines();
+        initDicChessInfos(arrayMap);
+
+        Raise(EventTypeName.DBinit);
+        diaoyongAndroid("loadMyad");
+    }
+}

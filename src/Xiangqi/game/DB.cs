@@ -1,0 +1,102 @@
+using Xiangqi.Platform.Hosting;
+using Xiangqi.Platform.Scene;
+using Xiangqi.Platform.Tweening;
+
+namespace Xiangqi;
+
+/// <summary>
+/// The game controller: the one authority over the game in progress. It sets up games, records
+/// the player's moves, runs the computer's turn and ends games; everything else learns of it
+/// through the event hub.
+/// </summary>
+public partial class DB : Component
+{
+    /// <summary>Side to move: 1 the player, -1 the computer. The board view sets it back to 1
+    /// once the computer's move is on the board.</summary>
+    public int gameSide = 1;
+
+    /// <summary>Scratch value of the delays; carries no meaning.</summary>
+    public float timeCount;
+
+    /// <summary>The computer may still answer from the opening book.</summary>
+    public bool useingGamBitList;
+
+    /// <summary>The opening-book lines of the game in progress.</summary>
+    public List<string> gamBitList = new();
+
+    /// <summary>Every delayed step of a game belongs to this group; a new game kills it.</summary>
+    public const string GameDelayGroup = "game";
+
+    /// <summary>The controller's reading of the clock; the scene's game time unless a test sets another.</summary>
+    public Func<double>? clock;
+
+    protected override void OnCreate()
+    {
+        if (Instance is not null && Instance != this)
+        {
+            Node.RemoveComponent(this);
+            return;
+        }
+        Instance = this;
+        FixDisplay();
+        Utils.intStringKeys();
+        ObjectEventDispatcher.dispatcher.addEventListener(EventTypeName.Result, OnResultRaised);
+    }
+
+    protected override void OnDestroy()
+    {
+        ObjectEventDispatcher.dispatcher.removeEventListener(EventTypeName.Result, OnResultRaised);
+        if (Instance == this) Instance = null;
+    }
+
+    // Upright, 60 frames per second, and the wide canvas on a wide screen, before any screen lays itself out.
+    private void FixDisplay()
+    {
+        var scene = stage;
+        if (scene is null)
+        {
+            Debuger.Log("DB: not in a scene, display left as it is");
+            return;
+        }
+        var display = scene.Services.Display;
+        ObjtUtils.screenSize = () => display.ScreenSize;
+        var mode = DisplaySetup.apply();
+        display.TargetFrameRate = mode.TargetFrameRate;
+        display.Portrait = mode.Portrait;
+        scene.CanvasWidth = mode.CanvasWidth;
+    }
+
+    private Stage? stage => IsAttached ? Node.Stage : null;
+
+    private double now => clock?.Invoke() ?? stage?.Time.Time ?? 0;
+
+    private IRandomSource? random => stage?.Services.Random;
+
+    /// <summary>
+    /// Runs <paramref name="step"/> after <paramref name="seconds"/>, as a step of the game in
+    /// progress: it is dropped when a new game is set up or when the game's result is out.
+    /// </summary>
+    private void Later(float seconds, Action step)
+    {
+        int game = gameNumber;
+        void RunIfStillThisGame()
+        {
+            if (game != gameNumber || resultRaised) return;
+            step();
+        }
+
+        var tweens = stage?.Tweens;
+        if (tweens is null)
+        {
+            Debuger.Log("DB: no scene clock, delayed step runs at once");
+            RunIfStillThisGame();
+            return;
+        }
+        tweens.Delay(seconds, RunIfStillThisGame, GameDelayGroup);
+    }
+
+    private static void Raise(string eventType, object? p0 = null, object? p1 = null, object? p2 = null, object? p3 = null) =>
+        ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(eventType, p0, p1, p2, p3), "");
+
+    private static void PlaySound(string name) => SoundManager.Instance?.PlayUiSound(name);
+}
