@@ -61,6 +61,13 @@ public sealed class ScreensScene : IDisposable
         Board.Run(0);
     }
 
+    /// <summary>Taps the backdrop beside the panels, where nothing else of the layer lies.</summary>
+    public void TapBackdrop()
+    {
+        Board.Host.TapAt(Ui.Node.LocalToWorld(new System.Numerics.Vector2(500, 300)));
+        Board.Run(0);
+    }
+
     public void TapBilling(string path) => Board.Host.Tap(BillingNode(path));
 
     /// <summary>Starts a game as a level list does, with the layer shown over it.</summary>
