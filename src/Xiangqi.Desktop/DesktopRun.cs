@@ -27,7 +27,7 @@ public static class DesktopRun
         var fontPath = Path.Combine(assets, FontFile);
 
         // Declared first, so closed last: textures and sounds are freed while the window still exists.
-        using var window = DesktopWindow.Open(options.WindowSize, fontPath);
+        using var window = DesktopWindow.Open(options.WindowSize);
         if (window is null) return DesktopProgram.ExitFailure;
 
         var display = new DesktopDisplay();
@@ -38,6 +38,7 @@ public static class DesktopRun
         using var fonts = new FontAtlasCache(fontPath);
         using var pictures = new PictureCache(pictureFiles);
         if (fonts.HasBundledFont) PlatformLog.Write($"Font {fontPath}");
+        WindowIcon.Apply(fonts.FontData);
 
         // The player's store; the game's record keeper reads it and flushes after each change.
         var store = KeyValueStore.Open(dataDirectory);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Xiangqi.Desktop.Input;
 using Xiangqi.Desktop.Rendering;
+using Xiangqi.Desktop.Startup;
 using Xiangqi.Desktop.Window;
 using Xiangqi.Platform.Hosting;
 using Xiangqi.Platform.Logging;
@@ -29,13 +30,17 @@ public sealed class FrameLoop(
     /// <summary>Runs after the game's frame, before drawing, with the frame's length (host, audio).</summary>
     public Action<float>? AfterFrame { get; init; }
 
-    /// <summary>Runs until the window is closed, or for <paramref name="endAfterSeconds"/>; returns the exit code.</summary>
+    /// <summary>
+    /// Runs until the window is closed (or a stop is requested), or for <paramref name="endAfterSeconds"/>;
+    /// returns the exit code.
+    /// </summary>
     public int Run(double? endAfterSeconds, string? screenshotFile)
     {
+        using var stop = new StopRequest();
         var startTime = Raylib.GetTime();
         var lastResize = double.NegativeInfinity;
         var frames = 0L;
-        while (!window.CloseRequested)
+        while (!window.CloseRequested && !stop.Requested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
             if (Raylib.IsWindowResized()) lastResize = Raylib.GetTime();
@@ -66,6 +71,8 @@ public sealed class FrameLoop(
                 return saved ? DesktopProgram.ExitOk : DesktopProgram.ExitFailure;
             }
         }
-        return DesktopProgram.ExitOk;
+        if (screenshotFile is null) return DesktopProgram.ExitOk;
+        PlatformLog.Write($"The window closed before the screenshot {screenshotFile} was taken.");
+        return DesktopProgram.ExitFailure;
     }
 }

@@ -36,7 +36,11 @@ public sealed class FontAtlasCache : IDisposable
         for (var c = 0x20; c < 0x7F; c++) codepoints.Add(c);
         try
         {
-            fontData = File.ReadAllBytes(fontPath);
+            var data = File.ReadAllBytes(fontPath);
+            if (FontFileCheck.Problem(data) is { } problem)
+                PlatformLog.Write($"Font {fontPath} is damaged ({problem}); texts use the built-in font.");
+            else
+                fontData = data;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -45,6 +49,9 @@ public sealed class FontAtlasCache : IDisposable
     }
 
     public bool HasBundledFont => fontData is not null;
+
+    /// <summary>The bundled font's file, checked; null when it is missing or damaged.</summary>
+    public byte[]? FontData => fontData;
 
     /// <summary>
     /// While the window is being resized every frame has new sizes: then an existing atlas of a

@@ -17,8 +17,13 @@ public sealed class DesktopWindow : IDisposable
     /// Opens the window at <paramref name="size"/>, or, when none is given, at a size that fits
     /// the monitor. Null (with a log line) when no window can be opened, e.g. without a display.
     /// </summary>
-    public static DesktopWindow? Open((int Width, int Height)? size, string iconFontPath)
+    public static DesktopWindow? Open((int Width, int Height)? size)
     {
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            PlatformLog.Write($"No window can be opened: {problem}.");
+            return null;
+        }
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -34,13 +39,11 @@ public sealed class DesktopWindow : IDisposable
         }
         if (!Raylib.IsWindowReady())
         {
-            PlatformLog.Write("No window could be opened (is a display available? DISPLAY is "
-                              + (Environment.GetEnvironmentVariable("DISPLAY") ?? "not set") + ").");
+            PlatformLog.Write("No window could be opened; see the graphics library's warnings above.");
             return null;
         }
         if (size is null) FitToMonitor();
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        WindowIcon.Apply(iconFontPath);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape must not end a game by accident
         Raylib.SetTargetFPS(60);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);

@@ -8,7 +8,8 @@ public static class WindowIcon
 {
     private const int Size = 64;
 
-    public static void Apply(string fontPath)
+    /// <param name="fontData">The bundled font's file (already checked), or null to paint the rings alone.</param>
+    public static void Apply(byte[]? fontData)
     {
         var image = Raylib.GenImageColor(Size, Size, new Color(0, 0, 0, 0));
         var centre = Size / 2;
@@ -16,16 +17,15 @@ public static class WindowIcon
         Raylib.ImageDrawCircle(ref image, centre, centre, 29, new Color(245, 228, 190, 255));
         Raylib.ImageDrawCircle(ref image, centre, centre, 25, new Color(190, 30, 30, 255));
         Raylib.ImageDrawCircle(ref image, centre, centre, 23, new Color(245, 228, 190, 255));
-        DrawGlyph(ref image, fontPath, '帥', new Color(190, 30, 30, 255));
+        if (fontData is not null) DrawGlyph(ref image, fontData, '帥', new Color(190, 30, 30, 255));
         Raylib.SetWindowIcon(image);
         Raylib.UnloadImage(image);
     }
 
-    private static void DrawGlyph(ref Image image, string fontPath, char glyph, Color color)
+    private static void DrawGlyph(ref Image image, byte[] fontData, char glyph, Color color)
     {
-        if (!File.Exists(fontPath)) return; // the rings alone still make a recognisable icon
         const int glyphSize = 34;
-        var font = Raylib.LoadFontEx(fontPath, glyphSize, [glyph], 1);
+        var font = Raylib.LoadFontFromMemory(".ttf", fontData, glyphSize, [glyph], 1);
         if (!Raylib.IsFontValid(font)) return;
         var text = glyph.ToString();
         var measured = Raylib.MeasureTextEx(font, text, glyphSize, 0);

@@ -8,9 +8,9 @@ public partial class DB
     /// <summary>
     /// The book's next move for the history, drawn uniformly among the lines that continue it
     /// and whose next move the computer can really play; null when there is none, which turns
-    /// the book off for the rest of the game.
+    /// the book off for the rest of the game. The position and the history are not changed.
     /// </summary>
-    private BookMove? lookupBook()
+    public BookMove? lookupBook()
     {
         string played = getStepsString();
         var candidates = gamBitList

@@ -36,6 +36,17 @@ public partial class DB
         playerMoveAccepted = false;
     }
 
+    // The player left the board: the game is abandoned, and nothing of it (a computer's move, a
+    // result on its way) may reach the screens shown instead.
+    private void OnGameExit(UEvent evt)
+    {
+        if (!gameStarted) return;
+        stage?.Tweens.Kill(GameDelayGroup);
+        gameNumber++;
+        gameStarted = false;
+        playerMoveAccepted = false;
+    }
+
     /// <summary>
     /// Decides the end of the game: writes the result at once and raises "Result" after
     /// <paramref name="seconds"/> (at once for 0). A game already ended stays as it ended.

@@ -41,11 +41,13 @@ public partial class DB : Component
         FixDisplay();
         Utils.intStringKeys();
         ObjectEventDispatcher.dispatcher.addEventListener(EventTypeName.Result, OnResultRaised);
+        ObjectEventDispatcher.dispatcher.addEventListener(EventTypeName.GameExit, OnGameExit);
     }
 
     protected override void OnDestroy()
     {
         ObjectEventDispatcher.dispatcher.removeEventListener(EventTypeName.Result, OnResultRaised);
+        ObjectEventDispatcher.dispatcher.removeEventListener(EventTypeName.GameExit, OnGameExit);
         if (Instance == this) Instance = null;
     }
 

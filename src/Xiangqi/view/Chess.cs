@@ -1,5 +1,6 @@
 using System.Numerics;
 using Xiangqi.Platform.Controls;
+using Xiangqi.Platform.Logging;
 using Xiangqi.Platform.Scene;
 
 namespace Xiangqi;
@@ -49,6 +50,7 @@ public partial class Chess : Component
         var assets = Assets.Find(Node);
         if (k != "")
         {
+            if (assets is null) PlatformLog.Write($"piece view: no templates under \"{Assets.CanvasNodeName}\"; \"{k}\" is shown without back or glyph");
             moback = AttachCopy(assets?.QiBack, 0);
         }
         if (assets is not null && glyphTemplates.TryGetValue(k, out var glyph))

@@ -42,6 +42,7 @@ public partial class Table
             chessLis.RemoveAt(0);
         }
         chessLis = new List<Node>();
+        joining.Clear();
         foreach (var leftover in Qipan.Children.ToArray()) leftover.Destroy();
         if (effectLayer is not null)
             foreach (var banner in effectLayer.Children.ToArray()) banner.Destroy();

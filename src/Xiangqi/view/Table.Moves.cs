@@ -1,4 +1,5 @@
 using Xiangqi.Platform.Logging;
+using Xiangqi.Platform.Scene;
 
 namespace Xiangqi;
 
@@ -9,6 +10,9 @@ public partial class Table
     public const float MyGoDelay = 0.4f;
     public const float ComputerSlideDelay = 0.2f;
 
+    // Empty views made for a move's origin that join the list a moment later.
+    private readonly List<Node> joining = new();
+
     /// <summary>
     /// Moves the view on (qxx, qyy) to (mxx, myy), for either side: what stood on the destination
     /// leaves at once and is deleted when the mover arrives, the mover slides and lands, and a new
@@ -17,6 +21,14 @@ public partial class Table
     /// </summary>
     public void moveChess(int qxx, int qyy, int mxx, int myy)
     {
+        if (ViewsOn(qxx, qyy).All(view => view.key == ""))
+        {
+            // Only a fault elsewhere sends a move from an empty cell; the screen follows the position instead.
+            PlatformLog.Write($"board view: no piece on ({qxx}, {qyy}) to move to ({mxx}, {myy}); the board is redrawn from the position");
+            ShowModelPosition();
+            if (DB.Instance is { gameSide: -1 } controller) controller.gameSide = 1;
+            return;
+        }
         var captured = false;
         foreach (var view in ViewsOn(mxx, myy))
         {
@@ -27,24 +39,25 @@ public partial class Table
             After(SlideDuration, leaving.Destroy);
         }
 
-        var mover = ViewsOn(qxx, qyy).FirstOrDefault();
-        if (mover is not null)
+        var mover = ViewsOn(qxx, qyy).First(view => view.key != "");
+        mover.xx = mxx;
+        mover.yy = myy;
+        // Drawn above every other piece while it travels.
+        mover.Node.SetAsLastSibling();
+        Tweens.MoveLocal(mover.Node, BoardLayout.LocalPosition(mxx, myy), SlideDuration);
+        mover.select = false;
+        After(SlideDuration, () =>
         {
-            mover.xx = mxx;
-            mover.yy = myy;
-            // Drawn above every other piece while it travels.
-            mover.Node.SetAsLastSibling();
-            Tweens.MoveLocal(mover.Node, BoardLayout.LocalPosition(mxx, myy), SlideDuration);
-            mover.select = false;
-            After(SlideDuration, () =>
-            {
-                if (captured) mover.showMoveChi();
-                else mover.showMoveLuo();
-            });
-        }
+            if (captured) mover.showMoveChi();
+            else mover.showMoveLuo();
+        });
 
         var origin = MakeView("", qxx, qyy);
-        if (origin is not null) After(EmptyViewJoinDelay, () => chessLis.Add(origin.Node));
+        if (origin is not null)
+        {
+            joining.Add(origin.Node);
+            After(EmptyViewJoinDelay, () => Join(origin.Node));
+        }
 
         if (DB.Instance is not { } db) return;
         if (db.gameSide == 1)
@@ -64,7 +77,8 @@ public partial class Table
     public void pcGo(UEvent evt)
     {
         if (evt.eventParams is not int qx || evt.eventParams1 is not int qy
-            || evt.eventParams2 is not int mx || evt.eventParams3 is not int my)
+            || evt.eventParams2 is not int mx || evt.eventParams3 is not int my
+            || !DB.IsOnBoard(qx, qy) || !DB.IsOnBoard(mx, my))
         {
             PlatformLog.Write($"board view: \"PcGo\" with unexpected parameters {evt}; ignored");
             return;
@@ -90,6 +104,8 @@ public partial class Table
             ShowModelPosition();
             return;
         }
+        // An empty view still on its way into the list belongs to the move being undone.
+        foreach (var node in joining.ToList()) Join(node);
         if (isSelect())
         {
             foreach (var view in Views.Where(view => view.select).ToList())
@@ -114,6 +130,11 @@ public partial class Table
             moved.Node.LocalPosition = BoardLayout.LocalPosition(e.qx, e.qy);
         }
         createChess(e.eatkey, e.my, e.mx);
+    }
+
+    private void Join(Node emptyView)
+    {
+        if (joining.Remove(emptyView)) chessLis.Add(emptyView);
     }
 
     private void ShowModelPosition()

@@ -60,4 +60,22 @@ public sealed class GameEndTests : IDisposable
         scene.Exchange("7747", 1.2);
         Assert.Equal(2, db.stepInofs.Count);
     }
+
+    [Fact]
+    public void Leaving_the_board_abandons_the_game_and_its_pending_steps()
+    {
+        // The computer mates; its "Result" is due 1 s later, but the player leaves first.
+        scene.Start("canju", 0, "2b6/5k3/9/9/2b6/3R2B2/9/4K4/4A1n2/4R4");
+        scene.PlayerMoves("3534");
+        scene.Host.RunFrames(6);
+
+        ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(EventTypeName.GameExit), "");
+        scene.Host.RunSeconds(1.5);
+
+        Assert.Empty(scene.Raised("Result"));
+        Assert.Empty(scene.Raised("PcGo"));
+        Assert.False(db.acceptsPlayerMove);
+        scene.PlayerMoves("4746");
+        Assert.Equal(2, db.stepInofs.Count);
+    }
 }

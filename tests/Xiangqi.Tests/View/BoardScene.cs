@@ -55,8 +55,6 @@ public sealed class BoardScene : ViewScene
         Raise(EventTypeName.ClickItem);
         Host.RunFrames(1);
         ClearRecords();
-        TimedSounds.Clear();
-        notedSounds = 0;
     }
 
     public static void Raise(string name, object? parameter = null) =>
@@ -125,6 +123,13 @@ public sealed class BoardScene : ViewScene
                 Assert.Equal(BoardLayout.LocalPosition(x, y), view.Node.LocalPosition);
             }
         Assert.Equal(90, Table.Qipan.Children.Count);
+    }
+
+    public override void ClearRecords()
+    {
+        base.ClearRecords();
+        TimedSounds.Clear();
+        notedSounds = 0;
     }
 
     public override void Dispose()

@@ -35,7 +35,7 @@ public class ViewScene : IDisposable
     /// <summary>The effect sounds played, in order.</summary>
     public IEnumerable<string> Sounds => Audio.Plays.Select(play => play.Clip);
 
-    public void ClearRecords()
+    public virtual void ClearRecords()
     {
         Events.Clear();
         Audio.Clear();

@@ -76,4 +76,22 @@ public class CommandLineTests
         foreach (var option in new[] { "--data-dir", "--size", "--screenshot", "--exit-after" })
             Assert.Contains(option, run.Output);
     }
+
+    [Theory]
+    [InlineData(null, "neither DISPLAY nor WAYLAND_DISPLAY")]
+    [InlineData(":987", "cannot be opened")]
+    public void Without_a_display_the_executable_says_so_and_exits_with_1(string? display, string expected)
+    {
+        var folder = Directory.CreateTempSubdirectory("xiangqi-nodisplay-");
+        try
+        {
+            var run = DesktopProcess.Run(["--exit-after", "1", "--data-dir", folder.FullName], display);
+            Assert.True(run.ExitCode == 1, run.Describe()); // not a crash of the window library
+            Assert.Contains(expected, run.Output);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

@@ -40,8 +40,10 @@ public class WindowSmokeTests
             Assert.True(title.Fill <= 0.31f, $"the title's ink fills {title.Fill:P0} of its box: not the bundled font");
             Assert.InRange(title.Height, titleHeight * 0.7f, titleHeight * 1.1f);
 
+            // The data folder holds this run's log and the player's store.
             var log = File.ReadAllText(Path.Combine(folder.FullName, "xiangqi.log"));
             Assert.Contains("Screenshot saved", log);
+            Assert.True(File.Exists(Path.Combine(folder.FullName, "store.json")), "no store in the data folder");
         }
         finally
         {

@@ -24,7 +24,7 @@ public static class EndgameFiles
 
             /// <summary>
             /// The start positions of the endgames, in endgame id order (position n opens endgame n).
-            /// Endgames 3 onwards are written by the endgame generator tool ("endgames generate"):
+            /// Endgames 3 onwards are written by the endgame generator tool (endgames generate):
             /// each is a proved forced win whose line in assets/endgames/solutions.txt beats the
             /// game's computer. The comment gives the fewest player moves that force the win.
             /// </summary>
@@ -44,9 +44,11 @@ public static class EndgameFiles
         return text.ToString();
     }
 
-    public static string SolutionsText(int firstId, IReadOnlyList<EndgameGenerator.Endgame> generated)
+    public static string SolutionsText(IDictionary<int, IReadOnlyList<string>> givenLines, int firstId, IReadOnlyList<EndgameGenerator.Endgame> generated)
     {
         var text = new StringBuilder();
+        foreach (var (id, line) in givenLines.OrderBy(p => p.Key))
+            text.Append(id).Append(' ').Append(string.Join(' ', line)).Append('\n');
         for (int i = 0; i < generated.Count; i++)
             text.Append(firstId + i).Append(' ').Append(string.Join(' ', generated[i].Line)).Append('\n');
         return text.ToString();

@@ -20,6 +20,8 @@ public static class EndgamesCommand
                 });
             case "verify":
                 return VerifyCommand.Run();
+            case "find-line" when args.Length >= 2:
+                return FindLine(args[1], args.Length >= 3 ? int.Parse(args[2]) : 3);
             case "survey":
                 return SurveyCommand.Run(
                     args.Length >= 2 ? int.Parse(args[1]) : 2000, args.Length >= 3 ? int.Parse(args[2]) : 1,
@@ -30,6 +32,15 @@ public static class EndgamesCommand
                 Console.WriteLine("usage: endgames generate [candidates] [seed] | verify | survey [count] [seed] [max moves] [budget] | solve <fen> [max moves] [--full]");
                 return 2;
         }
+    }
+
+    private static int FindLine(string fen, int maxMoves)
+    {
+        var clock = Stopwatch.StartNew();
+        var line = ComputerLineFinder.Find(fen, maxMoves);
+        Console.WriteLine(line is null ? $"no line beats the computer within {maxMoves} moves" : "line: " + string.Join(" ", line));
+        Console.WriteLine($"{clock.ElapsedMilliseconds} ms");
+        return line is null ? 1 : 0;
     }
 
     private static int Solve(string fen, int maxMoves, bool fullWidth)

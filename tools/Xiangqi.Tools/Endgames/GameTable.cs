@@ -70,6 +70,26 @@ public sealed class GameTable
         if (eaten != "") game.dicChessInfos.Remove(eaten);
     }
 
+    /// <summary>Takes back the last recorded move, as the game's undo does (the captured record returns to its slot).</summary>
+    public void Undo()
+    {
+        var entry = game.stepInofs[^1];
+        game.stepInofs.RemoveAt(game.stepInofs.Count - 1);
+        game.arrayMap[entry.qy, entry.qx] = entry.key;
+        game.arrayMap[entry.my, entry.mx] = entry.eatkey;
+        game.dicChessInfos[entry.key].x = entry.qx;
+        game.dicChessInfos[entry.key].y = entry.qy;
+        if (entry.dicChessInfo is not null) game.dicChessInfos.Add(entry.eatkey, entry.dicChessInfo);
+    }
+
+    /// <summary>The player's moves that the game accepts now, in the solver's generation order.</summary>
+    public List<string> PlayerMoves()
+    {
+        var buffer = new int[MateBoard.MaxMoves];
+        int count = ToMateBoard().GenerateLegalMoves(1, buffer);
+        return buffer.Take(count).Select(MateBoard.MoveText).Where(m => PlayerMoveProblem(m) is null).ToList();
+    }
+
     /// <summary>The position on the solver's board.</summary>
     public MateBoard ToMateBoard()
     {

@@ -6,7 +6,10 @@ namespace Xiangqi.Tools.Endgames;
 public static class GenerateCommand
 {
     public static readonly EndgameGenerator.Options Defaults = new(
-        Seed: 7, Candidates: 300_000, MaxMoves: 11, ConfirmFullWidth: 3, NodeBudget: 2_000_000);
+        Seed: 7, Candidates: 1_200_000, MaxMoves: 11, ConfirmFullWidth: 3, NodeBudget: 2_000_000);
+
+    /// <summary>How deep to look for a line that beats the computer in the given endgames (not forced wins).</summary>
+    public const int GivenLineMoves = 5;
 
     public static int Run(EndgameGenerator.Options options)
     {
@@ -27,10 +30,19 @@ public static class GenerateCommand
             return 1;
         }
 
+        // The given endgames are no forced wins; where a line beats the game's computer, keep it as their hint.
+        var givenLines = new SortedDictionary<int, IReadOnlyList<string>>();
+        for (int id = 0; id < given.Count; id++)
+        {
+            var line = ComputerLineFinder.Find(given[id], GivenLineMoves);
+            Console.WriteLine($"given endgame {id}: " + (line is null ? $"no line beats the computer within {GivenLineMoves} moves" : "line " + string.Join(" ", line)));
+            if (line is not null) givenLines[id] = line;
+        }
+
         File.WriteAllText(Path.Combine(root, EndgameFiles.PositionsPath), EndgameFiles.PositionsSource(given, endgames));
         string solutions = Path.Combine(root, EndgameFiles.SolutionsPath);
         Directory.CreateDirectory(Path.GetDirectoryName(solutions)!);
-        File.WriteAllText(solutions, EndgameFiles.SolutionsText(given.Count, endgames));
+        File.WriteAllText(solutions, EndgameFiles.SolutionsText(givenLines, given.Count, endgames));
 
         PrintSummary(endgames);
         Console.WriteLine($"generated {endgames.Count} endgames in {clock.Elapsed.TotalSeconds:F0} s (seed {options.Seed}, {options.Candidates} candidates)");

@@ -9,7 +9,7 @@ namespace Xiangqi;
 /// </summary>
 internal sealed class WoodGrain
 {
-    private const int Segments = 28;
+    private const int Segments = 16;
     private readonly List<(Vector2[] Points, float Thickness, Color Color)> lines = new();
 
     public WoodGrain(Rect plank)

@@ -1,0 +1,45 @@
+using Xiangqi.Tools.Endgames;
+
+namespace Xiangqi.Tests.Endgames;
+
+public class GameReplayTests
+{
+    // Mate in one on row 0 (0800), or the quiet shut-in from column 3 (8131, 0838).
+    private const string MateInOne = "4k4/8R/9/9/9/9/9/9/R8/5K3";
+
+    [Theory]
+    [InlineData("0800", true, "")]
+    [InlineData("8131", true, "")]
+    [InlineData("0808", false, "cannot move there")]
+    [InlineData("4040", false, "no piece of the player")]
+    [InlineData("5958", false, "the computer still has a move")]
+    [InlineData("0800 3031", false, "the game ended earlier than the line")]
+    public void A_stored_line_wins_only_when_the_game_accepts_every_move_and_ends_right_after_it(string moves, bool won, string detail)
+    {
+        var outcome = GameReplay.PlayLine(MateInOne, moves.Split(' '));
+        Assert.Equal(won, outcome.PlayerWon);
+        Assert.Contains(detail, outcome.Detail);
+    }
+
+    [Fact]
+    public void A_computer_move_other_than_the_stored_one_fails_the_line()
+    {
+        // After the rook's check on row 0 the general can only step to (4,1), never to (3,0).
+        var outcome = GameReplay.PlayLine("4k4/9/9/9/9/9/9/9/R8/5K2R", new[] { "0800", "4030", "8988" });
+        Assert.False(outcome.PlayerWon);
+        Assert.Contains("the computer plays", outcome.Detail);
+    }
+
+    [Fact]
+    public void Following_the_proof_beats_the_computer_and_records_both_sides()
+    {
+        var solver = new MateSolver(checksOnly: true);
+        var board = MateBoard.FromFen("4k4/9/9/9/9/9/9/9/R8/5K2R")!;
+        var (length, _) = solver.ShortestWin(board, 5);
+        Assert.True(length >= 2);
+        var outcome = GameReplay.PlayProof("4k4/9/9/9/9/9/9/9/R8/5K2R", length, solver);
+        Assert.True(outcome.PlayerWon, outcome.Detail);
+        Assert.Equal(1, outcome.Moves.Count % 2); // player, computer, ..., player
+        Assert.True(GameReplay.PlayLine("4k4/9/9/9/9/9/9/9/R8/5K2R", outcome.Moves).PlayerWon);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+
+namespace Xiangqi.Tools;
+
+/// <summary>
+/// `book generate [--seed N] [--file F]` grows the opening book and writes assets/book/gambit.txt (one line a row).
+/// `book verify [--quick] [--file F]` checks the committed book: every line legal by the game's rules, all different,
+/// none the beginning of another, the figures of lengths, first moves and replies, and (unless --quick)
+/// that every move is one the book's judge finds playable. Last line: "book: L lines, G legal, F first moves".
+/// </summary>
+public static class BookCommand
+{
+    public const int DefaultSeed = 4747;
+
+    public static int Run(string[] args)
+    {
+        string? verb = args.FirstOrDefault();
+        string file = OptionText(args, "--file") ?? Path.Combine(RepositoryRoot.Find(), "assets", "book", "gambit.txt");
+        switch (verb)
+        {
+            case "generate":
+                return Generate(file, Option(args, "--seed") ?? DefaultSeed);
+            case "verify":
+                return Verify(file, args.Contains("--quick"));
+            default:
+                Console.Error.WriteLine("usage: book generate [--seed N] [--file F] | book verify [--quick] [--file F]");
+                return 2;
+        }
+    }
+
+    private static int Generate(string file, int seed)
+    {
+        var watch = Stopwatch.StartNew();
+        var generator = new BookGenerator(seed);
+        List<BookLine> lines = generator.Generate(message => Console.Error.WriteLine($"book: {message} ({watch.Elapsed.TotalSeconds:0}s)"));
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, string.Join('\n', lines.Select(l => l.Text)) + "\n");
+        Console.WriteLine($"book: wrote {lines.Count} lines to {file} with seed {seed}: {generator.Searches} searches in {watch.Elapsed.TotalSeconds:0} s");
+        return 0;
+    }
+
+    private static int Verify(string file, bool quick)
+    {
+        if (!File.Exists(file))
+        {
+            Console.Error.WriteLine($"book: {file} not found");
+            return 2;
+        }
+        string text = Gambit.JoinLines(File.ReadAllText(file));
+        GambitReport report = GambitCheck.Check(text);
+        var failures = new List<string>(report.Problems);
+
+        Console.WriteLine("lines by digits: " + string.Join(", ", report.LinesByLength.Select(p => $"{p.Key}: {p.Value}")));
+        Console.WriteLine("first moves: " + string.Join(", ", report.LinesByFirstMove.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value}")));
+        Console.WriteLine("replies to 7747: " + string.Join(", ", report.LinesByFirstTwoMoves.Where(p => p.Key.StartsWith("7747")).OrderByDescending(p => p.Value).Select(p => $"{p.Key[4..]} {p.Value}")));
+        failures.AddRange(BookShapeCheck.Faults(report, text));
+
+        if (!quick)
+        {
+            var watch = Stopwatch.StartNew();
+            var soundness = BookSoundness.Check(text.Split(' '));
+            Console.WriteLine($"moves judged: {soundness.Judged} positions, {soundness.FixedByShape} set by the book's shape, in {watch.Elapsed.TotalSeconds:0} s");
+            Console.WriteLine($"computer moves: worst {soundness.WorstComputerLoss} below the best at depth {BookJudge.ComputerDepth} (margin {BookJudge.ComputerMargin})");
+            failures.AddRange(soundness.Faults);
+        }
+
+        foreach (string failure in failures.Take(30))
+            Console.WriteLine("fault: " + failure);
+        Console.WriteLine($"book: {report.Lines} lines, {report.LegalLines} legal, {report.LinesByFirstMove.Count} first moves");
+        return failures.Count == 0 ? 0 : 1;
+    }
+
+    private static int? Option(string[] args, string name) => int.TryParse(OptionText(args, name), out int value) ? value : null;
+
+    private static string? OptionText(string[] args, string name)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+    }
+}
