@@ -34,7 +34,7 @@ public sealed partial class Assets : Component
     public Node? Bunengsongjiang;
     public Node? Changjiangpanfu;
 
-    /// <summary>One entry of the endgame list; the list screen hangs its own template here.</summary>
+    /// <summary>One entry of the endgame list; the list screen builds it and its `GetCanjuItemEntry` in its own half of this class.</summary>
     public Node? CanjuItem;
 
     /// <summary>The holder on the node "Canvas" of the tree that <paramref name="anyNode"/> hangs in, or null.</summary>

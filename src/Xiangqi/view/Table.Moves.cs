@@ -21,6 +21,14 @@ public partial class Table
     /// </summary>
     public void moveChess(int qxx, int qyy, int mxx, int myy)
     {
+        if (ViewsOn(qxx, qyy).All(view => view.key == ""))
+        {
+            // Only a fault elsewhere sends a move from an empty cell; the screen follows the position instead.
+            PlatformLog.Write($"board view: no piece on ({qxx}, {qyy}) to move to ({mxx}, {myy}); the board is redrawn from the position");
+            ShowModelPosition();
+            if (DB.Instance is { gameSide: -1 } controller) controller.gameSide = 1;
+            return;
+        }
         var captured = false;
         foreach (var view in ViewsOn(mxx, myy))
         {
@@ -31,21 +39,18 @@ public partial class Table
             After(SlideDuration, leaving.Destroy);
         }
 
-        var mover = ViewsOn(qxx, qyy).FirstOrDefault();
-        if (mover is not null)
+        var mover = ViewsOn(qxx, qyy).First(view => view.key != "");
+        mover.xx = mxx;
+        mover.yy = myy;
+        // Drawn above every other piece while it travels.
+        mover.Node.SetAsLastSibling();
+        Tweens.MoveLocal(mover.Node, BoardLayout.LocalPosition(mxx, myy), SlideDuration);
+        mover.select = false;
+        After(SlideDuration, () =>
         {
-            mover.xx = mxx;
-            mover.yy = myy;
-            // Drawn above every other piece while it travels.
-            mover.Node.SetAsLastSibling();
-            Tweens.MoveLocal(mover.Node, BoardLayout.LocalPosition(mxx, myy), SlideDuration);
-            mover.select = false;
-            After(SlideDuration, () =>
-            {
-                if (captured) mover.showMoveChi();
-                else mover.showMoveLuo();
-            });
-        }
+            if (captured) mover.showMoveChi();
+            else mover.showMoveLuo();
+        });
 
         var origin = MakeView("", qxx, qyy);
         if (origin is not null)
@@ -72,7 +77,8 @@ public partial class Table
     public void pcGo(UEvent evt)
     {
         if (evt.eventParams is not int qx || evt.eventParams1 is not int qy
-            || evt.eventParams2 is not int mx || evt.eventParams3 is not int my)
+            || evt.eventParams2 is not int mx || evt.eventParams3 is not int my
+            || !DB.IsOnBoard(qx, qy) || !DB.IsOnBoard(mx, my))
         {
             PlatformLog.Write($"board view: \"PcGo\" with unexpected parameters {evt}; ignored");
             return;
