@@ -9,6 +9,7 @@ public sealed class Perft
 {
     private readonly SearchBoard board;
     private int[][] plyMoves = Array.Empty<int[]>();
+    private GeneralGuard[] guards = Array.Empty<GeneralGuard>();
 
     public Perft(SearchBoard board) => this.board = board;
 
@@ -51,29 +52,65 @@ public sealed class Perft
         if (plyMoves.Length >= depth + 1)
             return;
         plyMoves = new int[depth + 1][];
+        guards = new GeneralGuard[depth + 1];
         for (int i = 0; i <= depth; i++)
+        {
             plyMoves[i] = new int[SearchBoard.MaxPieceMoves];
+            guards[i] = new GeneralGuard(board);
+        }
     }
 
     private long CountFrom(int depth, int side, int ply)
     {
         long total = 0;
         int[] moves = plyMoves[ply];
+        var guard = guards[ply];
+        // While the general is safe, a move of another piece is tested before it is made and
+        // only near the general's lines; otherwise every move gets the full test.
+        bool guarded = guard.Prepare(side);
+        int own = guard.OwnGeneral;
+        bool[] near = guarded ? Near[board.Squares[own]] : Near[0];
         for (int piece = 0; piece < board.PieceCount; piece++)
         {
             if (!board.Alive[piece] || board.Sides[piece] != side)
                 continue;
             int from = board.Squares[piece];
+            bool fullTest = !guarded || piece == own;
             int n = board.GenerateMoves(piece, side, moves);
             for (int i = 0; i < n; i++)
             {
                 int to = moves[i];
+                if (!fullTest && (near[from] || near[to]) && guard.Exposes(from, to))
+                    continue;
+                if (depth == 1 && !fullTest)
+                {
+                    total++;
+                    continue;
+                }
                 int captured = board.MakeMove(from, to);
-                if (board.IsLegalAfterMove(side))
+                if (!fullTest || board.IsLegalAfterMove(side))
                     total += depth == 1 ? 1 : CountFrom(depth - 1, -side, ply + 1);
                 board.UnmakeMove(from, to, captured);
             }
         }
         return total;
+    }
+
+    /// <summary>The general's row and column and its four diagonal neighbours, per general square.</summary>
+    private static readonly bool[][] Near = BuildNear();
+
+    private static bool[][] BuildNear()
+    {
+        var table = new bool[BoardGeometry.Squares][];
+        for (int g = 0; g < BoardGeometry.Squares; g++)
+        {
+            table[g] = new bool[BoardGeometry.Squares];
+            for (int sq = 0; sq < BoardGeometry.Squares; sq++)
+            {
+                int dx = Math.Abs(sq % 9 - g % 9), dy = Math.Abs(sq / 9 - g / 9);
+                table[g][sq] = dx == 0 || dy == 0 || (dx == 1 && dy == 1);
+            }
+        }
+        return table;
     }
 }

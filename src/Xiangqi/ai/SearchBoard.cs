@@ -15,7 +15,8 @@ namespace Xiangqi;
 /// <item><see cref="GeneralsFace"/> is the facing test of <c>Utils.jvj</c>;
 /// <see cref="GeneralsFaceOpen"/> the one of <c>DB.songJiang</c>;
 /// <see cref="IsAttacked"/> asks whether any move of a side lands on a square;
-/// <see cref="IsLegalAfterMove"/> combines both for the side that just moved.</item>
+/// <see cref="IsLegalAfterMove"/> combines both for the side that just moved;
+/// <see cref="GeneralGuard"/> answers the same for many moves of one position quickly.</item>
 /// </list>
 /// A piece's side decides what it may take: a destination is open when empty or held by a
 /// piece of another side. Keys outside the 32 known ones sit on the board with side 0 and
@@ -33,12 +34,22 @@ public sealed class SearchBoard
     /// <summary>Piece index on each square, or <see cref="Empty"/>.</summary>
     public readonly int[] Cells = new int[BoardGeometry.Squares];
 
+    /// <summary>
+    /// The side of the piece on each square, or <see cref="NoSide"/> when empty: one look
+    /// tells whether a square is open to a mover (empty or held by another side).
+    /// </summary>
+    public readonly int[] CellSides = new int[BoardGeometry.Squares];
+    public const int NoSide = int.MinValue;
+
     public readonly string[] Keys = new string[MaxPieces];
     public readonly int[] Sides = new int[MaxPieces];
     public readonly PieceKind[] Kinds = new PieceKind[MaxPieces];
     public readonly int[] Squares = new int[MaxPieces];
     public readonly bool[] Alive = new bool[MaxPieces];
     private readonly int[][] tables = new int[MaxPieces][];
+    // Elephants, advisors and generals: the pieces whose attacks are asked one by one.
+    private readonly int[] shortRange = new int[MaxPieces];
+    private int shortRangeCount;
 
     public int PieceCount { get; private set; }
     /// <summary>Index of "J0" (top general), or -1.</summary>
@@ -53,9 +64,11 @@ public sealed class SearchBoard
     public void Load(PieceDictionary dic)
     {
         Array.Fill(Cells, Empty);
+        Array.Fill(CellSides, NoSide);
         PieceCount = 0;
         TopGeneral = BottomGeneral = -1;
         Material = 0;
+        shortRangeCount = 0;
         foreach (var record in dic.Values)
         {
             if (PieceCount == MaxPieces)
@@ -69,7 +82,10 @@ public sealed class SearchBoard
             Squares[i] = sq;
             Alive[i] = true;
             Cells[sq] = i;
+            CellSides[sq] = record.side;
             Material += tables[i][sq] * record.side;
+            if (Kinds[i] is PieceKind.Elephant or PieceKind.Advisor or PieceKind.General)
+                shortRange[shortRangeCount++] = i;
             if (record.key == "J0") TopGeneral = i;
             else if (record.key == "j0") BottomGeneral = i;
         }
@@ -95,6 +111,7 @@ public sealed class SearchBoard
     public int GenerateMoves(int piece, int side, Span<int> into)
     {
         int from = Squares[piece];
+        int[] occupant = CellSides;
         int n = 0;
         switch (Kinds[piece])
         {
@@ -103,13 +120,13 @@ public sealed class SearchBoard
                 {
                     foreach (int to in BoardGeometry.Rays[dir][from])
                     {
-                        int there = Cells[to];
-                        if (there == Empty)
+                        int there = occupant[to];
+                        if (there == NoSide)
                         {
                             into[n++] = to;
                             continue;
                         }
-                        if (Sides[there] != side)
+                        if (there != side)
                             into[n++] = to;
                         break;
                     }
@@ -118,23 +135,18 @@ public sealed class SearchBoard
             case PieceKind.Cannon:
                 for (int dir = 0; dir < 4; dir++)
                 {
-                    bool screened = false;
-                    foreach (int to in BoardGeometry.Rays[dir][from])
+                    int[] ray = BoardGeometry.Rays[dir][from];
+                    int k = 0;
+                    for (; k < ray.Length && occupant[ray[k]] == NoSide; k++)
+                        into[n++] = ray[k];
+                    for (k++; k < ray.Length; k++)
                     {
-                        int there = Cells[to];
-                        if (!screened)
-                        {
-                            if (there == Empty)
-                                into[n++] = to;
-                            else
-                                screened = true;
-                        }
-                        else if (there != Empty)
-                        {
-                            if (Sides[there] != side)
-                                into[n++] = to;
-                            break;
-                        }
+                        int there = occupant[ray[k]];
+                        if (there == NoSide)
+                            continue;
+                        if (there != side)
+                            into[n++] = ray[k];
+                        break;
                     }
                 }
                 break;
@@ -161,14 +173,12 @@ public sealed class SearchBoard
     /// <summary>(target, blocking square) pairs: the target counts when the block is empty.</summary>
     private int SteppedMoves(int[] pairs, int side, Span<int> into)
     {
+        int[] occupant = CellSides;
         int n = 0;
-        for (int i = 0; i < pairs.Length; i += 2)
+        for (int i = 0; i + 1 < pairs.Length; i += 2)
         {
-            if (Cells[pairs[i + 1]] != Empty)
-                continue;
             int to = pairs[i];
-            int there = Cells[to];
-            if (there == Empty || Sides[there] != side)
+            if (occupant[pairs[i + 1]] == NoSide && occupant[to] != side)
                 into[n++] = to;
         }
         return n;
@@ -176,11 +186,11 @@ public sealed class SearchBoard
 
     private int OpenMoves(int[] targets, int side, Span<int> into)
     {
+        int[] occupant = CellSides;
         int n = 0;
         foreach (int to in targets)
         {
-            int there = Cells[to];
-            if (there == Empty || Sides[there] != side)
+            if (occupant[to] != side)
                 into[n++] = to;
         }
         return n;
@@ -200,8 +210,22 @@ public sealed class SearchBoard
         }
         Cells[to] = piece;
         Cells[from] = Empty;
+        CellSides[to] = Sides[piece];
+        CellSides[from] = NoSide;
         Squares[piece] = to;
         return captured;
+    }
+
+    /// <summary>What <see cref="Material"/> would be after the move, without making it.</summary>
+    public int MaterialAfter(int from, int to)
+    {
+        int piece = Cells[from];
+        int captured = Cells[to];
+        int[] table = tables[piece];
+        int material = Material + (table[to] - table[from]) * Sides[piece];
+        if (captured != Empty)
+            material -= tables[captured][to] * Sides[captured];
+        return material;
     }
 
     public void UnmakeMove(int from, int to, int captured)
@@ -210,12 +234,18 @@ public sealed class SearchBoard
         int[] table = tables[piece];
         Material -= (table[to] - table[from]) * Sides[piece];
         Cells[from] = piece;
+        CellSides[from] = Sides[piece];
         Squares[piece] = from;
         Cells[to] = captured;
         if (captured != Empty)
         {
             Material += tables[captured][to] * Sides[captured];
             Alive[captured] = true;
+            CellSides[to] = Sides[captured];
+        }
+        else
+        {
+            CellSides[to] = NoSide;
         }
     }
 
@@ -285,7 +315,15 @@ public sealed class SearchBoard
                 }
             }
         }
+        return IsAttackedNearby(square, bySide);
+    }
 
+    /// <summary>
+    /// The part of <see cref="IsAttacked"/> that is not along the four lines: horses,
+    /// soldiers, elephants, advisors and generals of <paramref name="bySide"/>.
+    /// </summary>
+    public bool IsAttackedNearby(int square, int bySide)
+    {
         int[] sources = BoardGeometry.HorseSources[square];
         for (int i = 0; i < sources.Length; i += 2)
         {
@@ -294,29 +332,49 @@ public sealed class SearchBoard
                 return true;
         }
 
-        // Soldiers, elephants, advisors and generals reach at most two squares away:
-        // ask each nearby one directly.
+        if (SoldierAttacks(square, bySide))
+            return true;
+
+        // Elephants, advisors and generals reach at most two squares away; in any position
+        // of the game they cannot reach the other side's general, so this rarely generates.
         int tx = square % 9, ty = square / 9;
         Span<int> moves = stackalloc int[MaxPieceMoves];
-        for (int y = Math.Max(0, ty - 2); y <= Math.Min(9, ty + 2); y++)
+        for (int k = 0; k < shortRangeCount; k++)
         {
-            for (int x = Math.Max(0, tx - 2); x <= Math.Min(8, tx + 2); x++)
+            int piece = shortRange[k];
+            if (!Alive[piece] || Sides[piece] != bySide)
+                continue;
+            int at = Squares[piece];
+            if (Math.Abs(at % 9 - tx) > 2 || Math.Abs(at / 9 - ty) > 2)
+                continue;
+            int n = GenerateMoves(piece, bySide, moves);
+            for (int i = 0; i < n; i++)
             {
-                int there = Cells[y * 9 + x];
-                if (there == Empty || Sides[there] != bySide)
-                    continue;
-                PieceKind kind = Kinds[there];
-                if (kind is PieceKind.Rook or PieceKind.Cannon or PieceKind.Horse or PieceKind.None)
-                    continue;
-                int n = GenerateMoves(there, bySide, moves);
-                for (int k = 0; k < n; k++)
-                {
-                    if (moves[k] == square)
-                        return true;
-                }
+                if (moves[i] == square)
+                    return true;
             }
         }
         return false;
+    }
+
+    /// <summary>A soldier of <paramref name="bySide"/> steps onto the square: from behind it, or sideways once across the river.</summary>
+    private bool SoldierAttacks(int square, int bySide)
+    {
+        int tx = square % 9, ty = square / 9;
+        bool bottom = bySide == 1;
+        int behind = bottom ? square + 9 : square - 9;
+        if (behind >= 0 && behind < BoardGeometry.Squares && IsSoldierOf(behind, bySide))
+            return true;
+        bool acrossRiver = bottom ? ty <= 4 : ty >= 5;
+        if (!acrossRiver)
+            return false;
+        return (tx > 0 && IsSoldierOf(square - 1, bySide)) || (tx < 8 && IsSoldierOf(square + 1, bySide));
+    }
+
+    private bool IsSoldierOf(int square, int side)
+    {
+        int there = Cells[square];
+        return there != Empty && Kinds[there] == PieceKind.Soldier && Sides[there] == side;
     }
 
     /// <summary>

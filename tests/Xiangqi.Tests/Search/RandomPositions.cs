@@ -69,10 +69,12 @@ internal static class RandomPositions
     /// <summary>Plays up to <paramref name="plies"/> random legal moves; answers the side to move.</summary>
     public static int PlayRandomly(DB db, Random random, int side, int plies)
     {
+        var board = new SearchBoard();
         for (int ply = 0; ply < plies; ply++)
         {
+            board.Load(db.dicChessInfos);
             var legal = DB.getCanMoveInfosBySide(db.dicChessInfos, db.arrayMap, side)
-                .Where(m => IsLegal(db, m, side))
+                .Where(m => IsLegal(board, db, m, side))
                 .ToList();
             if (legal.Count == 0)
                 break;
@@ -86,13 +88,11 @@ internal static class RandomPositions
     }
 
     /// <summary>No general taken, the own general not attacked afterwards, no open facing file.</summary>
-    private static bool IsLegal(DB db, ChessInfo m, int side)
+    private static bool IsLegal(SearchBoard board, DB db, ChessInfo m, int side)
     {
         string taken = db.arrayMap[m.newY, m.newX];
         if (taken is "j0" or "J0")
             return false;
-        var board = new SearchBoard();
-        board.Load(db.dicChessInfos);
         int captured = board.MakeMove(SearchBoard.Square(m.x, m.y), SearchBoard.Square(m.newX, m.newY));
         bool legal = board.IsLegalAfterMove(side);
         board.UnmakeMove(SearchBoard.Square(m.x, m.y), SearchBoard.Square(m.newX, m.newY), captured);

@@ -78,4 +78,83 @@ public class SearchBoardTests
         Assert.Equal(0, board.Material);
         Assert.Equal("M1", board.Keys[board.Cells[to]]);
     }
+
+    [Fact]
+    public void Guard_agrees_with_the_full_test_whenever_the_general_is_safe()
+    {
+        var board = new SearchBoard();
+        var guard = new GeneralGuard(board);
+        Span<int> moves = stackalloc int[SearchBoard.MaxPieceMoves];
+        int exposing = 0;
+        // A general off its palace with an enemy elephant behind the eye that a rook fills.
+        var fixtures = new[] { new RandomPositions.Position(RandomPositions.NewGame("8k/9/2b6/3R5/4K4/9/9/9/9/9"), 1, "elephant eye") };
+        var positions = fixtures.Concat(Enumerable.Range(0, 600).Select(seed => seed % 2 == 0
+            ? RandomPositions.FromOpening(new Random(seed), 90)
+            : RandomPositions.EndgameLike(new Random(seed))));
+        foreach (var position in positions)
+        {
+            board.Load(position.Db.dicChessInfos);
+            foreach (int side in new[] { 1, -1 })
+            {
+                if (!guard.Prepare(side))
+                    continue;
+                for (int piece = 0; piece < board.PieceCount; piece++)
+                {
+                    if (!board.Alive[piece] || board.Sides[piece] != side || piece == guard.OwnGeneral)
+                        continue;
+                    int from = board.Squares[piece];
+                    int n = board.GenerateMoves(piece, side, moves);
+                    for (int i = 0; i < n; i++)
+                    {
+                        bool exposes = guard.Exposes(from, moves[i]);
+                        int captured = board.MakeMove(from, moves[i]);
+                        bool legal = board.IsLegalAfterMove(side);
+                        board.UnmakeMove(from, moves[i], captured);
+                        if (exposes == legal)
+                            Assert.Fail($"{position.Description} side {side} {board.Keys[piece]} to {moves[i]}: guard says exposes={exposes}");
+                        exposing += exposes ? 1 : 0;
+                    }
+                }
+            }
+        }
+        Assert.True(exposing > 100, "the positions should include pinned pieces");
+    }
+
+    [Fact]
+    public void Perft_counts_as_a_walk_that_tests_every_move_in_full()
+    {
+        for (int seed = 0; seed < 40; seed++)
+        {
+            var position = seed % 2 == 0
+                ? RandomPositions.FromOpening(new Random(seed), 60)
+                : RandomPositions.EndgameLike(new Random(seed));
+            var board = new SearchBoard();
+            board.Load(position.Db.dicChessInfos);
+            int depth = seed % 2 == 0 ? 2 : 3;
+            Assert.True(FullTestCount(board, depth, position.SideToMove) == new Perft(board).Count(depth, position.SideToMove), position.Description);
+        }
+    }
+
+    private static long FullTestCount(SearchBoard board, int depth, int side)
+    {
+        if (depth == 0)
+            return 1;
+        long total = 0;
+        var moves = new int[SearchBoard.MaxPieceMoves];
+        for (int piece = 0; piece < board.PieceCount; piece++)
+        {
+            if (!board.Alive[piece] || board.Sides[piece] != side)
+                continue;
+            int from = board.Squares[piece];
+            int n = board.GenerateMoves(piece, side, moves);
+            for (int i = 0; i < n; i++)
+            {
+                int captured = board.MakeMove(from, moves[i]);
+                if (board.IsLegalAfterMove(side))
+                    total += FullTestCount(board, depth - 1, -side);
+                board.UnmakeMove(from, moves[i], captured);
+            }
+        }
+        return total;
+    }
 }

@@ -5,7 +5,7 @@ namespace Xiangqi.Tests.Search.Oracle;
 /// generator per piece, each making a fresh list. Kept apart from the game's own code so
 /// that the fast search is checked against an independent reading of the rules.
 /// </summary>
-public static class LiteralRules
+internal static class LiteralRules
 {
     public static List<(int x, int y)>? Destinations(string key, int x, int y, string[,] grid, PieceDictionary dic, int side)
     {

@@ -6,7 +6,7 @@ namespace Xiangqi.Tests.Search.Oracle;
 /// perpetual-check test and allocates freely. Slow on purpose; the tests hold the fast
 /// search to its answers.
 /// </summary>
-public sealed class LiteralSearch
+internal sealed class LiteralSearch
 {
     private readonly PieceDictionary dic;
     private readonly List<StepInof> history;

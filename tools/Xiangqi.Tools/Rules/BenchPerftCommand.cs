@@ -1,0 +1,23 @@
+using System.Diagnostics;
+
+namespace Xiangqi.Tools;
+
+/// <summary>bench perft [depth]: perft from the opening on one thread, timed.</summary>
+public static class BenchPerftCommand
+{
+    public static int Run(string[] args)
+    {
+        int depth = args.Length > 0 ? ToolArguments.ParseCount(args[0], "depth", 1) : 5;
+        var board = new SearchBoard();
+        board.Load(DB.BuildDictionary(DB.greatArrayString(Utils.KeysFromText(Utils.OpeningPosition))));
+        var perft = new Perft(board);
+        perft.Count(3, 1); // warm up the code paths before timing
+
+        var watch = Stopwatch.StartNew();
+        long nodes = perft.Count(depth, 1);
+        watch.Stop();
+        double seconds = watch.Elapsed.TotalSeconds;
+        Console.WriteLine($"perft {depth}: {nodes} nodes in {seconds:F2} s, {nodes / seconds:F0} nodes/s");
+        return 0;
+    }
+}
