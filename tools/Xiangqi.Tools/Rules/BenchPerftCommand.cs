@@ -11,7 +11,10 @@ public static class BenchPerftCommand
         var board = new SearchBoard();
         board.Load(DB.BuildDictionary(DB.greatArrayString(Utils.KeysFromText(Utils.OpeningPosition))));
         var perft = new Perft(board);
-        perft.Count(3, 1); // warm up the code paths before timing
+        // A second of smaller counts first, so that the runtime has compiled the walk fully.
+        var warmUp = Stopwatch.StartNew();
+        while (warmUp.Elapsed.TotalSeconds < 1)
+            perft.Count(3, 1);
 
         // Wall time is the figure; the process's processor time shows how much of it was ours.
         var process = Process.GetCurrentProcess();
