@@ -36,49 +36,55 @@ public sealed class GeneralGuard
         if (ownGeneral < 0 || !board.Alive[ownGeneral])
             return false;
         general = board.Squares[ownGeneral];
-        int[] cells = board.Cells;
         int enemy = -side;
         for (int dir = 0; dir < 4; dir++)
         {
-            int found = 0;
-            foreach (int sq in BoardGeometry.Rays[dir][general])
-            {
-                if (cells[sq] == SearchBoard.Empty)
-                    continue;
-                blockers[dir * 3 + found++] = sq;
-                if (found == 3)
-                    break;
-            }
-            for (int k = found; k < 3; k++)
-                blockers[dir * 3 + k] = -1;
-
-            // The lines as they stand: a rook or the other general first, a cannon second.
-            if (found > 0)
-            {
-                int first = cells[blockers[dir * 3]];
-                if (board.Sides[first] == enemy && board.Kinds[first] == PieceKind.Rook)
-                    return false;
-                if (dir >= 2 && board.IsGeneral(first) && first != ownGeneral)
-                    return false;
-            }
-            if (found > 1)
-            {
-                int second = cells[blockers[dir * 3 + 1]];
-                if (board.Sides[second] == enemy && board.Kinds[second] == PieceKind.Cannon)
-                    return false;
-            }
-
-            bool thirdIsCannon = found > 2 && IsEnemyAt(blockers[dir * 3 + 2], PieceKind.Cannon, enemy);
-            bool secondAttacksAlone = found > 1 && (IsEnemyAt(blockers[dir * 3 + 1], PieceKind.Rook, enemy)
-                || (dir >= 2 && board.IsGeneral(cells[blockers[dir * 3 + 1]]) && cells[blockers[dir * 3 + 1]] != ownGeneral));
-            opensFromFirst[dir] = secondAttacksAlone || thirdIsCannon;
-            opensFromSecond[dir] = thirdIsCannon;
-            cannonFirst[dir] = found > 0 && IsEnemyAt(blockers[dir * 3], PieceKind.Cannon, enemy);
+            if (ReadLine(dir, enemy))
+                return false;
         }
         if (board.IsAttackedNearby(general, enemy))
             return false;
         FindLegThreats(enemy);
         return true;
+    }
+
+    /// <summary>
+    /// Notes the first three pieces on one line from the general and what vacating or
+    /// screening would do there; answers true when the line attacks the general now
+    /// (a rook or the other general first, a cannon second).
+    /// </summary>
+    private bool ReadLine(int dir, int enemy)
+    {
+        int found = 0;
+        foreach (int sq in BoardGeometry.Rays[dir][general])
+        {
+            if (board.Cells[sq] == SearchBoard.Empty)
+                continue;
+            blockers[dir * 3 + found++] = sq;
+            if (found == 3)
+                break;
+        }
+        for (int k = found; k < 3; k++)
+            blockers[dir * 3 + k] = -1;
+
+        int first = blockers[dir * 3], second = blockers[dir * 3 + 1], third = blockers[dir * 3 + 2];
+        if (first >= 0 && AttacksAlone(first, dir, enemy))
+            return true;
+        if (second >= 0 && IsEnemyAt(second, PieceKind.Cannon, enemy))
+            return true;
+
+        bool thirdIsCannon = third >= 0 && IsEnemyAt(third, PieceKind.Cannon, enemy);
+        opensFromFirst[dir] = (second >= 0 && AttacksAlone(second, dir, enemy)) || thirdIsCannon;
+        opensFromSecond[dir] = thirdIsCannon;
+        cannonFirst[dir] = first >= 0 && IsEnemyAt(first, PieceKind.Cannon, enemy);
+        return false;
+    }
+
+    /// <summary>A piece that attacks the general when nothing stands between: an enemy rook, or on the file the other general.</summary>
+    private bool AttacksAlone(int square, int dir, int enemy)
+    {
+        int piece = board.Cells[square];
+        return IsEnemyAt(square, PieceKind.Rook, enemy) || (dir >= 2 && board.IsGeneral(piece) && piece != ownGeneral);
     }
 
     public int OwnGeneral => ownGeneral;
