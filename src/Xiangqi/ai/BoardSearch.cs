@@ -25,23 +25,8 @@ internal sealed class BoardSearch
 
     private int resultPiece, resultSquare;
 
-    public readonly struct Outcome
-    {
-        public Outcome(string key, int x, int y, int score, int evaluations)
-        {
-            Key = key;
-            X = x;
-            Y = y;
-            Score = score;
-            Evaluations = evaluations;
-        }
-
-        public string Key { get; }
-        public int X { get; }
-        public int Y { get; }
-        public int Score { get; }
-        public int Evaluations { get; }
-    }
+    /// <summary>The answer of one search: moving key, destination, score and evaluations made.</summary>
+    public readonly record struct Outcome(string Key, int X, int Y, int Score, int Evaluations);
 
     /// <param name="repeatedCheck">
     /// The move (qx, qy, mx, my) that may not be played again with check, or null when
@@ -89,11 +74,13 @@ internal sealed class BoardSearch
         int bestPiece = SearchBoard.Empty, bestSquare = 0;
         int lastPiece = SearchBoard.Empty, lastSquare = 0;
         int[] moves = plyMoves[ply];
-        int pieceCount = board.PieceCount;
+        int[] order = board.PiecesOf(side, out int pieceCount);
+        bool[] alive = board.Alive;
 
-        for (int piece = 0; piece < pieceCount; piece++)
+        for (int k = 0; k < pieceCount; k++)
         {
-            if (!board.Alive[piece] || board.Sides[piece] != side)
+            int piece = order[k];
+            if (!alive[piece])
                 continue;
             int from = board.Squares[piece];
             int count = board.GenerateMoves(piece, side, moves);
@@ -153,49 +140,60 @@ internal sealed class BoardSearch
         int lastPiece = SearchBoard.Empty, lastSquare = 0;
         int[] moves = plyMoves[ply];
         int[] cells = board.Cells;
+        int[] sides = board.Sides;
+        int[][] tables = board.Tables;
+        bool[] alive = board.Alive;
+        int[] order = board.PiecesOf(side, out int pieceCount);
+        int top = board.TopGeneral, bottom = board.BottomGeneral;
+        int material = board.Material;
+        int leaves = 0;
         PrepareFileBetweenGenerals();
 
-        for (int piece = 0; piece < board.PieceCount; piece++)
+        for (int k = 0; k < pieceCount; k++)
         {
-            if (!board.Alive[piece] || board.Sides[piece] != side)
+            int piece = order[k];
+            if (!alive[piece])
                 continue;
             int from = board.Squares[piece];
-            bool isGeneral = board.IsGeneral(piece);
+            bool isGeneral = piece == top || piece == bottom;
+            int[] table = tables[piece];
+            int withoutMover = material - table[from] * side;
             int count = board.GenerateMoves(piece, side, moves);
             for (int i = 0; i < count; i++)
             {
                 int to = moves[i];
                 int captured = cells[to];
-                bool takesGeneral = board.IsGeneral(captured);
-                int b;
+                bool takesGeneral = captured >= 0 && (captured == top || captured == bottom);
                 if (isGeneral || (perpetualActive && from == perpetualFrom && to == perpetualTo))
                 {
                     board.MakeMove(from, to);
-                    if ((!takesGeneral && board.GeneralsFace()) || RepeatsPerpetualCheck(piece, from, to, side))
-                    {
-                        board.UnmakeMove(from, to, captured);
-                        continue;
-                    }
+                    bool skipped = (!takesGeneral && board.GeneralsFace()) || RepeatsPerpetualCheck(piece, from, to, side);
                     board.UnmakeMove(from, to, captured);
-                    if (!takesGeneral)
-                        b = side * board.MaterialAfter(from, to);
-                    else
-                        b = 0;
-                }
-                else
-                {
-                    if (!takesGeneral && FacesAfter(from, to, captured))
+                    if (skipped)
                         continue;
-                    b = takesGeneral ? 0 : side * board.MaterialAfter(from, to);
+                }
+                else if (!takesGeneral && sharedColumn >= 0 && FacesAfter(from, to, captured))
+                {
+                    continue;
                 }
                 lastPiece = piece;
                 lastSquare = to;
                 if (takesGeneral)
+                {
+                    evaluations += leaves;
                     return Answer(ply, piece, to, GeneralTaken);
-                evaluations++;
+                }
+                leaves++;
+                int after = withoutMover + table[to] * side;
+                if (captured >= 0)
+                    after -= tables[captured][to] * sides[captured];
+                int b = side * after;
 
                 if (b >= beta)
+                {
+                    evaluations += leaves;
                     return Answer(ply, piece, to, beta);
+                }
                 if (alpha < b)
                 {
                     if (keepsBest)
@@ -209,6 +207,7 @@ internal sealed class BoardSearch
             }
         }
 
+        evaluations += leaves;
         if (keepsBest)
             return hasBest ? Answer(ply, bestPiece, bestSquare, alpha) : Answer(ply, SearchBoard.Empty, 0, 0);
         return Answer(ply, lastPiece, lastSquare, alpha);
@@ -242,8 +241,6 @@ internal sealed class BoardSearch
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool FacesAfter(int from, int to, int captured)
     {
-        if (sharedColumn < 0)
-            return false;
         int between = piecesBetween;
         if (Between(from))
             between--;
