@@ -2,7 +2,7 @@ using System.Numerics;
 using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Drawing;
 using Xiangqi.Platform.Scene;
-using static Xiangqi.ScreenNodes;
+using static Xiangqi.ControlNodes;
 
 namespace Xiangqi;
 
@@ -23,18 +23,18 @@ public static class BillingBuilder
         var screen = new Node(ScreenNodeName) { LocalPosition = Billing.HiddenPosition };
         parent.AddChild(screen);
 
-        var shade = Add(screen, "shade", Vector2.Zero, new Vector2(4000, 6000));
+        var shade = Add(screen, "shade", Vector2.Zero, new Vector2(2400, 8000));
         shade.AddComponent(new BackdropArt { Shade = ScreenPalette.ResultShade });
 
         BuildPanel(screen);
 
         var my = Add(screen, "my", Vector2.Zero, new Vector2(220, 220));
         my.AddComponent<PlayerPortraitArt>();
-        Add(my, "frame", Vector2.Zero, new Vector2(220, 220)).AddComponent<PortraitFrameArt>();
+        Add(my, "frame", Vector2.Zero, new Vector2(220, 220)).AddComponent<PortraitBorderArt>();
 
         var pc = Add(screen, "pc", Vector2.Zero, new Vector2(200, 200));
         pc.AddComponent<Image>();
-        Add(pc, "frame", Vector2.Zero, new Vector2(200, 200)).AddComponent<PortraitFrameArt>();
+        Add(pc, "frame", Vector2.Zero, new Vector2(200, 200)).AddComponent<PortraitBorderArt>();
 
         Add(screen, "pk", Vector2.Zero, new Vector2(120, 120)).AddComponent<VersusArt>();
 

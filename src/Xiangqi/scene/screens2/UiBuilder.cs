@@ -2,7 +2,7 @@ using System.Numerics;
 using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Drawing;
 using Xiangqi.Platform.Scene;
-using static Xiangqi.ScreenNodes;
+using static Xiangqi.ControlNodes;
 
 namespace Xiangqi;
 
@@ -16,8 +16,12 @@ public static class UiBuilder
 {
     public const string LayerNodeName = "Ui";
     public const float PortraitSize = 200;
-    private static readonly Vector2 BarSize = new(600, 170);
-    private static readonly Vector2 SmallButton = new(220, 110);
+    private static readonly Vector2 BarSize = new(640, 170);
+    // Where the bars stand when in, beside the portraits (the player bar then covers the two
+    // buttons of its row). At rest, 1000 units out, each is beyond the canvas edge, also while
+    // the whole layer is parked 2000 units to the left.
+    private const float BarX = 120;
+    private static readonly Vector2 SmallButton = new(190, 110);
     private static readonly Vector2 PanelButton = new(250, 104);
 
     public static Ui Build(Node parent)
@@ -34,16 +38,16 @@ public static class UiBuilder
         BuildOpponent(layer, new Vector2(-390, top));
         BuildPlayer(layer, new Vector2(-390, bottom));
         Add(layer, "think", new Vector2(-390, top - 175), new Vector2(230, 70)).AddComponent<ThinkingArt>();
-        Button(layer, "huiqiBtn", "悔棋", new Vector2(150, bottom), SmallButton);
-        Button(layer, "caidanBtn", "菜单", new Vector2(390, bottom), SmallButton);
+        Button(layer, "huiqiBtn", "悔棋", new Vector2(130, bottom), SmallButton);
+        Button(layer, "caidanBtn", "菜单", new Vector2(335, bottom), SmallButton);
 
-        var backdrop = Add(layer, "backGround", Vector2.Zero, new Vector2(4000, 6000));
+        var backdrop = Add(layer, "backGround", Vector2.Zero, new Vector2(2400, 8000));
         backdrop.AddComponent<BackdropArt>();
         // A plain tap target: the sheet does not change its look when pressed.
         backdrop.AddComponent(new Button { HoverTint = Color.White, PressedTint = Color.White });
 
-        BuildBar(layer, "myBar", new Vector2(160 - Ui.BarTravel, bottom));
-        BuildBar(layer, "pcBar", new Vector2(160 + Ui.BarTravel, top));
+        BuildBar(layer, "myBar", new Vector2(BarX - Ui.BarTravel, bottom));
+        BuildBar(layer, "pcBar", new Vector2(BarX + Ui.BarTravel, top));
         BuildMenu(layer);
         BuildUndoPanel(layer);
         BuildSettingsPanel(layer);
@@ -57,9 +61,9 @@ public static class UiBuilder
         pc.AddComponent<PortraitMatArt>();
         pc.AddComponent<Button>();
         Add(pc, "Image", Vector2.Zero, new Vector2(PortraitSize, PortraitSize)).AddComponent<Image>();
-        Add(pc, "frame", Vector2.Zero, new Vector2(PortraitSize, PortraitSize)).AddComponent<PortraitFrameArt>();
+        Add(pc, "frame", Vector2.Zero, new Vector2(PortraitSize, PortraitSize)).AddComponent<PortraitBorderArt>();
         var talk = Add(pc, "talk", new Vector2(360, -150), new Vector2(500, 150));
-        talk.AddComponent<TalkBubbleArt>();
+        talk.AddComponent<SpeechBubbleArt>();
         Text(talk, "Text", Vector2.Zero, new Vector2(450, 120), 34, Palette.Ink, wrap: true);
     }
 
@@ -68,7 +72,7 @@ public static class UiBuilder
         var my = Add(layer, "my", position, new Vector2(PortraitSize, PortraitSize));
         my.AddComponent<PlayerPortraitArt>();
         my.AddComponent<Button>();
-        Add(my, "frame", Vector2.Zero, new Vector2(PortraitSize, PortraitSize)).AddComponent<PortraitFrameArt>();
+        Add(my, "frame", Vector2.Zero, new Vector2(PortraitSize, PortraitSize)).AddComponent<PortraitBorderArt>();
     }
 
     private static void BuildBar(Node layer, string name, Vector2 restPosition)

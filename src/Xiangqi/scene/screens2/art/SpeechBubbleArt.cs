@@ -5,7 +5,7 @@ using Xiangqi.Platform.Scene;
 namespace Xiangqi;
 
 /// <summary>A paper speech bubble over the node's size, its tail pointing up and left to the speaker.</summary>
-public sealed class TalkBubbleArt : Component, IDrawable
+public sealed class SpeechBubbleArt : Component, IDrawable
 {
     public void Draw(ICanvas canvas)
     {

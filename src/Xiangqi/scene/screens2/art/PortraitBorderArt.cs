@@ -8,7 +8,7 @@ namespace Xiangqi;
 /// The carved frame around a portrait, drawn over the node's size on top of the picture. When the
 /// portrait is a button (its parent), a press darkens the frame and the picture behind a veil.
 /// </summary>
-public sealed class PortraitFrameArt : Component, IDrawable
+public sealed class PortraitBorderArt : Component, IDrawable
 {
     public void Draw(ICanvas canvas)
     {

@@ -6,7 +6,7 @@ using Xiangqi.Platform.Scene;
 namespace Xiangqi;
 
 /// <summary>The few kinds of node the screens' trees are made of.</summary>
-internal static class ScreenNodes
+internal static class ControlNodes
 {
     public static Node Add(Node parent, string name, Vector2 position, Vector2 size = default)
     {
