@@ -12,8 +12,8 @@ namespace Xiangqi.Desktop.Rendering;
 /// </summary>
 public sealed class FontAtlasCache : IDisposable
 {
-    /// <summary>Enough for the few text sizes of a screen; each atlas of a large size is several megabytes.</summary>
-    private const int MaxAtlases = 12;
+    /// <summary>Enough for the text sizes of the screens in view; each atlas of a large size is several megabytes.</summary>
+    private const int MaxAtlases = 24;
     public const int MinPixelSize = 4;
     public const int MaxPixelSize = 400;
 
@@ -71,10 +71,37 @@ public sealed class FontAtlasCache : IDisposable
         }
     }
 
+    /// <summary>
+    /// The atlas size that serves a pixel size: exact up to 32 pixels, then on a ladder of steps of
+    /// about 6%, so that text growing or shrinking in an animation reuses a few atlases instead
+    /// of rasterising one per frame. The atlas is drawn scaled to the exact size.
+    /// </summary>
+    public static int AtlasSize(float pixelSize)
+    {
+        var size = Math.Clamp((int)MathF.Round(pixelSize), MinPixelSize, MaxPixelSize);
+        if (size <= 32) return size;
+        var step = size <= 64 ? 2 : size <= 128 ? 4 : 8;
+        return Math.Min(MaxPixelSize, (size + step / 2) / step * step);
+    }
+
+    /// <summary>
+    /// An atlas to measure text with at a pixel size, and the size to measure it at: widths scale
+    /// with the size, so any current atlas will do; a new one is made only when none exists.
+    /// </summary>
+    public (Font Font, float DrawSize) ForMeasuring(float pixelSize)
+    {
+        if (fontData is not null && Nearest(AtlasSize(pixelSize)) is { } near)
+        {
+            near.LastUse = ++useCounter;
+            return (near.Font, pixelSize);
+        }
+        return For(pixelSize);
+    }
+
     /// <summary>The atlas to draw at a pixel size with, and the size to draw it at.</summary>
     public (Font Font, float DrawSize) For(float pixelSize)
     {
-        var size = Math.Clamp((int)MathF.Round(pixelSize), MinPixelSize, MaxPixelSize);
+        var size = AtlasSize(pixelSize);
         if (fontData is null) return (Raylib.GetFontDefault(), size);
         if (!atlases.TryGetValue(size, out var atlas) || atlas.Generation != generation)
         {
@@ -89,7 +116,7 @@ public sealed class FontAtlasCache : IDisposable
         }
         atlas.LastUse = ++useCounter;
         EvictLeastUsed();
-        return (atlas.Font, size);
+        return (atlas.Font, size == (int)MathF.Round(pixelSize) ? size : pixelSize);
     }
 
     /// <summary>
@@ -102,9 +129,18 @@ public sealed class FontAtlasCache : IDisposable
         retired.Clear();
     }
 
-    private Atlas? Nearest(int size) =>
-        atlases.Where(pair => pair.Value.Generation == generation)
-            .MinBy(pair => Math.Abs(pair.Key - size)).Value;
+    private Atlas? Nearest(int size)
+    {
+        Atlas? nearest = null;
+        var distance = int.MaxValue;
+        foreach (var (atlasSize, atlas) in atlases)
+        {
+            if (atlas.Generation != generation || Math.Abs(atlasSize - size) >= distance) continue;
+            nearest = atlas;
+            distance = Math.Abs(atlasSize - size);
+        }
+        return nearest;
+    }
 
     private Font Load(int pixelSize)
     {
