@@ -82,3 +82,12 @@ public sealed class WindowFactAttribute : FactAttribute
         if (TestDisplay.Unavailable is { } reason) Skip = reason;
     }
 }
+
+/// <summary>A table of window cases; skipped, with the reason, only when no display can be had.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (TestDisplay.Unavailable is { } reason) Skip = reason;
+    }
+}
