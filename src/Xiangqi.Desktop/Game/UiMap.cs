@@ -10,8 +10,9 @@ namespace Xiangqi.Desktop.Game;
 
 /// <summary>
 /// The clickable controls on screen, for automation: one line per active, interactable button or
-/// slider whose area reaches into the drawing area, as its node path below the stage and its
-/// rectangle in window pixels (clipped to the drawing area), tab-separated:
+/// slider whose area reaches into the drawing area and that a click at the middle of that part
+/// would reach (not one under the fade overlay or under an open panel), as its node path below
+/// the stage and its rectangle in window pixels (clipped to the drawing area), tab-separated:
 /// <c>path, x, y, width, height</c>, x and y the top-left corner.
 /// </summary>
 public static class UiMap
@@ -26,14 +27,16 @@ public static class UiMap
         void Visit(Node node, string path)
         {
             if (!node.ActiveInHierarchy) return;
-            if (ClickableArea(node) is { } area)
+            if (ClickableArea(node) is { } clickable)
             {
+                var (target, area) = clickable;
                 var (topLeft, size) = transform.ToScreen(area);
                 var left = Math.Max(topLeft.X, 0);
                 var top = Math.Max(topLeft.Y, 0);
                 var right = Math.Min(topLeft.X + size.X, drawingArea.Width);
                 var bottom = Math.Min(topLeft.Y + size.Y, drawingArea.Height);
-                if (right - left >= 1 && bottom - top >= 1)
+                var middle = transform.ToCanvas(new System.Numerics.Vector2((left + right) / 2, (top + bottom) / 2));
+                if (right - left >= 1 && bottom - top >= 1 && PointerRouter.TopmostAt(stage, middle) == target)
                 {
                     var x = (int)MathF.Round(drawingArea.X + left);
                     var y = (int)MathF.Round(drawingArea.Y + top);
@@ -46,10 +49,10 @@ public static class UiMap
         }
     }
 
-    private static Rect? ClickableArea(Node node)
+    private static (IPointerTarget Target, Rect Area)? ClickableArea(Node node)
     {
-        if (node.GetComponent<Button>() is { Interactable: true } button) return HitArea.WorldRect(node, button.HitSize);
-        if (node.GetComponent<Slider>() is { Interactable: true }) return HitArea.WorldRect(node);
+        if (node.GetComponent<Button>() is { Interactable: true } button) return (button, HitArea.WorldRect(node, button.HitSize));
+        if (node.GetComponent<Slider>() is { Interactable: true } slider) return (slider, HitArea.WorldRect(node));
         return null;
     }
 }
