@@ -64,9 +64,10 @@ public sealed class WholeGameScene : IDisposable
 
     public Node Node(string path) => Host.Get(path);
 
-    /// <summary>True when a tap at the middle of the control would reach it now.</summary>
+    /// <summary>True when the control's middle is on screen and a tap there would reach it now.</summary>
     public bool Reachable(Node node) =>
         node.ActiveInHierarchy && node.GetComponent<Button>() is { Interactable: true } button
+        && MathF.Abs(node.WorldPosition.X) < Host.Root.CanvasWidth / 2 && MathF.Abs(node.WorldPosition.Y) < Host.Root.CanvasHeight / 2
         && PointerRouter.TopmostAt(Host.Root, node.WorldPosition) == button;
 
     /// <summary>Waits until the control can be tapped, then taps it where it is drawn.</summary>
