@@ -47,7 +47,8 @@ public static class DesktopRun
 
         display.Update();
         ObjtUtils.screenSize = () => display.ScreenSize;
-        var game = options.Demo ? null : new GameSession(loop.Root, store, audio, options, dataDirectory);
+        var stats = options.FrameStats ? new FrameStats() : null;
+        var game = options.Demo ? null : new GameSession(loop.Root, store, audio, options, dataDirectory, stats);
         var demoHost = game is null ? ShowDemo(loop) : null;
 
         var frames = new FrameLoop(window, display, pointer, loop, fonts, new RaylibCanvas(fonts, pictures))
@@ -62,7 +63,8 @@ public static class DesktopRun
                 }
             },
             BetweenFrames = () => game?.BetweenFrames(display.DrawingArea),
-            Stats = options.FrameStats ? new FrameStats() : null,
+            Finished = () => game?.AutoplayFinished == true,
+            Stats = stats,
             ScreenshotFolder = dataDirectory,
         };
         try
@@ -72,7 +74,7 @@ public static class DesktopRun
         finally
         {
             store.Flush(); // as an engine saves its preferences when the game quits
-            if (frames.Stats is { } stats) PlatformLog.Write(stats.Describe());
+            if (stats is not null) PlatformLog.Write(stats.Describe());
             game?.Dispose();
         }
     }

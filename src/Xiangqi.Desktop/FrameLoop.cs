@@ -34,6 +34,9 @@ public sealed class FrameLoop(
     /// <summary>Runs once the frame is shown, outside the measured work (automation: the ui map, the automatic player).</summary>
     public Action? BetweenFrames { get; init; }
 
+    /// <summary>Ends the run, like closing the window, once it returns true (an automatic player that is done).</summary>
+    public Func<bool>? Finished { get; init; }
+
     /// <summary>Measures each frame's work when set.</summary>
     public FrameStats? Stats { get; init; }
 
@@ -72,7 +75,7 @@ public sealed class FrameLoop(
             canvas.EndFrame();
             frames++;
             // At least two frames, so that what is saved is a settled picture.
-            var ending = endAfterSeconds is { } seconds && Raylib.GetTime() - startTime >= seconds && frames >= 2;
+            var ending = (endAfterSeconds is { } seconds && Raylib.GetTime() - startTime >= seconds || Finished?.Invoke() == true) && frames >= 2;
             var saved = !ending || screenshotFile is null || Screenshot.Save(screenshotFile);
             if (ScreenshotFolder is not null && Raylib.IsKeyPressed(KeyboardKey.F12))
                 Screenshot.Save(NextFreeName(ScreenshotFolder, ref snapshots));

@@ -5,23 +5,26 @@ namespace Xiangqi.Desktop.Game;
 
 /// <summary>
 /// Plays the player's side by itself, for measurements: whenever the board takes a move it picks
-/// one with a two-ply search and taps the piece and then its destination, through the same cell
+/// one with a four-ply search (as strong as the strongest opponents) and taps the piece and then its destination, through the same cell
 /// buttons a mouse click reaches. It stops after the given number of moves or when the game ends.
 /// </summary>
 public sealed class AutoPlayer(GameScene scene, int moves)
 {
-    private const int SearchDepth = 2;
+    private const int SearchDepth = 4;
     private const int Window = 99999;
 
-    /// <summary>Frames to wait once the board takes a move, so each position is seen on screen.</summary>
-    private const int PauseFrames = 6;
+    /// <summary>Frames to wait once the board takes a move: the computer's piece lands, and each position is seen on screen.</summary>
+    private const int PauseFrames = 30;
 
     private int waited;
     private bool finishLogged;
 
-    public int MovesMade { get; private set; }
+    private bool gaveUp;
 
-    public bool Finished => MovesMade >= moves || scene.Db.isGameOver;
+    /// <summary>The player's moves in the game's history (a tap that the board refused is not one).</summary>
+    public int MovesMade => (scene.Db.stepInofs.Count + 1) / 2;
+
+    public bool Finished => gaveUp || MovesMade >= moves || scene.Db.isGameOver;
 
     public void Update()
     {
@@ -46,12 +49,11 @@ public sealed class AutoPlayer(GameScene scene, int moves)
         if (ChooseMove(db) is not { } move)
         {
             PlatformLog.Write("Autoplay: no move found");
-            MovesMade = moves;
+            gaveUp = true;
             return;
         }
         Tap(move.qx, move.qy);
         Tap(move.mx, move.my);
-        MovesMade++;
     }
 
     /// <summary>The search's choice for the player's side, or the first legal move when the search's is refused.</summary>
