@@ -47,6 +47,7 @@ public static class DesktopRun
 
         display.Update();
         ObjtUtils.screenSize = () => display.ScreenSize;
+        if (!options.Demo) display.LockAspect();
         var stats = options.FrameStats ? new FrameStats() : null;
         var game = options.Demo ? null : new GameSession(loop.Root, store, audio, options, dataDirectory, stats);
         var demoHost = game is null ? ShowDemo(loop) : null;
