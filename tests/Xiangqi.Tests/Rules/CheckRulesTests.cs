@@ -46,6 +46,8 @@ public class CheckRulesTests
         { "3k5/9/9/9/9/4r4/9/3N5/9/4K4", 4, 9, 4, 8, true },  // still on the rook's file
         { "3k5/9/9/9/9/9/4n4/9/9/3K5", 3, 9, 3, 8, true },    // into the horse's jump
         { "4k4/9/9/9/9/9/9/9/4A4/4K4", 4, 8, 5, 7, true },    // the advisor leaves the file between generals
+        { "4k4/9/9/9/9/9/9/9/4A4/4K4", 4, 8, 9, 7, true },    // off the board: refused, not a crash
+        { "4k4/9/9/9/9/9/9/9/4A4/4K4", 4, 8, 4, 10, true },
     };
 
     [Theory]
@@ -65,6 +67,7 @@ public class CheckRulesTests
     [InlineData("3k5/9/9/9/9/9/9/9/9/5K3", 3, 0, 4, 0, -1, false)]
     [InlineData("5k3/9/9/9/9/9/9/9/2n6/5K3", 2, 8, 4, 7, -1, true)] // the top horse checks from (4, 7)
     [InlineData("3k5/9/9/9/9/9/9/9/9/R3K4", 0, 9, 3, 9, 0, false)]  // no side, no check
+    [InlineData("3k5/9/9/9/9/9/9/9/9/R3K4", 0, 9, -1, 9, 1, false)] // off the board: no check, no crash
     public void Check_counts_only_the_moved_piece(string position, int qx, int qy, int mx, int my, int side, bool check)
     {
         var db = TestPositions.NewGame(position);
