@@ -25,10 +25,13 @@ public class CheckRulesTests
         // The bottom rook leaves the file by taking the top rook beside it.
         var db = TestPositions.NewGame("4k4/9/9/9/9/3rR4/9/9/9/4K4");
         var topRook = db.dicChessInfos["C0"];
-        db.dicChessInfos.Remove("J0"); // slot order no longer reading order: C0 J0 ... -> J0 reused later
+        var topGeneral = db.dicChessInfos["J0"];
+        // Trade the slots of J0 and C0, so that the order is no longer reading order.
+        db.dicChessInfos.Remove("J0");
         db.dicChessInfos.Remove("C0");
+        db.dicChessInfos.Add("J0", topGeneral);
         db.dicChessInfos.Add("C0", topRook);
-        db.dicChessInfos.Add("J0", new ChessInfo { key = "J0", side = -1, x = 4, y = 0, arrays = Utils.j });
+        Assert.Equal("C0 J0 c0 j0", string.Join(" ", db.dicChessInfos.Keys));
         string before = TestPositions.Snapshot(db);
         Assert.True(Utils.jvj(db.dicChessInfos, db.arrayMap, Move(db, 4, 5, 3, 5)));
         Assert.Equal(before, TestPositions.Snapshot(db));
