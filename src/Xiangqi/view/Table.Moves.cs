@@ -1,0 +1,145 @@
+using Xiangqi.Platform.Logging;
+using Xiangqi.Platform.Scene;
+
+namespace Xiangqi;
+
+public partial class Table
+{
+    public const float SlideDuration = 0.2f;
+    public const float EmptyViewJoinDelay = 0.1f;
+    public const float MyGoDelay = 0.4f;
+    public const float ComputerSlideDelay = 0.2f;
+
+    // Empty views made for a move's origin that join the list a moment later.
+    private readonly List<Node> joining = new();
+
+    /// <summary>
+    /// Moves the view on (qxx, qyy) to (mxx, myy), for either side: what stood on the destination
+    /// leaves at once and is deleted when the mover arrives, the mover slides and lands, and a new
+    /// empty view takes the origin. A player's move goes to the controller 0.4 s later; the
+    /// computer's move gives the turn back at once.
+    /// </summary>
+    public void moveChess(int qxx, int qyy, int mxx, int myy)
+    {
+        if (ViewsOn(qxx, qyy).All(view => view.key == ""))
+        {
+            // Only a fault elsewhere sends a move from an empty cell; the screen follows the position instead.
+            PlatformLog.Write($"board view: no piece on ({qxx}, {qyy}) to move to ({mxx}, {myy}); the board is redrawn from the position");
+            ShowModelPosition();
+            if (DB.Instance is { gameSide: -1 } controller) controller.gameSide = 1;
+            return;
+        }
+        var captured = false;
+        foreach (var view in ViewsOn(mxx, myy))
+        {
+            if (view.side == -1) captured = true;
+            view.destroy();
+            chessLis.Remove(view.Node);
+            var leaving = view.Node;
+            After(SlideDuration, leaving.Destroy);
+        }
+
+        var mover = ViewsOn(qxx, qyy).First(view => view.key != "");
+        mover.xx = mxx;
+        mover.yy = myy;
+        // Drawn above every other piece while it travels.
+        mover.Node.SetAsLastSibling();
+        Tweens.MoveLocal(mover.Node, BoardLayout.LocalPosition(mxx, myy), SlideDuration);
+        mover.select = false;
+        After(SlideDuration, () =>
+        {
+            if (captured) mover.showMoveChi();
+            else mover.showMoveLuo();
+        });
+
+        var origin = MakeView("", qxx, qyy);
+        if (origin is not null)
+        {
+            joining.Add(origin.Node);
+            After(EmptyViewJoinDelay, () => Join(origin.Node));
+        }
+
+        if (DB.Instance is not { } db) return;
+        if (db.gameSide == 1)
+        {
+            playerMovePending = true;
+            After(MyGoDelay, () => DB.Instance?.myGo(qxx, qyy, mxx, myy));
+        }
+        else if (db.gameSide == -1)
+        {
+            origin?.showStartPoint();
+            db.gameSide = 1;
+            playerMovePending = false;
+        }
+    }
+
+    /// <summary>On "PcGo": the computer's piece is lifted and, 0.2 s later, moved.</summary>
+    public void pcGo(UEvent evt)
+    {
+        if (evt.eventParams is not int qx || evt.eventParams1 is not int qy
+            || evt.eventParams2 is not int mx || evt.eventParams3 is not int my
+            || !DB.IsOnBoard(qx, qy) || !DB.IsOnBoard(mx, my))
+        {
+            PlatformLog.Write($"board view: \"PcGo\" with unexpected parameters {evt}; ignored");
+            return;
+        }
+        Raise(EventTypeName.PcThinkOver);
+        foreach (var view in ViewsOn(qx, qy)) view.showRise();
+        foreach (var view in Views) view.hideStartPoint();
+        After(ComputerSlideDelay, () => moveChess(qx, qy, mx, my));
+    }
+
+    /// <summary>On "Rollback": one history entry undone on screen; the controller has restored the position already.</summary>
+    public void rollback(UEvent evt)
+    {
+        if (evt.eventParams is not StepInof e)
+        {
+            PlatformLog.Write($"board view: \"Rollback\" without a history entry {evt}; ignored");
+            return;
+        }
+        if (playerMovePending)
+        {
+            // An undo while the player's own move is still on its way to the controller: the
+            // screen cannot replay it step by step, so it shows the restored position as it is.
+            ShowModelPosition();
+            return;
+        }
+        // An empty view still on its way into the list belongs to the move being undone.
+        foreach (var node in joining.ToList()) Join(node);
+        if (isSelect())
+        {
+            foreach (var view in Views.Where(view => view.select).ToList())
+            {
+                view.showFall();
+                view.select = false;
+            }
+            hideCango();
+        }
+        var left = ViewsOn(e.qx, e.qy).FirstOrDefault();
+        if (left is not null)
+        {
+            left.destroy();
+            left.Node.Destroy();
+            chessLis.Remove(left.Node);
+        }
+        foreach (var moved in ViewsOn(e.mx, e.my))
+        {
+            moved.xx = e.qx;
+            moved.yy = e.qy;
+            Tweens.KillTweensOf(moved.Node);
+            moved.Node.LocalPosition = BoardLayout.LocalPosition(e.qx, e.qy);
+        }
+        createChess(e.eatkey, e.my, e.mx);
+    }
+
+    private void Join(Node emptyView)
+    {
+        if (joining.Remove(emptyView)) chessLis.Add(emptyView);
+    }
+
+    private void ShowModelPosition()
+    {
+        clearTable();
+        DBinit(new UEvent(EventTypeName.DBinit));
+    }
+}

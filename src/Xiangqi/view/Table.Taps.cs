@@ -1,0 +1,93 @@
+using Xiangqi.Platform.Logging;
+
+namespace Xiangqi;
+
+public partial class Table
+{
+    // The player's move is animating or waiting for the computer's answer: no other move is taken
+    // until the computer's move is on the board, the game ends or a new game begins.
+    private bool playerMovePending;
+
+    // The game has ended: no tap is taken until the next game, whatever views come and go.
+    private bool frozen;
+
+    /// <summary>On "ClickChess": the player's tap on the view of cell (x, y) keyed k.</summary>
+    public void clickChess(UEvent evt)
+    {
+        if (evt.eventParams is not string k || evt.eventParams1 is not int x || evt.eventParams2 is not int y)
+        {
+            PlatformLog.Write($"board view: \"ClickChess\" with unexpected parameters {evt}; ignored");
+            return;
+        }
+        if (DB.Instance is not { gameSide: 1 } db || !TakesTaps(db)) return;
+
+        var selected = getSelectChess();
+        if (selected is null)
+        {
+            Lift(k, x, y, db);
+            return;
+        }
+        var tapped = ViewsOn(x, y);
+        foreach (var view in tapped)
+        {
+            if (view.key == "" && !view.cango)
+            {
+                DropSelection(selected, "--点击的不能走的空格--");
+                return;
+            }
+            if (view.side == -1 && !view.cango)
+            {
+                DropSelection(selected, "--点击的不能吃的对方的棋子--");
+                return;
+            }
+        }
+        foreach (var view in tapped)
+        {
+            if (view.side == 1 && !view.select)
+            {
+                selected.select = false;
+                selected.showFall();
+                hideCango();
+                view.showRise();
+                view.select = true;
+                showCanGo(Utils.bylaw(view.key, view.xx, view.yy, db.arrayMap, db.dicChessInfos, 1));
+                Debuger.Log("--如果点击的是我方棋子 并且不是当前选棋--");
+                return;
+            }
+        }
+        foreach (var view in tapped)
+        {
+            if (!view.cango) continue;
+            var (p, qxx, qyy) = (selected.key, selected.xx, selected.yy);
+            if (db.songJiang(p, qxx, qyy, x, y, 1))
+            {
+                ShowBanner(Assets.Find(Node)?.Bunengsongjiang);
+                return;
+            }
+            hideCango();
+            moveChess(qxx, qyy, x, y);
+            return;
+        }
+    }
+
+    private bool TakesTaps(DB db) => !frozen && !playerMovePending && db.acceptsPlayerMove;
+
+    /// <summary>Nothing selected: an own piece is lifted and its destinations marked.</summary>
+    private void Lift(string k, int x, int y, DB db)
+    {
+        if (k == "") return;
+        var view = Views.FirstOrDefault(candidate => candidate.key == k && candidate.side == 1);
+        if (view is null) return;
+        view.showRise();
+        view.select = true;
+        showCanGo(Utils.bylaw(k, x, y, db.arrayMap, db.dicChessInfos, 1));
+    }
+
+    private void DropSelection(Chess selected, string logLine)
+    {
+        selected.select = false;
+        selected.showFall();
+        hideCango();
+        Debuger.Log(logLine);
+    }
+}
