@@ -201,4 +201,18 @@ public sealed class CanJuPanelTests : IDisposable
         Assert.Equal(ScreensScene.Parked(5540), list.LocalPosition);
         Assert.Empty(Content.Children);
     }
+
+    [Fact]
+    public void An_unlocked_entry_whose_picture_is_missing_shows_no_picture_and_says_so()
+    {
+        var info = new Info { id = 41, nam = "某人", filename = "no-such-head", jiesuo = 1 };
+
+        var entry = Assets.GetCanjuItemEntry(scene.Canvas, info)!;
+
+        Assert.Equal("42", scene.TextAt(entry, "num"));
+        Assert.True(entry.FindChild("ren")!.Active);
+        Assert.Null(entry.FindChild("ren")!.GetComponent<Image>()!.Picture);
+        Assert.Contains(scene.Host.Log.Lines, line => line.Contains("no-such-head"));
+        entry.Destroy();
+    }
 }
