@@ -7,16 +7,19 @@ namespace Xiangqi;
 /// API summary:
 /// <list type="bullet">
 /// <item><see cref="Load"/> fills the board from a dictionary; piece indices follow the
-/// dictionary's enumeration order, which is the order the search tries pieces in.</item>
+/// dictionary's enumeration order, which is the order the search tries pieces in;
+/// <see cref="PiecesOf"/> lists one side's pieces in that order.</item>
 /// <item><see cref="GenerateMoves"/> writes one piece's destination squares in the rules'
 /// generation order (same as <c>Utils.bylaw</c>).</item>
 /// <item><see cref="MakeMove"/> / <see cref="UnmakeMove"/> move a piece, capture and restore,
-/// and keep <see cref="Material"/> (bottom side's table sum minus the top side's) current.</item>
+/// and keep <see cref="Material"/> (bottom side's table sum minus the top side's) current;
+/// <see cref="MaterialAfter"/> tells the change of a move without making it.</item>
 /// <item><see cref="GeneralsFace"/> is the facing test of <c>Utils.jvj</c>;
 /// <see cref="GeneralsFaceOpen"/> the one of <c>DB.songJiang</c>;
 /// <see cref="IsAttacked"/> asks whether any move of a side lands on a square;
 /// <see cref="IsLegalAfterMove"/> combines both for the side that just moved;
-/// <see cref="GeneralGuard"/> answers the same for many moves of one position quickly.</item>
+/// <see cref="GeneralGuard"/> answers the same for many moves of one position quickly, and
+/// <see cref="LegalMoves"/> lists a side's legal moves in order with it.</item>
 /// </list>
 /// A piece's side decides what it may take: a destination is open when empty or held by a
 /// piece of another side. Keys outside the 32 known ones sit on the board with side 0 and
@@ -34,12 +37,22 @@ public sealed class SearchBoard
     /// <summary>Piece index on each square, or <see cref="Empty"/>.</summary>
     public readonly int[] Cells = new int[BoardGeometry.Squares];
 
+    /// <summary>
+    /// The side of the piece on each square, or <see cref="NoSide"/> when empty: one look
+    /// tells whether a square is open to a mover (empty or held by another side).
+    /// </summary>
+    public readonly int[] CellSides = new int[BoardGeometry.Squares];
+    public const int NoSide = int.MinValue;
+
     public readonly string[] Keys = new string[MaxPieces];
     public readonly int[] Sides = new int[MaxPieces];
     public readonly PieceKind[] Kinds = new PieceKind[MaxPieces];
     public readonly int[] Squares = new int[MaxPieces];
     public readonly bool[] Alive = new bool[MaxPieces];
-    private readonly int[][] tables = new int[MaxPieces][];
+    /// <summary>Each piece's piece-square table, by square.</summary>
+    public readonly int[][] Tables = new int[MaxPieces][];
+    private readonly int[][] ordersBySide = { new int[MaxPieces], new int[MaxPieces], new int[MaxPieces], new int[MaxPieces] };
+    private readonly int[] orderCounts = new int[4];
     // Elephants, advisors and generals: the pieces whose attacks are asked one by one.
     private readonly int[] shortRange = new int[MaxPieces];
     private int shortRangeCount;
@@ -57,6 +70,7 @@ public sealed class SearchBoard
     public void Load(PieceDictionary dic)
     {
         Array.Fill(Cells, Empty);
+        Array.Fill(CellSides, NoSide);
         PieceCount = 0;
         TopGeneral = BottomGeneral = -1;
         Material = 0;
@@ -69,17 +83,20 @@ public sealed class SearchBoard
             Keys[i] = record.key;
             Sides[i] = record.side;
             Kinds[i] = PieceKeys.KindOf(record.key);
-            tables[i] = Flatten(record.arrays);
+            Tables[i] = Flatten(record.arrays);
             int sq = Square(record.x, record.y);
             Squares[i] = sq;
             Alive[i] = true;
             Cells[sq] = i;
-            Material += tables[i][sq] * record.side;
+            CellSides[sq] = record.side;
+            Material += Tables[i][sq] * record.side;
             if (Kinds[i] is PieceKind.Elephant or PieceKind.Advisor or PieceKind.General)
                 shortRange[shortRangeCount++] = i;
             if (record.key == "J0") TopGeneral = i;
             else if (record.key == "j0") BottomGeneral = i;
         }
+        FillOrder(0, 1);
+        FillOrder(1, -1);
     }
 
     private static int[] Flatten(int[,]? table)
@@ -93,6 +110,31 @@ public sealed class SearchBoard
         return flat;
     }
 
+    /// <summary>
+    /// The pieces of a side in dictionary order (captured ones included: test
+    /// <see cref="Alive"/>). The list depends only on the pieces' sides, so it never changes
+    /// during a search.
+    /// </summary>
+    public int[] PiecesOf(int side, out int count)
+    {
+        int slot = side == 1 ? 0 : side == -1 ? 1 : side > 0 ? 2 : 3;
+        if (slot >= 2)
+            FillOrder(slot, side);
+        count = orderCounts[slot];
+        return ordersBySide[slot];
+    }
+
+    private void FillOrder(int slot, int side)
+    {
+        int n = 0;
+        for (int piece = 0; piece < PieceCount; piece++)
+        {
+            if (Sides[piece] == side)
+                ordersBySide[slot][n++] = piece;
+        }
+        orderCounts[slot] = n;
+    }
+
     public bool IsGeneral(int piece) => piece >= 0 && (piece == TopGeneral || piece == BottomGeneral);
 
     /// <summary>
@@ -102,6 +144,7 @@ public sealed class SearchBoard
     public int GenerateMoves(int piece, int side, Span<int> into)
     {
         int from = Squares[piece];
+        int[] occupant = CellSides;
         int n = 0;
         switch (Kinds[piece])
         {
@@ -110,13 +153,13 @@ public sealed class SearchBoard
                 {
                     foreach (int to in BoardGeometry.Rays[dir][from])
                     {
-                        int there = Cells[to];
-                        if (there == Empty)
+                        int there = occupant[to];
+                        if (there == NoSide)
                         {
                             into[n++] = to;
                             continue;
                         }
-                        if (Sides[there] != side)
+                        if (there != side)
                             into[n++] = to;
                         break;
                     }
@@ -125,23 +168,18 @@ public sealed class SearchBoard
             case PieceKind.Cannon:
                 for (int dir = 0; dir < 4; dir++)
                 {
-                    bool screened = false;
-                    foreach (int to in BoardGeometry.Rays[dir][from])
+                    int[] ray = BoardGeometry.Rays[dir][from];
+                    int k = 0;
+                    for (; k < ray.Length && occupant[ray[k]] == NoSide; k++)
+                        into[n++] = ray[k];
+                    for (k++; k < ray.Length; k++)
                     {
-                        int there = Cells[to];
-                        if (!screened)
-                        {
-                            if (there == Empty)
-                                into[n++] = to;
-                            else
-                                screened = true;
-                        }
-                        else if (there != Empty)
-                        {
-                            if (Sides[there] != side)
-                                into[n++] = to;
-                            break;
-                        }
+                        int there = occupant[ray[k]];
+                        if (there == NoSide)
+                            continue;
+                        if (there != side)
+                            into[n++] = ray[k];
+                        break;
                     }
                 }
                 break;
@@ -168,14 +206,12 @@ public sealed class SearchBoard
     /// <summary>(target, blocking square) pairs: the target counts when the block is empty.</summary>
     private int SteppedMoves(int[] pairs, int side, Span<int> into)
     {
+        int[] occupant = CellSides;
         int n = 0;
-        for (int i = 0; i < pairs.Length; i += 2)
+        for (int i = 0; i + 1 < pairs.Length; i += 2)
         {
-            if (Cells[pairs[i + 1]] != Empty)
-                continue;
             int to = pairs[i];
-            int there = Cells[to];
-            if (there == Empty || Sides[there] != side)
+            if (occupant[pairs[i + 1]] == NoSide && occupant[to] != side)
                 into[n++] = to;
         }
         return n;
@@ -183,11 +219,11 @@ public sealed class SearchBoard
 
     private int OpenMoves(int[] targets, int side, Span<int> into)
     {
+        int[] occupant = CellSides;
         int n = 0;
         foreach (int to in targets)
         {
-            int there = Cells[to];
-            if (there == Empty || Sides[there] != side)
+            if (occupant[to] != side)
                 into[n++] = to;
         }
         return n;
@@ -198,31 +234,51 @@ public sealed class SearchBoard
     {
         int piece = Cells[from];
         int captured = Cells[to];
-        int[] table = tables[piece];
+        int[] table = Tables[piece];
         Material += (table[to] - table[from]) * Sides[piece];
         if (captured != Empty)
         {
-            Material -= tables[captured][to] * Sides[captured];
+            Material -= Tables[captured][to] * Sides[captured];
             Alive[captured] = false;
         }
         Cells[to] = piece;
         Cells[from] = Empty;
+        CellSides[to] = Sides[piece];
+        CellSides[from] = NoSide;
         Squares[piece] = to;
         return captured;
+    }
+
+    /// <summary>What <see cref="Material"/> would be after the move, without making it.</summary>
+    public int MaterialAfter(int from, int to)
+    {
+        int piece = Cells[from];
+        int captured = Cells[to];
+        int[] table = Tables[piece];
+        int material = Material + (table[to] - table[from]) * Sides[piece];
+        if (captured != Empty)
+            material -= Tables[captured][to] * Sides[captured];
+        return material;
     }
 
     public void UnmakeMove(int from, int to, int captured)
     {
         int piece = Cells[to];
-        int[] table = tables[piece];
+        int[] table = Tables[piece];
         Material -= (table[to] - table[from]) * Sides[piece];
         Cells[from] = piece;
+        CellSides[from] = Sides[piece];
         Squares[piece] = from;
         Cells[to] = captured;
         if (captured != Empty)
         {
-            Material += tables[captured][to] * Sides[captured];
+            Material += Tables[captured][to] * Sides[captured];
             Alive[captured] = true;
+            CellSides[to] = Sides[captured];
+        }
+        else
+        {
+            CellSides[to] = NoSide;
         }
     }
 
@@ -292,7 +348,15 @@ public sealed class SearchBoard
                 }
             }
         }
+        return IsAttackedNearby(square, bySide);
+    }
 
+    /// <summary>
+    /// The part of <see cref="IsAttacked"/> that is not along the four lines: horses,
+    /// soldiers, elephants, advisors and generals of <paramref name="bySide"/>.
+    /// </summary>
+    public bool IsAttackedNearby(int square, int bySide)
+    {
         int[] sources = BoardGeometry.HorseSources[square];
         for (int i = 0; i < sources.Length; i += 2)
         {
