@@ -1,0 +1,27 @@
+using System.Numerics;
+using Xiangqi.Platform.Drawing;
+using Xiangqi.Platform.Scene;
+
+namespace Xiangqi;
+
+/// <summary>A wooden plaque with a carved caption in red ink, and an optional line beneath it: the titles of the screens.</summary>
+public sealed class PlaqueArt : Component, IDrawable
+{
+    public string Caption = "";
+    public string Subtitle = "";
+    public float CaptionSize = 150;
+    public Vector2 PlaqueSize = new(860, 300);
+
+    private readonly WoodCard card = new() { Corner = 26, FrameWidth = 16 };
+
+    public void Draw(ICanvas canvas)
+    {
+        var local = new LocalCanvas(canvas, Node);
+        card.Draw(local, PlaqueSize);
+        var captionY = Subtitle.Length > 0 ? CaptionSize * 0.18f : 0;
+        ArtText.DrawCentred(local, Caption, new Vector2(5, captionY - 6), CaptionSize, new Color(0.3f, 0.15f, 0.05f, 0.35f));
+        ArtText.DrawBold(local, Caption, new Vector2(0, captionY), CaptionSize, Palette.RedInk);
+        if (Subtitle.Length > 0)
+            ArtText.DrawCentred(local, Subtitle, new Vector2(0, captionY - CaptionSize * 0.78f), CaptionSize * 0.3f, Palette.Ink);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Xiangqi.Platform.Controls;
+using Xiangqi.Platform.Scene;
+
+namespace Xiangqi;
+
+public partial class CanJuPanel
+{
+    /// <summary>Column offsets of the grid under "content", by position on the page.</summary>
+    private static readonly float[] ColumnX = [-360, 0, 360, -360, 0, 360, -360, 0, 360];
+
+    /// <summary>Rows of the grid: +1 the top row, 0 the middle, −1 the bottom, in rows of (H − 400) / 4.</summary>
+    private static readonly int[] RowSign = [1, 1, 1, 0, 0, 0, -1, -1, -1];
+
+    /// <summary>Lays out page <see cref="num"/>: the old entries go, up to nine new ones come, the page number follows.</summary>
+    public void setItem()
+    {
+        RemoveEntries();
+        var row = (ScreenSteps.H - 400) * 0.25f;
+        var content = Node.FindChild("content");
+        for (var k = 0; k < con; k++)
+        {
+            var index = num * con + k;
+            if (index >= lis.Count) continue;
+            var entry = Assets.GetCanjuItemEntry(Node, lis[index]);
+            if (entry is null || content is null) continue;
+            entry.SetParent(content);
+            entry.LocalScale = new Vector2(1, 1);
+            entry.LocalPosition = new Vector2(ColumnX[k], RowSign[k] * row);
+            mos.Add(entry);
+        }
+        if (Node.FindChild("Text")?.GetComponent<Text>() is { } page) page.Content = (num + 1).ToString();
+    }
+
+    public void frePageBtn()
+    {
+        num = num > 0 ? num - 1 : 0;
+        setItem();
+    }
+
+    public void nextPageBtn()
+    {
+        if ((num + 1) * con < lis.Count) num++;
+        setItem();
+    }
+
+    /// <summary>Every entry leaves the grid, oldest first: its click binding off, then the node.</summary>
+    private void RemoveEntries()
+    {
+        while (mos.Count > 0)
+        {
+            var entry = mos[0];
+            entry.GetComponent<CanjuItem>()?.destroy();
+            entry.Destroy();
+            mos.RemoveAt(0);
+        }
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Xiangqi.Platform.Animation;
+using Xiangqi.Platform.Controls;
+using Xiangqi.Platform.Scene;
+using Xiangqi.Platform.Tweening;
+
+namespace Xiangqi;
+
+/// <summary>
+/// The home screen: it waits for "ShowLaod", runs the loading bar for 3 s, raises the two mode
+/// buttons and opens the list of the chosen mode behind the fade. The link row opens the policy panel.
+/// </summary>
+public class GameHome : Component
+{
+    public const float ParkingX = 8540;
+    public const string GlowNodeName = "Glowing orb 25";
+    public const string LightningNodeName = "Electro_Lightning_01";
+    public const float LoadSeconds = 3f;
+    public const float RiseSeconds = 1f;
+
+    /// <summary>The loading bar "load".</summary>
+    public Node? loa;
+
+    /// <summary>The bar's moving part "loadMask".</summary>
+    public Node? mas;
+
+    public Node? ren0;
+    public Node? ren1;
+
+    /// <summary>Scratch value of the delays; carries no meaning.</summary>
+    public float timeCount;
+
+    /// <summary>Declared for an animation of the screen; nothing sets or reads it.</summary>
+    public Animator? temp0;
+
+    private readonly ScreenSubscriptions subscriptions = new();
+
+    private static float H => ScreenSteps.H;
+
+    public static Vector2 RenJiBtnRestingPosition => ScreenSteps.Point(540, H * 0.5f + 470);
+    public static Vector2 CanJuBtnRestingPosition => ScreenSteps.Point(540, H * 0.5f + 700);
+    public static Vector2 LoadShownPosition => ScreenSteps.Point(540, H * 0.5f + 900);
+    public static Vector2 LoadParkedPosition => ScreenSteps.Point(540, H * 0.5f + 1200);
+
+    protected override void OnCreate()
+    {
+        subscriptions.Add(EventTypeName.ShowGameHome, backGameHome);
+        subscriptions.Add(EventTypeName.ShowLaod, showLaod);
+    }
+
+    protected override void OnDestroy() => subscriptions.RemoveAll();
+
+    protected override void OnStart()
+    {
+        loa = ScreenSteps.Child(Node, "load");
+        mas = loa is null ? null : ScreenSteps.Child(loa, "loadMask");
+        ren0 = ScreenSteps.Child(Node, "ren0");
+        ren1 = ScreenSteps.Child(Node, "ren1");
+        Bind("RenJiBtn", renjiBtnClick);
+        Bind("CanJuBtn", canJuBtnClick);
+        show();
+    }
+
+    /// <summary>The launch layout: in the centre, no mode buttons yet, the loading bar parked below.</summary>
+    public void show()
+    {
+        Node.LocalPosition = ScreenSteps.Centre;
+        if (ren0 is not null) ren0.LocalPosition = ScreenSteps.Point(285, H * 0.5f - 120);
+        if (ren1 is not null) ren1.LocalPosition = ScreenSteps.Point(840, H * 0.5f + 274);
+        if (Node.FindChild("RenJiBtn") is { } renji)
+        {
+            renji.Active = false;
+            renji.LocalPosition = RenJiBtnRestingPosition - new Vector2(0, 300);
+        }
+        if (Node.FindChild("CanJuBtn") is { } canju)
+        {
+            canju.Active = false;
+            canju.LocalPosition = CanJuBtnRestingPosition - new Vector2(0, 300);
+        }
+        if (loa is not null) loa.LocalPosition = LoadParkedPosition;
+        if (ScreenSteps.Child(Node, "qt") is { } links)
+        {
+            links.LocalPosition = links.LocalPosition with { X = ObjtUtils.getCanvastPointX(1000) };
+            Bind("qt/yhxy", yhxyBtnClick);
+            Bind("qt/yszc", yszcBtnClick);
+        }
+    }
+
+    /// <summary>On "ShowLaod": the bar comes up and fills for 3 s, then parks and the mode buttons rise.</summary>
+    public void showLaod(UEvent evt)
+    {
+        var tweens = ScreenSteps.Tweens(this);
+        if (loa is not null) loa.LocalPosition = LoadShownPosition;
+        void Loaded()
+        {
+            if (loa is not null) loa.LocalPosition = LoadParkedPosition;
+            showBtn();
+        }
+        if (tweens is null) Loaded();
+        else if (mas is null) tweens.Delay(LoadSeconds, Loaded, Node);
+        else tweens.MoveWorldX(mas, ObjtUtils.getCanvastPointX(540), LoadSeconds, Node).SetEase(Ease.Linear).OnComplete(Loaded);
+    }
+
+    /// <summary>The two mode buttons come on and rise 300 units into place over 1 s.</summary>
+    public void showBtn()
+    {
+        var tweens = ScreenSteps.Tweens(this);
+        Rise(tweens, "RenJiBtn", RenJiBtnRestingPosition);
+        Rise(tweens, "CanJuBtn", CanJuBtnRestingPosition);
+    }
+
+    public void renjiBtnClick() => OpenMode("RenJiBtn", EventTypeName.ShowRenJiPanel);
+
+    public void canJuBtnClick() => OpenMode("CanJuBtn", EventTypeName.ShowCanJuPanel);
+
+    public void hide() => Node.LocalPosition = ScreenSteps.Parked(ParkingX);
+
+    /// <summary>On "ShowGameHome": back in the centre with both effects on.</summary>
+    public void backGameHome(UEvent evt)
+    {
+        SetEffects(true);
+        Node.LocalPosition = ScreenSteps.Centre;
+    }
+
+    public void yhxyBtnClick()
+    {
+        SetEffects(false);
+        ScreenSteps.Raise(EventTypeName.ShowYHXY);
+    }
+
+    public void yszcBtnClick()
+    {
+        SetEffects(false);
+        ScreenSteps.Raise(EventTypeName.ShowYSZC);
+    }
+
+    private void OpenMode(string buttonName, string eventName)
+    {
+        ScreenSteps.PlayButtonSound();
+        SetEffects(false);
+        ScreenSteps.Pulse(ScreenSteps.Tweens(this), Node.FindChild(buttonName), 0.05f);
+        ScreenSteps.Fade(Node);
+        ScreenSteps.Switch(this, hide, () => ScreenSteps.Raise(eventName));
+    }
+
+    private void Rise(Tweener? tweens, string name, Vector2 restingPosition)
+    {
+        if (Node.FindChild(name) is not { } button) return;
+        button.Active = true;
+        if (tweens is null) button.LocalPosition = restingPosition;
+        else tweens.MoveLocal(button, restingPosition, RiseSeconds).SetSnapping();
+    }
+
+    private void SetEffects(bool on)
+    {
+        if (Node.FindChild(GlowNodeName) is { } glow) glow.Active = on;
+        if (Node.FindChild(LightningNodeName) is { } lightning) lightning.Active = on;
+    }
+
+    private void Bind(string path, Action handler)
+    {
+        if (ScreenSteps.Child(Node, path)?.GetComponent<Button>() is { } button) button.Clicked += handler;
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Xiangqi.Platform.Controls;
+using Xiangqi.Platform.Scene;
+using Xiangqi.Platform.Tweening;
+
+namespace Xiangqi;
+
+/// <summary>
+/// The list of the nine computer opponents: each button shows the player's record against that
+/// opponent; a tap starts a game behind the fade. Shown on "ShowRenJiPanel" and after every game of
+/// this mode; "backBtn" returns to the home screen.
+/// </summary>
+public class RenJiPanel : Component
+{
+    public const float ParkingX = 4040;
+    public const int OpponentCount = 9;
+    public const string ContentPath = "Panel/Scroll View/Viewport/Content";
+
+    /// <summary>Scratch value of the delays; carries no meaning.</summary>
+    public float timeCount;
+
+    private readonly ScreenSubscriptions subscriptions = new();
+    private TalkCycle? talkCycle;
+
+    /// <summary>The repeating talk timer while the list is shown.</summary>
+    public Tween? t => talkCycle?.Timer;
+
+    private TalkCycle Talk => talkCycle ??= new TalkCycle(this);
+
+    protected override void OnCreate()
+    {
+        subscriptions.Add(EventTypeName.ShowRenJiPanel, showRenJiPanel);
+        subscriptions.Add(EventTypeName.GameExit, gameExit);
+        subscriptions.Add(EventTypeName.BillingWanCheng, billingWanCheng);
+    }
+
+    protected override void OnDestroy() => subscriptions.RemoveAll();
+
+    protected override void OnStart()
+    {
+        if (Node.FindChild("goldBar") is { } goldBar) goldBar.Active = false;
+        ScreenSteps.PlaceAtHeight(ScreenSteps.Child(Node, "back"), 1250);
+        ScreenSteps.PlaceAtHeight(Node.FindChild("goldBar"), 154);
+        ScreenSteps.PlaceAtHeight(ScreenSteps.Child(Node, "talkBar"), 354);
+        SizeColumn();
+        for (var index = 0; index < OpponentCount; index++)
+        {
+            var nn = index;
+            if (ScreenSteps.Child(Node, $"{ContentPath}/levelItem{index}")?.GetComponent<Button>() is { } item)
+                item.Clicked += () => ZglItemClick(nn);
+        }
+        var back = ScreenSteps.Child(Node, "backBtn");
+        ScreenSteps.PlaceAtHeight(back, ScreenSteps.H - 100);
+        if (back?.GetComponent<Button>() is { } backButton) backButton.Clicked += backBtnClick;
+    }
+
+    public void showRenJiPanel(UEvent evt) => show();
+
+    public void gameExit(UEvent evt)
+    {
+        if (Data.Instance?.gameType == "renji") show();
+    }
+
+    public void billingWanCheng(UEvent evt) => RefreshEnergy();
+
+    public void show()
+    {
+        var records = Data.Instance?.renjiData ?? new List<Info>();
+        for (var a = 0; a < records.Count; a++)
+        {
+            var record = records[a];
+            if (Node.Find($"{ContentPath}/levelItem{a}/Text")?.GetComponent<Text>() is { } text)
+                text.Content = RecordText(record);
+        }
+        RefreshEnergy();
+        Node.LocalPosition = ScreenSteps.Centre;
+        talk();
+    }
+
+    public void hide()
+    {
+        Talk.Stop();
+        Node.LocalPosition = ScreenSteps.Parked(ParkingX);
+    }
+
+    public void ZglItemClick(int nn)
+    {
+        ScreenSteps.PlayButtonSound();
+        ScreenSteps.Pulse(ScreenSteps.Tweens(this), Node.Find($"{ContentPath}/levelItem{nn}"), 0.02f);
+        ScreenSteps.Fade(Node);
+        ScreenSteps.Switch(this, hide, () => ff(nn));
+    }
+
+    /// <summary>Every opponent is open: the mode and level are written and the game starts.</summary>
+    public void ff(int nn)
+    {
+        if (Data.Instance is not { } data)
+        {
+            Debuger.Log("renji list: no player record; no game started");
+            return;
+        }
+        data.gameType = "renji";
+        data.levelId = nn;
+        ScreenSteps.Raise(EventTypeName.ClickItem);
+    }
+
+    public void backBtnClick()
+    {
+        ScreenSteps.PlayButtonSound();
+        ScreenSteps.Pulse(ScreenSteps.Tweens(this), Node.FindChild("backBtn"), 0.05f);
+        ScreenSteps.Fade(Node);
+        ScreenSteps.Switch(this, hide, () => ScreenSteps.Raise(EventTypeName.ShowGameHome));
+    }
+
+    public void talk() => Talk.Start();
+
+    public void showTalk() => Talk.ShowLine();
+
+    /// <summary>"胜", wins, " 负", losses, " 和", draws.</summary>
+    public static string RecordText(Info record) => "胜" + record.sheng + " 负" + record.fu + " 和" + record.he;
+
+    private void RefreshEnergy() => EnergyBar.Refresh(Node, Data.Instance?.gold ?? 0);
+
+    // The column fills the screen from 608 units below the top edge to 200 units above the bottom edge.
+    private void SizeColumn()
+    {
+        var height = ScreenSteps.H - 508 - 300;
+        if (ScreenSteps.Child(Node, "Panel/Scroll View") is { } scroll)
+        {
+            scroll.Size = new Vector2(1080, height);
+            if (scroll.FindChild("Viewport") is { } viewport) viewport.Size = scroll.Size;
+            scroll.GetComponent<ScrollView>()?.ScrollToTop();
+        }
+        if (Node.FindChild("Panel") is { } panel) panel.LocalPosition = ScreenSteps.Point(540, height * 0.5f + 608);
+    }
+}
