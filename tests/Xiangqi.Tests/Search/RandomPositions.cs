@@ -17,11 +17,29 @@ internal static class RandomPositions
         return new Position(db, side, Describe(db, side));
     }
 
-    public static Position EndgameLike(Random random)
+    public static Position EndgameLike(Random random) => SetUp(random, wild: false);
+
+    /// <summary>
+    /// Pieces anywhere, generals included (the top general may stand below the bottom one):
+    /// positions no game reaches, which the tools still accept.
+    /// </summary>
+    public static Position Wild(Random random) => SetUp(random, wild: true);
+
+    private static Position SetUp(Random random, bool wild)
     {
         var grid = DB.NewEmptyGrid();
-        grid[random.Next(0, 3), random.Next(3, 6)] = "J0";
-        grid[random.Next(7, 10), random.Next(3, 6)] = "j0";
+        if (wild)
+        {
+            grid[random.Next(10), random.Next(9)] = "J0";
+            int x, y;
+            do { x = random.Next(9); y = random.Next(10); } while (grid[y, x] != "");
+            grid[y, x] = "j0";
+        }
+        else
+        {
+            grid[random.Next(0, 3), random.Next(3, 6)] = "J0";
+            grid[random.Next(7, 10), random.Next(3, 6)] = "j0";
+        }
         // Letters with the cells they may start on; elephants and advisors on their own points.
         var pieces = new (char letter, int count)[] { ('c', 2), ('m', 2), ('p', 2), ('z', 5), ('s', 2), ('x', 2) };
         foreach (int side in new[] { 1, -1 })
@@ -33,7 +51,7 @@ internal static class RandomPositions
                 {
                     if (random.Next(100) >= (letter is 'z' ? 30 : 35))
                         continue;
-                    var (x, y) = StartCell(letter, side, random);
+                    var (x, y) = wild ? (random.Next(9), random.Next(10)) : StartCell(letter, side, random);
                     if (grid[y, x] != "")
                         continue;
                     char keyLetter = side == 1 ? letter : char.ToUpperInvariant(letter);
