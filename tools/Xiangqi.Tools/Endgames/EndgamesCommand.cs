@@ -22,6 +22,8 @@ public static class EndgamesCommand
                 return VerifyCommand.Run();
             case "find-line" when args.Length >= 2:
                 return FindLine(args[1], args.Length >= 3 ? int.Parse(args[2]) : 3);
+            case "bench":
+                return BenchCommand.Run();
             case "survey":
                 return SurveyCommand.Run(
                     args.Length >= 2 ? int.Parse(args[1]) : 2000, args.Length >= 3 ? int.Parse(args[2]) : 1,
@@ -29,7 +31,7 @@ public static class EndgamesCommand
                         MaxMoves: args.Length >= 4 ? int.Parse(args[3]) : 7, FullWidthMoves: 2,
                         NodeBudget: args.Length >= 5 ? long.Parse(args[4]) : 2_000_000));
             default:
-                Console.WriteLine("usage: endgames generate [candidates] [seed] | verify | survey [count] [seed] [max moves] [budget] | solve <fen> [max moves] [--full]");
+                Console.WriteLine("usage: endgames generate [candidates] [seed] | verify | bench | survey [count] [seed] [max moves] [budget] | solve <fen> [max moves] [--full]");
                 return 2;
         }
     }
