@@ -1,3 +1,20 @@
-if (args.Length > 0 && args[0] == "endgames") return Xiangqi.Tools.Endgames.EndgamesCommand.Run(args[1..]);
-Console.WriteLine("usage: Xiangqi.Tools <command>");
-return 2;
+using Xiangqi.Tools;
+
+// The tools' commands: the words that name each one, its usage and what runs it.
+// A command gets the arguments after its words and answers the exit code.
+var commands = new ToolCommand[]
+{
+    new("perft", "perft \"<board> <w|b>\" <depth> [--divide]", PerftCommand.Run),
+    new("search", "search \"<board> <w|b>\" <depth> [--moves 7747,7062,...] [--tree-depth N]", SearchCommand.Run),
+    new("bench search", "bench search [--suite FILE] [--fast-only] [--repeat N]", BenchSearchCommand.Run),
+    new("bench perft", "bench perft [depth]", BenchPerftCommand.Run),
+    new("make-search-suite", "make-search-suite <file> [count] [seed]", MakeSearchSuiteCommand.Run),
+    new("endgames generate", "endgames generate [candidates] [seed] [given line moves]", Xiangqi.Tools.Endgames.EndgamesCommand.Generate),
+    new("endgames verify", "endgames verify", Xiangqi.Tools.Endgames.EndgamesCommand.Verify),
+    new("endgames bench", "endgames bench", Xiangqi.Tools.Endgames.EndgamesCommand.Bench),
+    new("endgames survey", "endgames survey [count] [seed] [max moves] [node budget]", Xiangqi.Tools.Endgames.EndgamesCommand.Survey),
+    new("endgames solve", "endgames solve <board> [max moves] [--full]", Xiangqi.Tools.Endgames.EndgamesCommand.Solve),
+    new("endgames find-line", "endgames find-line <board> [max moves]", Xiangqi.Tools.Endgames.EndgamesCommand.FindLine),
+};
+
+return ToolCommand.Dispatch(commands, args);

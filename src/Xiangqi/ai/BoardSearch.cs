@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Xiangqi;
 
 /// <summary>
@@ -8,7 +10,7 @@ namespace Xiangqi;
 /// depth equals the tree depth keep their best move; the others answer their last tried
 /// move and alpha. Taking a general ends a line at 8888 for the side that takes it.
 /// </summary>
-internal sealed class BoardSearch
+internal sealed partial class BoardSearch
 {
     public const int GeneralTaken = 8888;
 
@@ -23,23 +25,8 @@ internal sealed class BoardSearch
 
     private int resultPiece, resultSquare;
 
-    public readonly struct Outcome
-    {
-        public Outcome(string key, int x, int y, int score, int evaluations)
-        {
-            Key = key;
-            X = x;
-            Y = y;
-            Score = score;
-            Evaluations = evaluations;
-        }
-
-        public string Key { get; }
-        public int X { get; }
-        public int Y { get; }
-        public int Score { get; }
-        public int Evaluations { get; }
-    }
+    /// <summary>The answer of one search: moving key, destination, score and evaluations made.</summary>
+    public readonly record struct Outcome(string Key, int X, int Y, int Score, int Evaluations);
 
     /// <param name="repeatedCheck">
     /// The move (qx, qy, mx, my) that may not be played again with check, or null when
@@ -71,6 +58,7 @@ internal sealed class BoardSearch
         return new Outcome(key, resultSquare % 9, resultSquare / 9, score, evaluations);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Search(int alpha, int beta, int depth, int side, int ply)
     {
         if (depth <= 0)
@@ -78,17 +66,21 @@ internal sealed class BoardSearch
             evaluations++;
             return side * board.Material;
         }
+        if (depth == 1)
+            return SearchAboveLeaves(alpha, beta, side, ply);
 
         bool keepsBest = depth == treeDepth;
         bool hasBest = false;
         int bestPiece = SearchBoard.Empty, bestSquare = 0;
         int lastPiece = SearchBoard.Empty, lastSquare = 0;
         int[] moves = plyMoves[ply];
-        int pieceCount = board.PieceCount;
+        int[] order = board.PiecesOf(side, out int pieceCount);
+        bool[] alive = board.Alive;
 
-        for (int piece = 0; piece < pieceCount; piece++)
+        for (int k = 0; k < pieceCount; k++)
         {
-            if (!board.Alive[piece] || board.Sides[piece] != side)
+            int piece = order[k];
+            if (!alive[piece])
                 continue;
             int from = board.Squares[piece];
             int count = board.GenerateMoves(piece, side, moves);
@@ -147,6 +139,7 @@ internal sealed class BoardSearch
     /// The move repeats the barred move of the perpetual-check pattern (same four coordinates)
     /// and the moved piece then attacks the other side's general. The move is already made.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool RepeatsPerpetualCheck(int piece, int from, int to, int side)
     {
         if (!perpetualActive || from != perpetualFrom || to != perpetualTo)

@@ -7,21 +7,25 @@ namespace Xiangqi;
 /// API summary:
 /// <list type="bullet">
 /// <item><see cref="Load"/> fills the board from a dictionary; piece indices follow the
-/// dictionary's enumeration order, which is the order the search tries pieces in.</item>
+/// dictionary's enumeration order, which is the order the search tries pieces in;
+/// <see cref="PiecesOf"/> lists one side's pieces in that order.</item>
 /// <item><see cref="GenerateMoves"/> writes one piece's destination squares in the rules'
 /// generation order (same as <c>Utils.bylaw</c>).</item>
 /// <item><see cref="MakeMove"/> / <see cref="UnmakeMove"/> move a piece, capture and restore,
-/// and keep <see cref="Material"/> (bottom side's table sum minus the top side's) current.</item>
+/// and keep <see cref="Material"/> (bottom side's table sum minus the top side's) current;
+/// <see cref="MaterialAfter"/> tells the change of a move without making it.</item>
 /// <item><see cref="GeneralsFace"/> is the facing test of <c>Utils.jvj</c>;
 /// <see cref="GeneralsFaceOpen"/> the one of <c>DB.songJiang</c>;
 /// <see cref="IsAttacked"/> asks whether any move of a side lands on a square;
-/// <see cref="IsLegalAfterMove"/> combines both for the side that just moved.</item>
+/// <see cref="IsLegalAfterMove"/> combines both for the side that just moved;
+/// <see cref="GeneralGuard"/> answers the same for many moves of one position quickly, and
+/// <see cref="LegalMoves"/> lists a side's legal moves in order with it.</item>
 /// </list>
 /// A piece's side decides what it may take: a destination is open when empty or held by a
 /// piece of another side. Keys outside the 32 known ones sit on the board with side 0 and
 /// no moves, as the rules treat them.
 /// </summary>
-public sealed class SearchBoard
+public sealed partial class SearchBoard
 {
     public const int Empty = -1;
     public const int MaxPieces = 90;
@@ -33,12 +37,25 @@ public sealed class SearchBoard
     /// <summary>Piece index on each square, or <see cref="Empty"/>.</summary>
     public readonly int[] Cells = new int[BoardGeometry.Squares];
 
+    /// <summary>
+    /// The side of the piece on each square, or <see cref="NoSide"/> when empty: one look
+    /// tells whether a square is open to a mover (empty or held by another side).
+    /// </summary>
+    public readonly int[] CellSides = new int[BoardGeometry.Squares];
+    public const int NoSide = int.MinValue;
+
     public readonly string[] Keys = new string[MaxPieces];
     public readonly int[] Sides = new int[MaxPieces];
     public readonly PieceKind[] Kinds = new PieceKind[MaxPieces];
     public readonly int[] Squares = new int[MaxPieces];
     public readonly bool[] Alive = new bool[MaxPieces];
-    private readonly int[][] tables = new int[MaxPieces][];
+    /// <summary>Each piece's piece-square table, by square.</summary>
+    public readonly int[][] Tables = new int[MaxPieces][];
+    private readonly int[][] ordersBySide = { new int[MaxPieces], new int[MaxPieces], new int[MaxPieces], new int[MaxPieces] };
+    private readonly int[] orderCounts = new int[4];
+    // Elephants, advisors and generals: the pieces whose attacks are asked one by one.
+    private readonly int[] shortRange = new int[MaxPieces];
+    private int shortRangeCount;
 
     public int PieceCount { get; private set; }
     /// <summary>Index of "J0" (top general), or -1.</summary>
@@ -53,9 +70,11 @@ public sealed class SearchBoard
     public void Load(PieceDictionary dic)
     {
         Array.Fill(Cells, Empty);
+        Array.Fill(CellSides, NoSide);
         PieceCount = 0;
         TopGeneral = BottomGeneral = -1;
         Material = 0;
+        shortRangeCount = 0;
         foreach (var record in dic.Values)
         {
             if (PieceCount == MaxPieces)
@@ -64,15 +83,20 @@ public sealed class SearchBoard
             Keys[i] = record.key;
             Sides[i] = record.side;
             Kinds[i] = PieceKeys.KindOf(record.key);
-            tables[i] = Flatten(record.arrays);
+            Tables[i] = Flatten(record.arrays);
             int sq = Square(record.x, record.y);
             Squares[i] = sq;
             Alive[i] = true;
             Cells[sq] = i;
-            Material += tables[i][sq] * record.side;
+            CellSides[sq] = record.side;
+            Material += Tables[i][sq] * record.side;
+            if (Kinds[i] is PieceKind.Elephant or PieceKind.Advisor or PieceKind.General)
+                shortRange[shortRangeCount++] = i;
             if (record.key == "J0") TopGeneral = i;
             else if (record.key == "j0") BottomGeneral = i;
         }
+        FillOrder(0, 1);
+        FillOrder(1, -1);
     }
 
     private static int[] Flatten(int[,]? table)
@@ -86,6 +110,31 @@ public sealed class SearchBoard
         return flat;
     }
 
+    /// <summary>
+    /// The pieces of a side in dictionary order (captured ones included: test
+    /// <see cref="Alive"/>). The list depends only on the pieces' sides, so it never changes
+    /// during a search.
+    /// </summary>
+    public int[] PiecesOf(int side, out int count)
+    {
+        int slot = side == 1 ? 0 : side == -1 ? 1 : side > 0 ? 2 : 3;
+        if (slot >= 2)
+            FillOrder(slot, side);
+        count = orderCounts[slot];
+        return ordersBySide[slot];
+    }
+
+    private void FillOrder(int slot, int side)
+    {
+        int n = 0;
+        for (int piece = 0; piece < PieceCount; piece++)
+        {
+            if (Sides[piece] == side)
+                ordersBySide[slot][n++] = piece;
+        }
+        orderCounts[slot] = n;
+    }
+
     public bool IsGeneral(int piece) => piece >= 0 && (piece == TopGeneral || piece == BottomGeneral);
 
     /// <summary>
@@ -95,6 +144,7 @@ public sealed class SearchBoard
     public int GenerateMoves(int piece, int side, Span<int> into)
     {
         int from = Squares[piece];
+        int[] occupant = CellSides;
         int n = 0;
         switch (Kinds[piece])
         {
@@ -103,13 +153,13 @@ public sealed class SearchBoard
                 {
                     foreach (int to in BoardGeometry.Rays[dir][from])
                     {
-                        int there = Cells[to];
-                        if (there == Empty)
+                        int there = occupant[to];
+                        if (there == NoSide)
                         {
                             into[n++] = to;
                             continue;
                         }
-                        if (Sides[there] != side)
+                        if (there != side)
                             into[n++] = to;
                         break;
                     }
@@ -118,23 +168,18 @@ public sealed class SearchBoard
             case PieceKind.Cannon:
                 for (int dir = 0; dir < 4; dir++)
                 {
-                    bool screened = false;
-                    foreach (int to in BoardGeometry.Rays[dir][from])
+                    int[] ray = BoardGeometry.Rays[dir][from];
+                    int k = 0;
+                    for (; k < ray.Length && occupant[ray[k]] == NoSide; k++)
+                        into[n++] = ray[k];
+                    for (k++; k < ray.Length; k++)
                     {
-                        int there = Cells[to];
-                        if (!screened)
-                        {
-                            if (there == Empty)
-                                into[n++] = to;
-                            else
-                                screened = true;
-                        }
-                        else if (there != Empty)
-                        {
-                            if (Sides[there] != side)
-                                into[n++] = to;
-                            break;
-                        }
+                        int there = occupant[ray[k]];
+                        if (there == NoSide)
+                            continue;
+                        if (there != side)
+                            into[n++] = ray[k];
+                        break;
                     }
                 }
                 break;
@@ -161,14 +206,12 @@ public sealed class SearchBoard
     /// <summary>(target, blocking square) pairs: the target counts when the block is empty.</summary>
     private int SteppedMoves(int[] pairs, int side, Span<int> into)
     {
+        int[] occupant = CellSides;
         int n = 0;
-        for (int i = 0; i < pairs.Length; i += 2)
+        for (int i = 0; i + 1 < pairs.Length; i += 2)
         {
-            if (Cells[pairs[i + 1]] != Empty)
-                continue;
             int to = pairs[i];
-            int there = Cells[to];
-            if (there == Empty || Sides[there] != side)
+            if (occupant[pairs[i + 1]] == NoSide && occupant[to] != side)
                 into[n++] = to;
         }
         return n;
@@ -176,11 +219,11 @@ public sealed class SearchBoard
 
     private int OpenMoves(int[] targets, int side, Span<int> into)
     {
+        int[] occupant = CellSides;
         int n = 0;
         foreach (int to in targets)
         {
-            int there = Cells[to];
-            if (there == Empty || Sides[there] != side)
+            if (occupant[to] != side)
                 into[n++] = to;
         }
         return n;
@@ -191,143 +234,51 @@ public sealed class SearchBoard
     {
         int piece = Cells[from];
         int captured = Cells[to];
-        int[] table = tables[piece];
+        int[] table = Tables[piece];
         Material += (table[to] - table[from]) * Sides[piece];
         if (captured != Empty)
         {
-            Material -= tables[captured][to] * Sides[captured];
+            Material -= Tables[captured][to] * Sides[captured];
             Alive[captured] = false;
         }
         Cells[to] = piece;
         Cells[from] = Empty;
+        CellSides[to] = Sides[piece];
+        CellSides[from] = NoSide;
         Squares[piece] = to;
         return captured;
+    }
+
+    /// <summary>What <see cref="Material"/> would be after the move, without making it.</summary>
+    public int MaterialAfter(int from, int to)
+    {
+        int piece = Cells[from];
+        int captured = Cells[to];
+        int[] table = Tables[piece];
+        int material = Material + (table[to] - table[from]) * Sides[piece];
+        if (captured != Empty)
+            material -= Tables[captured][to] * Sides[captured];
+        return material;
     }
 
     public void UnmakeMove(int from, int to, int captured)
     {
         int piece = Cells[to];
-        int[] table = tables[piece];
+        int[] table = Tables[piece];
         Material -= (table[to] - table[from]) * Sides[piece];
         Cells[from] = piece;
+        CellSides[from] = Sides[piece];
         Squares[piece] = from;
         Cells[to] = captured;
         if (captured != Empty)
         {
-            Material += tables[captured][to] * Sides[captured];
+            Material += Tables[captured][to] * Sides[captured];
             Alive[captured] = true;
+            CellSides[to] = Sides[captured];
         }
-    }
-
-    /// <summary>
-    /// Both generals on the board, in one column, with every square from the row below "J0"
-    /// to the row above "j0" empty (no rows between counts as empty).
-    /// </summary>
-    public bool GeneralsFace()
-    {
-        if (TopGeneral < 0 || BottomGeneral < 0 || !Alive[TopGeneral] || !Alive[BottomGeneral])
-            return false;
-        int top = Squares[TopGeneral], bottom = Squares[BottomGeneral];
-        if (top % 9 != bottom % 9)
-            return false;
-        for (int sq = top + 9; sq < bottom; sq += 9)
+        else
         {
-            if (Cells[sq] != Empty)
-                return false;
+            CellSides[to] = NoSide;
         }
-        return true;
-    }
-
-    /// <summary>Both generals in one column with every square strictly between them empty.</summary>
-    public bool GeneralsFaceOpen()
-    {
-        if (TopGeneral < 0 || BottomGeneral < 0 || !Alive[TopGeneral] || !Alive[BottomGeneral])
-            return false;
-        int a = Squares[TopGeneral], b = Squares[BottomGeneral];
-        if (a % 9 != b % 9)
-            return false;
-        int low = Math.Min(a, b), high = Math.Max(a, b);
-        for (int sq = low + 9; sq < high; sq += 9)
-        {
-            if (Cells[sq] != Empty)
-                return false;
-        }
-        return true;
-    }
-
-    /// <summary>True when some move of <paramref name="bySide"/>'s pieces, by the rules' generators, lands on <paramref name="square"/>.</summary>
-    public bool IsAttacked(int square, int bySide)
-    {
-        int occupant = Cells[square];
-        if (occupant != Empty && Sides[occupant] == bySide)
-            return false;
-
-        // Rooks and cannons along the four rays from the square.
-        for (int dir = 0; dir < 4; dir++)
-        {
-            bool screened = false;
-            foreach (int sq in BoardGeometry.Rays[dir][square])
-            {
-                int there = Cells[sq];
-                if (there == Empty)
-                    continue;
-                if (!screened)
-                {
-                    if (Sides[there] == bySide && Kinds[there] == PieceKind.Rook)
-                        return true;
-                    screened = true;
-                }
-                else
-                {
-                    if (Sides[there] == bySide && Kinds[there] == PieceKind.Cannon)
-                        return true;
-                    break;
-                }
-            }
-        }
-
-        int[] sources = BoardGeometry.HorseSources[square];
-        for (int i = 0; i < sources.Length; i += 2)
-        {
-            int there = Cells[sources[i]];
-            if (there != Empty && Kinds[there] == PieceKind.Horse && Sides[there] == bySide && Cells[sources[i + 1]] == Empty)
-                return true;
-        }
-
-        // Soldiers, elephants, advisors and generals reach at most two squares away:
-        // ask each nearby one directly.
-        int tx = square % 9, ty = square / 9;
-        Span<int> moves = stackalloc int[MaxPieceMoves];
-        for (int y = Math.Max(0, ty - 2); y <= Math.Min(9, ty + 2); y++)
-        {
-            for (int x = Math.Max(0, tx - 2); x <= Math.Min(8, tx + 2); x++)
-            {
-                int there = Cells[y * 9 + x];
-                if (there == Empty || Sides[there] != bySide)
-                    continue;
-                PieceKind kind = Kinds[there];
-                if (kind is PieceKind.Rook or PieceKind.Cannon or PieceKind.Horse or PieceKind.None)
-                    continue;
-                int n = GenerateMoves(there, bySide, moves);
-                for (int k = 0; k < n; k++)
-                {
-                    if (moves[k] == square)
-                        return true;
-                }
-            }
-        }
-        return false;
-    }
-
-    /// <summary>
-    /// After a move by <paramref name="side"/>: its general ("j0" for 1, "J0" for -1) is not
-    /// attacked by the other side and the generals do not face on an open file.
-    /// </summary>
-    public bool IsLegalAfterMove(int side)
-    {
-        int own = side == 1 ? BottomGeneral : TopGeneral;
-        if (own >= 0 && Alive[own] && IsAttacked(Squares[own], -side))
-            return false;
-        return !GeneralsFaceOpen();
     }
 }

@@ -1,0 +1,30 @@
+namespace Xiangqi.Tools;
+
+/// <summary>perft "&lt;board&gt; &lt;w|b&gt;" &lt;depth&gt; [--divide]: counts legal move sequences.</summary>
+public static class PerftCommand
+{
+    public static int Run(string[] args)
+    {
+        var (grid, side) = ToolArguments.ParsePosition(ToolArguments.Positional(args, 0, "position"));
+        int depth = ToolArguments.ParseCount(ToolArguments.Positional(args, 1, "depth"), "depth");
+        var board = new SearchBoard();
+        board.Load(DB.BuildDictionary(grid));
+        var perft = new Perft(board);
+        long total;
+        if (ToolArguments.Flag(args, "--divide") && depth > 0)
+        {
+            total = 0;
+            foreach (var (from, to, count) in perft.Divide(depth, side))
+            {
+                Console.WriteLine($"{ToolArguments.SquareText(from)}{ToolArguments.SquareText(to)}: {count}");
+                total += count;
+            }
+        }
+        else
+        {
+            total = perft.Count(depth, side);
+        }
+        Console.WriteLine($"perft {depth}: {total}");
+        return 0;
+    }
+}

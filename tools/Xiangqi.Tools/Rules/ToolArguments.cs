@@ -1,0 +1,66 @@
+namespace Xiangqi.Tools;
+
+/// <summary>Reading the rules tools' arguments: positions, numbers and options.</summary>
+public static class ToolArguments
+{
+    /// <summary>"&lt;board&gt; &lt;w|b&gt;": w is the bottom side (1) to move, b the top side (-1).</summary>
+    public static (string[,] grid, int side) ParsePosition(string text)
+    {
+        string[] fields = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (fields.Length < 2)
+            throw new ToolInputException($"expected \"<board> <w|b>\", got \"{text}\"");
+        if (!PositionText.TryParse(fields[0], out var grid, out string error))
+            throw new ToolInputException($"not a position: {error}");
+        int side = fields[1] switch
+        {
+            "w" => 1,
+            "b" => -1,
+            _ => throw new ToolInputException($"side to move must be w or b, got \"{fields[1]}\""),
+        };
+        return (grid, side);
+    }
+
+    public static int ParseCount(string text, string what, int min = 0)
+    {
+        if (!int.TryParse(text, out int value) || value < min)
+            throw new ToolInputException($"{what} must be a whole number of at least {min}, got \"{text}\"");
+        return value;
+    }
+
+    /// <summary>The value after <paramref name="name"/>, or null when the option is absent.</summary>
+    public static string? Option(string[] args, string name)
+    {
+        int at = Array.IndexOf(args, name);
+        if (at < 0)
+            return null;
+        if (at + 1 >= args.Length)
+            throw new ToolInputException($"{name} needs a value");
+        return args[at + 1];
+    }
+
+    public static bool Flag(string[] args, string name) => Array.IndexOf(args, name) >= 0;
+
+    /// <summary>Options that are followed by a value.</summary>
+    private static readonly HashSet<string> OptionsWithValue = new() { "--moves", "--tree-depth", "--suite", "--repeat" };
+
+    /// <summary>The <paramref name="index"/>-th argument that is neither an option nor an option's value.</summary>
+    public static string Positional(string[] args, int index, string what)
+    {
+        var plain = new List<string>();
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i].StartsWith("--", StringComparison.Ordinal))
+            {
+                if (OptionsWithValue.Contains(args[i]))
+                    i++;
+                continue;
+            }
+            plain.Add(args[i]);
+        }
+        if (index >= plain.Count)
+            throw new ToolInputException($"missing {what}");
+        return plain[index];
+    }
+
+    public static string SquareText(int square) => $"{square % 9}{square / 9}";
+}

@@ -1,0 +1,36 @@
+namespace Xiangqi.Tools;
+
+/// <summary>A named tool command. Bad input is reported as a <see cref="ToolInputException"/>.</summary>
+public sealed record ToolCommand(string Name, string Usage, Func<string[], int> Run)
+{
+    public const int BadInput = 2;
+
+    /// <summary>Runs the command whose words start the arguments (the longest such name wins).</summary>
+    public static int Dispatch(IReadOnlyList<ToolCommand> commands, string[] args)
+    {
+        var match = commands
+            .Select(c => (command: c, words: c.Name.Split(' ')))
+            .Where(c => c.words.Length <= args.Length && c.words.SequenceEqual(args.Take(c.words.Length)))
+            .OrderByDescending(c => c.words.Length)
+            .FirstOrDefault();
+        if (match.command is null)
+        {
+            Console.Error.WriteLine("usage: Xiangqi.Tools <command>; commands:");
+            foreach (var command in commands)
+                Console.Error.WriteLine("  " + command.Usage);
+            return BadInput;
+        }
+        try
+        {
+            return match.command.Run(args[match.words.Length..]);
+        }
+        catch (ToolInputException e)
+        {
+            Console.Error.WriteLine($"{match.command.Name}: {e.Message}");
+            return BadInput;
+        }
+    }
+}
+
+/// <summary>Input a tool refuses: reported on one stderr line with exit code 2.</summary>
+public sealed class ToolInputException(string message) : Exception(message);
