@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Xiangqi;
 
 /// <summary>
@@ -71,6 +73,7 @@ internal sealed class BoardSearch
         return new Outcome(key, resultSquare % 9, resultSquare / 9, score, evaluations);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Search(int alpha, int beta, int depth, int side, int ply)
     {
         if (depth <= 0)
@@ -78,6 +81,8 @@ internal sealed class BoardSearch
             evaluations++;
             return side * board.Material;
         }
+        if (depth == 1)
+            return SearchAboveLeaves(alpha, beta, side, ply);
 
         bool keepsBest = depth == treeDepth;
         bool hasBest = false;
@@ -133,6 +138,126 @@ internal sealed class BoardSearch
         return Answer(ply, lastPiece, lastSquare, alpha);
     }
 
+    /// <summary>
+    /// The same node as <see cref="Search"/> at depth 1, where every child is a leaf: most
+    /// moves are scored without being made, from the material change and the count of
+    /// pieces between two generals on one file. Moves of a general, and moves that match
+    /// the barred perpetual check, take the ordinary path.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private int SearchAboveLeaves(int alpha, int beta, int side, int ply)
+    {
+        bool keepsBest = treeDepth == 1;
+        bool hasBest = false;
+        int bestPiece = SearchBoard.Empty, bestSquare = 0;
+        int lastPiece = SearchBoard.Empty, lastSquare = 0;
+        int[] moves = plyMoves[ply];
+        int[] cells = board.Cells;
+        PrepareFileBetweenGenerals();
+
+        for (int piece = 0; piece < board.PieceCount; piece++)
+        {
+            if (!board.Alive[piece] || board.Sides[piece] != side)
+                continue;
+            int from = board.Squares[piece];
+            bool isGeneral = board.IsGeneral(piece);
+            int count = board.GenerateMoves(piece, side, moves);
+            for (int i = 0; i < count; i++)
+            {
+                int to = moves[i];
+                int captured = cells[to];
+                bool takesGeneral = board.IsGeneral(captured);
+                int b;
+                if (isGeneral || (perpetualActive && from == perpetualFrom && to == perpetualTo))
+                {
+                    board.MakeMove(from, to);
+                    if ((!takesGeneral && board.GeneralsFace()) || RepeatsPerpetualCheck(piece, from, to, side))
+                    {
+                        board.UnmakeMove(from, to, captured);
+                        continue;
+                    }
+                    board.UnmakeMove(from, to, captured);
+                    if (!takesGeneral)
+                        b = side * board.MaterialAfter(from, to);
+                    else
+                        b = 0;
+                }
+                else
+                {
+                    if (!takesGeneral && FacesAfter(from, to, captured))
+                        continue;
+                    b = takesGeneral ? 0 : side * board.MaterialAfter(from, to);
+                }
+                lastPiece = piece;
+                lastSquare = to;
+                if (takesGeneral)
+                    return Answer(ply, piece, to, GeneralTaken);
+                evaluations++;
+
+                if (b >= beta)
+                    return Answer(ply, piece, to, beta);
+                if (alpha < b)
+                {
+                    if (keepsBest)
+                    {
+                        hasBest = true;
+                        bestPiece = piece;
+                        bestSquare = to;
+                    }
+                    alpha = b;
+                }
+            }
+        }
+
+        if (keepsBest)
+            return hasBest ? Answer(ply, bestPiece, bestSquare, alpha) : Answer(ply, SearchBoard.Empty, 0, 0);
+        return Answer(ply, lastPiece, lastSquare, alpha);
+    }
+
+    // The file the generals share (or -1), the rows from below "J0" to above "j0", and how
+    // many pieces stand there: the facing test of a move by another piece, unmade.
+    private int sharedColumn, firstRow, lastRow, piecesBetween;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void PrepareFileBetweenGenerals()
+    {
+        sharedColumn = -1;
+        int top = board.TopGeneral, bottom = board.BottomGeneral;
+        if (top < 0 || bottom < 0 || !board.Alive[top] || !board.Alive[bottom])
+            return;
+        int topSquare = board.Squares[top], bottomSquare = board.Squares[bottom];
+        if (topSquare % 9 != bottomSquare % 9)
+            return;
+        sharedColumn = topSquare % 9;
+        firstRow = topSquare / 9 + 1;
+        lastRow = bottomSquare / 9 - 1;
+        piecesBetween = 0;
+        for (int row = firstRow; row <= lastRow; row++)
+        {
+            if (board.Cells[row * 9 + sharedColumn] != SearchBoard.Empty)
+                piecesBetween++;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool FacesAfter(int from, int to, int captured)
+    {
+        if (sharedColumn < 0)
+            return false;
+        int between = piecesBetween;
+        if (Between(from))
+            between--;
+        if (captured == SearchBoard.Empty && Between(to))
+            between++;
+        return between == 0;
+    }
+
+    private bool Between(int square)
+    {
+        int row = square / 9;
+        return square % 9 == sharedColumn && row >= firstRow && row <= lastRow;
+    }
+
     private int Answer(int ply, int piece, int square, int score)
     {
         if (ply == 0)
@@ -147,6 +272,7 @@ internal sealed class BoardSearch
     /// The move repeats the barred move of the perpetual-check pattern (same four coordinates)
     /// and the moved piece then attacks the other side's general. The move is already made.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool RepeatsPerpetualCheck(int piece, int from, int to, int side)
     {
         if (!perpetualActive || from != perpetualFrom || to != perpetualTo)

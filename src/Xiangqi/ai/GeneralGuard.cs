@@ -30,22 +30,40 @@ public sealed class GeneralGuard
         if (ownGeneral < 0 || !board.Alive[ownGeneral])
             return false;
         general = board.Squares[ownGeneral];
-        if (board.IsAttacked(general, -side) || board.GeneralsFaceOpen())
-            return false;
+        int[] cells = board.Cells;
+        int enemy = -side;
         for (int dir = 0; dir < 4; dir++)
         {
             int found = 0;
             foreach (int sq in BoardGeometry.Rays[dir][general])
             {
-                if (board.Cells[sq] == SearchBoard.Empty)
+                if (cells[sq] == SearchBoard.Empty)
                     continue;
                 blockers[dir * 3 + found++] = sq;
                 if (found == 3)
                     break;
             }
-            for (; found < 3; found++)
-                blockers[dir * 3 + found] = -1;
+            for (int k = found; k < 3; k++)
+                blockers[dir * 3 + k] = -1;
+
+            // The lines as they stand: a rook or the other general first, a cannon second.
+            if (found > 0)
+            {
+                int first = cells[blockers[dir * 3]];
+                if (board.Sides[first] == enemy && board.Kinds[first] == PieceKind.Rook)
+                    return false;
+                if (dir >= 2 && board.IsGeneral(first) && first != ownGeneral)
+                    return false;
+            }
+            if (found > 1)
+            {
+                int second = cells[blockers[dir * 3 + 1]];
+                if (board.Sides[second] == enemy && board.Kinds[second] == PieceKind.Cannon)
+                    return false;
+            }
         }
+        if (board.IsAttackedNearby(general, enemy))
+            return false;
         return true;
     }
 

@@ -34,6 +34,13 @@ public sealed class SearchBoard
     /// <summary>Piece index on each square, or <see cref="Empty"/>.</summary>
     public readonly int[] Cells = new int[BoardGeometry.Squares];
 
+    /// <summary>
+    /// The side of the piece on each square, or <see cref="NoSide"/> when empty: one look
+    /// tells whether a square is open to a mover (empty or held by another side).
+    /// </summary>
+    public readonly int[] CellSides = new int[BoardGeometry.Squares];
+    public const int NoSide = int.MinValue;
+
     public readonly string[] Keys = new string[MaxPieces];
     public readonly int[] Sides = new int[MaxPieces];
     public readonly PieceKind[] Kinds = new PieceKind[MaxPieces];
@@ -57,6 +64,7 @@ public sealed class SearchBoard
     public void Load(PieceDictionary dic)
     {
         Array.Fill(Cells, Empty);
+        Array.Fill(CellSides, NoSide);
         PieceCount = 0;
         TopGeneral = BottomGeneral = -1;
         Material = 0;
@@ -74,6 +82,7 @@ public sealed class SearchBoard
             Squares[i] = sq;
             Alive[i] = true;
             Cells[sq] = i;
+            CellSides[sq] = record.side;
             Material += tables[i][sq] * record.side;
             if (Kinds[i] is PieceKind.Elephant or PieceKind.Advisor or PieceKind.General)
                 shortRange[shortRangeCount++] = i;
@@ -102,6 +111,7 @@ public sealed class SearchBoard
     public int GenerateMoves(int piece, int side, Span<int> into)
     {
         int from = Squares[piece];
+        int[] occupant = CellSides;
         int n = 0;
         switch (Kinds[piece])
         {
@@ -110,13 +120,13 @@ public sealed class SearchBoard
                 {
                     foreach (int to in BoardGeometry.Rays[dir][from])
                     {
-                        int there = Cells[to];
-                        if (there == Empty)
+                        int there = occupant[to];
+                        if (there == NoSide)
                         {
                             into[n++] = to;
                             continue;
                         }
-                        if (Sides[there] != side)
+                        if (there != side)
                             into[n++] = to;
                         break;
                     }
@@ -125,23 +135,18 @@ public sealed class SearchBoard
             case PieceKind.Cannon:
                 for (int dir = 0; dir < 4; dir++)
                 {
-                    bool screened = false;
-                    foreach (int to in BoardGeometry.Rays[dir][from])
+                    int[] ray = BoardGeometry.Rays[dir][from];
+                    int k = 0;
+                    for (; k < ray.Length && occupant[ray[k]] == NoSide; k++)
+                        into[n++] = ray[k];
+                    for (k++; k < ray.Length; k++)
                     {
-                        int there = Cells[to];
-                        if (!screened)
-                        {
-                            if (there == Empty)
-                                into[n++] = to;
-                            else
-                                screened = true;
-                        }
-                        else if (there != Empty)
-                        {
-                            if (Sides[there] != side)
-                                into[n++] = to;
-                            break;
-                        }
+                        int there = occupant[ray[k]];
+                        if (there == NoSide)
+                            continue;
+                        if (there != side)
+                            into[n++] = ray[k];
+                        break;
                     }
                 }
                 break;
@@ -168,14 +173,12 @@ public sealed class SearchBoard
     /// <summary>(target, blocking square) pairs: the target counts when the block is empty.</summary>
     private int SteppedMoves(int[] pairs, int side, Span<int> into)
     {
+        int[] occupant = CellSides;
         int n = 0;
-        for (int i = 0; i < pairs.Length; i += 2)
+        for (int i = 0; i + 1 < pairs.Length; i += 2)
         {
-            if (Cells[pairs[i + 1]] != Empty)
-                continue;
             int to = pairs[i];
-            int there = Cells[to];
-            if (there == Empty || Sides[there] != side)
+            if (occupant[pairs[i + 1]] == NoSide && occupant[to] != side)
                 into[n++] = to;
         }
         return n;
@@ -183,11 +186,11 @@ public sealed class SearchBoard
 
     private int OpenMoves(int[] targets, int side, Span<int> into)
     {
+        int[] occupant = CellSides;
         int n = 0;
         foreach (int to in targets)
         {
-            int there = Cells[to];
-            if (there == Empty || Sides[there] != side)
+            if (occupant[to] != side)
                 into[n++] = to;
         }
         return n;
@@ -207,8 +210,22 @@ public sealed class SearchBoard
         }
         Cells[to] = piece;
         Cells[from] = Empty;
+        CellSides[to] = Sides[piece];
+        CellSides[from] = NoSide;
         Squares[piece] = to;
         return captured;
+    }
+
+    /// <summary>What <see cref="Material"/> would be after the move, without making it.</summary>
+    public int MaterialAfter(int from, int to)
+    {
+        int piece = Cells[from];
+        int captured = Cells[to];
+        int[] table = tables[piece];
+        int material = Material + (table[to] - table[from]) * Sides[piece];
+        if (captured != Empty)
+            material -= tables[captured][to] * Sides[captured];
+        return material;
     }
 
     public void UnmakeMove(int from, int to, int captured)
@@ -217,12 +234,18 @@ public sealed class SearchBoard
         int[] table = tables[piece];
         Material -= (table[to] - table[from]) * Sides[piece];
         Cells[from] = piece;
+        CellSides[from] = Sides[piece];
         Squares[piece] = from;
         Cells[to] = captured;
         if (captured != Empty)
         {
             Material += tables[captured][to] * Sides[captured];
             Alive[captured] = true;
+            CellSides[to] = Sides[captured];
+        }
+        else
+        {
+            CellSides[to] = NoSide;
         }
     }
 
@@ -292,7 +315,15 @@ public sealed class SearchBoard
                 }
             }
         }
+        return IsAttackedNearby(square, bySide);
+    }
 
+    /// <summary>
+    /// The part of <see cref="IsAttacked"/> that is not along the four lines: horses,
+    /// soldiers, elephants, advisors and generals of <paramref name="bySide"/>.
+    /// </summary>
+    public bool IsAttackedNearby(int square, int bySide)
+    {
         int[] sources = BoardGeometry.HorseSources[square];
         for (int i = 0; i < sources.Length; i += 2)
         {

@@ -63,9 +63,7 @@ public partial class DB
     private bool IsPlayableComputerMove(BookMove move)
     {
         string key = getKey(move.qx, move.qy);
-        if (Chess.GetSide(key) != -1 || !dicChessInfos.ContainsKey(key)) return false;
-        var destinations = Utils.bylaw(key, move.qx, move.qy, arrayMap, dicChessInfos, -1);
-        if (destinations is null || !destinations.Any(d => d[0] == move.mx && d[1] == move.my)) return false;
+        if (!IsPieceMove(key, move.qx, move.qy, move.mx, move.my, side: -1)) return false;
         string taken = getKey(move.mx, move.my);
         if (taken is "j0" or "J0") return false;
         return !GeneralExposedAfter(key, move, taken, side: -1);

@@ -22,9 +22,9 @@ public partial class DB
         }
 
         string key = getKey(qxx, qyy);
-        if (Chess.GetSide(key) != 1)
+        if (!IsPieceMove(key, qxx, qyy, mxx, myy, side: 1))
         {
-            Debuger.Log("myGo: no piece of the player on the origin, move ignored", StepInof.MoveText(qxx, qyy, mxx, myy), key);
+            Debuger.Log("myGo: not a move of the player's piece, move ignored", StepInof.MoveText(qxx, qyy, mxx, myy), key);
             return;
         }
 
@@ -61,6 +61,18 @@ public partial class DB
         resultDecided = true;
         WriteResult("fu");
         RaiseResultOnce();
+    }
+
+    /// <summary>
+    /// True when a piece of <paramref name="side"/> stands on the origin and the destination is
+    /// one of its moves. The board view only hands over such moves; anything else would tear the
+    /// grid and the piece dictionary apart.
+    /// </summary>
+    private bool IsPieceMove(string key, int qx, int qy, int mx, int my, int side)
+    {
+        if (Chess.GetSide(key) != side || !dicChessInfos.ContainsKey(key)) return false;
+        var destinations = Utils.bylaw(key, qx, qy, arrayMap, dicChessInfos, side);
+        return destinations is not null && destinations.Any(d => d[0] == mx && d[1] == my);
     }
 
     /// <summary>

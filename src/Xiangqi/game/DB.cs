@@ -51,15 +51,20 @@ public partial class DB : Component
         if (Instance == this) Instance = null;
     }
 
+    // A controller made before its node joined the scene fixes the display at its first frame.
+    protected override void OnStart()
+    {
+        if (!displayFixed && Instance == this) FixDisplay();
+    }
+
+    private bool displayFixed;
+
     // Upright, 60 frames per second, and the wide canvas on a wide screen, before any screen lays itself out.
     private void FixDisplay()
     {
         var scene = stage;
-        if (scene is null)
-        {
-            Debuger.Log("DB: not in a scene, display left as it is");
-            return;
-        }
+        if (scene is null) return;
+        displayFixed = true;
         var display = scene.Services.Display;
         ObjtUtils.screenSize = () => display.ScreenSize;
         var mode = DisplaySetup.apply();

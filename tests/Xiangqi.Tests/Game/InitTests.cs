@@ -78,3 +78,34 @@ public sealed class InitTests : IDisposable
         Assert.True(db.acceptsPlayerMove);
     }
 }
+
+[Collection(ProcessWideState.Name)]
+public sealed class DisplaySetUpTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_controller_fixes_the_display_whether_made_inside_the_scene_or_before(bool madeInScene)
+    {
+        DB.Instance = null;
+        using var host = new Xiangqi.Platform.Headless.HeadlessHost(screenWidth: 1080, screenHeight: 1920);
+        var node = new Xiangqi.Platform.Scene.Node("DB");
+        try
+        {
+            if (madeInScene) host.Root.AddChild(node);
+            node.AddComponent(new DB());
+            if (!madeInScene) host.Root.AddChild(node);
+            host.RunFrames(1);
+
+            Assert.True(ObjtUtils.ipad);
+            Assert.Equal(1400, host.Root.CanvasWidth);
+            Assert.Equal(60, host.Display.TargetFrameRate);
+        }
+        finally
+        {
+            node.Destroy();
+            ObjtUtils.ipad = false;
+            ObjtUtils.screenSize = () => ObjtUtils.FallbackScreenSize;
+        }
+    }
+}

@@ -126,7 +126,7 @@ public sealed class MyGoTests : IDisposable
 
         scene.PlayerMoves("7747");
         Assert.False(db.acceptsPlayerMove);
-        scene.PlayerMoves("1747");                  // a second tap inside the hand-over
+        scene.PlayerMoves("0605");                  // a second tap inside the hand-over
         Assert.Single(db.stepInofs);
         Assert.Single(scene.LogStartingWith("myGo: not the player's turn, move ignored"));
 
@@ -139,13 +139,18 @@ public sealed class MyGoTests : IDisposable
         Assert.True(db.acceptsPlayerMove);
     }
 
-    [Fact]
-    public void A_move_from_a_cell_without_a_player_piece_changes_nothing()
+    [Theory]
+    [InlineData("4544")]      // an empty origin
+    [InlineData("0001")]      // the computer's rook
+    [InlineData("7786")]      // the cannon cannot go there
+    [InlineData("0909")]      // no move at all
+    public void A_move_that_is_not_one_of_the_player_s_changes_nothing(string move)
     {
         scene.Start("renji", 1);
 
-        scene.PlayerMoves("4544");
-        scene.PlayerMoves("0001");
+        scene.PlayerMoves(move);
+        Assert.Single(scene.LogStartingWith("myGo: not a move of the player's piece, move ignored"));
+        db.myGo(7, 7, 7, 10);     // off the board
 
         Assert.Empty(db.stepInofs);
         Assert.Equal(DB.greatArrayString(Utils.getKeys("renji", 1)), db.arrayMap);

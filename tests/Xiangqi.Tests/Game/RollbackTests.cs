@@ -15,7 +15,7 @@ public sealed class RollbackTests : IDisposable
         scene.Exchange("7747");
         var afterFirst = DB.CloneArrayString(db.arrayMap);
         var orderAfterFirst = db.dicChessInfos.Keys.ToList();
-        scene.Exchange("1747");
+        scene.Exchange("0605");
         var third = db.stepInofs[2];
         var fourth = db.stepInofs[3];
         scene.Events.Clear();
