@@ -19,9 +19,6 @@ public sealed class FrameLoop(
     /// <summary>A frame longer than this (a dragged window, a long search) advances game time by this much only.</summary>
     private const float MaxFrameSeconds = 0.1f;
 
-    /// <summary>How long after the last resize the text keeps using near atlas sizes.</summary>
-    private const double ResizeSettleSeconds = 0.3;
-
     /// <summary>Colour of the bars beside a letterboxed drawing area.</summary>
     private static readonly Color BarColor = new(24, 18, 14, 255);
 
@@ -38,13 +35,10 @@ public sealed class FrameLoop(
     {
         using var stop = new StopRequest();
         var startTime = Raylib.GetTime();
-        var lastResize = double.NegativeInfinity;
         var frames = 0L;
         while (!window.CloseRequested && !stop.Requested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
-            if (Raylib.IsWindowResized()) lastResize = Raylib.GetTime();
-            fonts.PreferExistingSizes = Raylib.GetTime() - lastResize < ResizeSettleSeconds;
 
             display.Update();
             pointer.Sample(new Vector2(display.DrawingArea.X, display.DrawingArea.Y));
@@ -52,10 +46,12 @@ public sealed class FrameLoop(
             loop.Frame(deltaTime);
             AfterFrame?.Invoke(deltaTime);
 
+            canvas.Place(display.DrawingArea, loop.Root.CanvasWidth);
+            textCollector.PixelsPerUnit = canvas.Scale;
             loop.Draw(textCollector); // every new character first, then one atlas rebuild per size
             Raylib.BeginDrawing();
             Raylib.ClearBackground(BarColor);
-            canvas.BeginFrame(display.DrawingArea, loop.Root.CanvasWidth);
+            canvas.BeginFrame();
             loop.Draw(canvas);
             canvas.EndFrame();
             frames++;
@@ -63,7 +59,7 @@ public sealed class FrameLoop(
             var ending = endAfterSeconds is { } seconds && Raylib.GetTime() - startTime >= seconds && frames >= 2;
             var saved = !ending || screenshotFile is null || Screenshot.Save(screenshotFile);
             Raylib.EndDrawing();
-            fonts.ReleaseRetired();
+            fonts.EndFrame();
 
             if (ending)
             {

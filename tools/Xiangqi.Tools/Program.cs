@@ -6,10 +6,12 @@ var commands = new ToolCommand[]
 {
     new("perft", "perft \"<board> <w|b>\" <depth> [--divide]", PerftCommand.Run),
     new("search", "search \"<board> <w|b>\" <depth> [--moves 7747,7062,...] [--tree-depth N]", SearchCommand.Run),
-    new("bench search", "bench search [--suite FILE] [--fast-only]", BenchSearchCommand.Run),
+    new("bench search", "bench search [--suite FILE] [--fast-only] [--repeat N]", BenchSearchCommand.Run),
     new("bench perft", "bench perft [depth]", BenchPerftCommand.Run),
     new("make-search-suite", "make-search-suite <file> [count] [seed]", MakeSearchSuiteCommand.Run),
     new("endgames", "endgames <generate|verify|...>", Xiangqi.Tools.Endgames.EndgamesCommand.Run),
+    new("book", "book generate [--seed N] [--file F] | book verify [--quick] [--file F]", BookCommand.Run),
+    new("portraits", "portraits generate [sprites-folder]", PortraitCommand.Run),
 };
 
 return ToolCommand.Dispatch(commands, args);

@@ -19,7 +19,8 @@ public sealed class DesktopWindow : IDisposable
     /// </summary>
     public static DesktopWindow? Open((int Width, int Height)? size)
     {
-        if (DisplayProbe.Problem() is { } problem)
+        using var probe = DisplayProbe.Check(out var problem);
+        if (problem is not null)
         {
             PlatformLog.Write($"No window can be opened: {problem}.");
             return null;

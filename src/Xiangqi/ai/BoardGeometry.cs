@@ -17,8 +17,8 @@ internal static class BoardGeometry
     private static readonly int[] HorseLegDx = { 0, 1, 1, 0, 0, -1, -1, 0 };
     private static readonly int[] HorseLegDy = { -1, 0, 0, 1, 1, 0, 0, -1 };
 
-    private static readonly int[] DiagonalDx = { 1, -1, 1, -1 };
-    private static readonly int[] DiagonalDy = { 1, 1, -1, -1 };
+    public static readonly int[] DiagonalDx = { 1, -1, 1, -1 };
+    public static readonly int[] DiagonalDy = { 1, 1, -1, -1 };
 
     /// <summary>Ray squares from each square: left, right, up, down.</summary>
     public static readonly int[][][] Rays = BuildRays();
@@ -42,11 +42,31 @@ internal static class BoardGeometry
     /// <summary>The ray (0 left, 1 right, 2 up, 3 down) from one square through another, or -1.</summary>
     public static readonly int[][] DirectionBetween = BuildDirections();
 
+    /// <summary>Which diagonal neighbour (0..3, in the order of <see cref="DiagonalDx"/>) one square is of another, or -1.</summary>
+    public static readonly int[][] DiagonalIndex = BuildDiagonalIndex();
+
     public static int Variant(int side) => side == 1 ? 0 : 1;
 
     public static int Square(int x, int y) => y * 9 + x;
 
     private static bool OnBoard(int x, int y) => x >= 0 && x < 9 && y >= 0 && y < 10;
+
+    private static int[][] BuildDiagonalIndex()
+    {
+        var table = new int[Squares][];
+        for (int a = 0; a < Squares; a++)
+        {
+            table[a] = new int[Squares];
+            Array.Fill(table[a], -1);
+            for (int k = 0; k < 4; k++)
+            {
+                int x = a % 9 + DiagonalDx[k], y = a / 9 + DiagonalDy[k];
+                if (OnBoard(x, y))
+                    table[a][Square(x, y)] = k;
+            }
+        }
+        return table;
+    }
 
     private static int[][] BuildDirections()
     {

@@ -10,7 +10,7 @@ namespace Xiangqi;
 /// depth equals the tree depth keep their best move; the others answer their last tried
 /// move and alpha. Taking a general ends a line at 8888 for the side that takes it.
 /// </summary>
-internal sealed class BoardSearch
+internal sealed partial class BoardSearch
 {
     public const int GeneralTaken = 8888;
 
@@ -25,23 +25,8 @@ internal sealed class BoardSearch
 
     private int resultPiece, resultSquare;
 
-    public readonly struct Outcome
-    {
-        public Outcome(string key, int x, int y, int score, int evaluations)
-        {
-            Key = key;
-            X = x;
-            Y = y;
-            Score = score;
-            Evaluations = evaluations;
-        }
-
-        public string Key { get; }
-        public int X { get; }
-        public int Y { get; }
-        public int Score { get; }
-        public int Evaluations { get; }
-    }
+    /// <summary>The answer of one search: moving key, destination, score and evaluations made.</summary>
+    public readonly record struct Outcome(string Key, int X, int Y, int Score, int Evaluations);
 
     /// <param name="repeatedCheck">
     /// The move (qx, qy, mx, my) that may not be played again with check, or null when
@@ -89,11 +74,13 @@ internal sealed class BoardSearch
         int bestPiece = SearchBoard.Empty, bestSquare = 0;
         int lastPiece = SearchBoard.Empty, lastSquare = 0;
         int[] moves = plyMoves[ply];
-        int pieceCount = board.PieceCount;
+        int[] order = board.PiecesOf(side, out int pieceCount);
+        bool[] alive = board.Alive;
 
-        for (int piece = 0; piece < pieceCount; piece++)
+        for (int k = 0; k < pieceCount; k++)
         {
-            if (!board.Alive[piece] || board.Sides[piece] != side)
+            int piece = order[k];
+            if (!alive[piece])
                 continue;
             int from = board.Squares[piece];
             int count = board.GenerateMoves(piece, side, moves);
@@ -136,126 +123,6 @@ internal sealed class BoardSearch
         if (keepsBest)
             return hasBest ? Answer(ply, bestPiece, bestSquare, alpha) : Answer(ply, SearchBoard.Empty, 0, 0);
         return Answer(ply, lastPiece, lastSquare, alpha);
-    }
-
-    /// <summary>
-    /// The same node as <see cref="Search"/> at depth 1, where every child is a leaf: most
-    /// moves are scored without being made, from the material change and the count of
-    /// pieces between two generals on one file. Moves of a general, and moves that match
-    /// the barred perpetual check, take the ordinary path.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private int SearchAboveLeaves(int alpha, int beta, int side, int ply)
-    {
-        bool keepsBest = treeDepth == 1;
-        bool hasBest = false;
-        int bestPiece = SearchBoard.Empty, bestSquare = 0;
-        int lastPiece = SearchBoard.Empty, lastSquare = 0;
-        int[] moves = plyMoves[ply];
-        int[] cells = board.Cells;
-        PrepareFileBetweenGenerals();
-
-        for (int piece = 0; piece < board.PieceCount; piece++)
-        {
-            if (!board.Alive[piece] || board.Sides[piece] != side)
-                continue;
-            int from = board.Squares[piece];
-            bool isGeneral = board.IsGeneral(piece);
-            int count = board.GenerateMoves(piece, side, moves);
-            for (int i = 0; i < count; i++)
-            {
-                int to = moves[i];
-                int captured = cells[to];
-                bool takesGeneral = board.IsGeneral(captured);
-                int b;
-                if (isGeneral || (perpetualActive && from == perpetualFrom && to == perpetualTo))
-                {
-                    board.MakeMove(from, to);
-                    if ((!takesGeneral && board.GeneralsFace()) || RepeatsPerpetualCheck(piece, from, to, side))
-                    {
-                        board.UnmakeMove(from, to, captured);
-                        continue;
-                    }
-                    board.UnmakeMove(from, to, captured);
-                    if (!takesGeneral)
-                        b = side * board.MaterialAfter(from, to);
-                    else
-                        b = 0;
-                }
-                else
-                {
-                    if (!takesGeneral && FacesAfter(from, to, captured))
-                        continue;
-                    b = takesGeneral ? 0 : side * board.MaterialAfter(from, to);
-                }
-                lastPiece = piece;
-                lastSquare = to;
-                if (takesGeneral)
-                    return Answer(ply, piece, to, GeneralTaken);
-                evaluations++;
-
-                if (b >= beta)
-                    return Answer(ply, piece, to, beta);
-                if (alpha < b)
-                {
-                    if (keepsBest)
-                    {
-                        hasBest = true;
-                        bestPiece = piece;
-                        bestSquare = to;
-                    }
-                    alpha = b;
-                }
-            }
-        }
-
-        if (keepsBest)
-            return hasBest ? Answer(ply, bestPiece, bestSquare, alpha) : Answer(ply, SearchBoard.Empty, 0, 0);
-        return Answer(ply, lastPiece, lastSquare, alpha);
-    }
-
-    // The file the generals share (or -1), the rows from below "J0" to above "j0", and how
-    // many pieces stand there: the facing test of a move by another piece, unmade.
-    private int sharedColumn, firstRow, lastRow, piecesBetween;
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void PrepareFileBetweenGenerals()
-    {
-        sharedColumn = -1;
-        int top = board.TopGeneral, bottom = board.BottomGeneral;
-        if (top < 0 || bottom < 0 || !board.Alive[top] || !board.Alive[bottom])
-            return;
-        int topSquare = board.Squares[top], bottomSquare = board.Squares[bottom];
-        if (topSquare % 9 != bottomSquare % 9)
-            return;
-        sharedColumn = topSquare % 9;
-        firstRow = topSquare / 9 + 1;
-        lastRow = bottomSquare / 9 - 1;
-        piecesBetween = 0;
-        for (int row = firstRow; row <= lastRow; row++)
-        {
-            if (board.Cells[row * 9 + sharedColumn] != SearchBoard.Empty)
-                piecesBetween++;
-        }
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private bool FacesAfter(int from, int to, int captured)
-    {
-        if (sharedColumn < 0)
-            return false;
-        int between = piecesBetween;
-        if (Between(from))
-            between--;
-        if (captured == SearchBoard.Empty && Between(to))
-            between++;
-        return between == 0;
-    }
-
-    private bool Between(int square)
-    {
-        int row = square / 9;
-        return square % 9 == sharedColumn && row >= firstRow && row <= lastRow;
     }
 
     private int Answer(int ply, int piece, int square, int score)

@@ -12,6 +12,12 @@ public sealed class GeneralGuard
 {
     private readonly SearchBoard board;
     private readonly int[] blockers = new int[12]; // per ray: the first three occupied squares, or -1
+    // Per ray: whether vacating its first (second) blocker lets an attack through, and
+    // whether its first blocker is an enemy cannon.
+    private readonly bool[] opensFromFirst = new bool[4];
+    private readonly bool[] opensFromSecond = new bool[4];
+    private readonly bool[] cannonFirst = new bool[4];
+    private readonly int[] legThreats = new int[12]; // per diagonal neighbour: two horses and an elephant, or -1
     private int general;
     private int side;
     private int ownGeneral;
@@ -30,41 +36,55 @@ public sealed class GeneralGuard
         if (ownGeneral < 0 || !board.Alive[ownGeneral])
             return false;
         general = board.Squares[ownGeneral];
-        int[] cells = board.Cells;
         int enemy = -side;
         for (int dir = 0; dir < 4; dir++)
         {
-            int found = 0;
-            foreach (int sq in BoardGeometry.Rays[dir][general])
-            {
-                if (cells[sq] == SearchBoard.Empty)
-                    continue;
-                blockers[dir * 3 + found++] = sq;
-                if (found == 3)
-                    break;
-            }
-            for (int k = found; k < 3; k++)
-                blockers[dir * 3 + k] = -1;
-
-            // The lines as they stand: a rook or the other general first, a cannon second.
-            if (found > 0)
-            {
-                int first = cells[blockers[dir * 3]];
-                if (board.Sides[first] == enemy && board.Kinds[first] == PieceKind.Rook)
-                    return false;
-                if (dir >= 2 && board.IsGeneral(first) && first != ownGeneral)
-                    return false;
-            }
-            if (found > 1)
-            {
-                int second = cells[blockers[dir * 3 + 1]];
-                if (board.Sides[second] == enemy && board.Kinds[second] == PieceKind.Cannon)
-                    return false;
-            }
+            if (ReadLine(dir, enemy))
+                return false;
         }
         if (board.IsAttackedNearby(general, enemy))
             return false;
+        FindLegThreats(enemy);
         return true;
+    }
+
+    /// <summary>
+    /// Notes the first three pieces on one line from the general and what vacating or
+    /// screening would do there; answers true when the line attacks the general now
+    /// (a rook or the other general first, a cannon second).
+    /// </summary>
+    private bool ReadLine(int dir, int enemy)
+    {
+        int found = 0;
+        foreach (int sq in BoardGeometry.Rays[dir][general])
+        {
+            if (board.Cells[sq] == SearchBoard.Empty)
+                continue;
+            blockers[dir * 3 + found++] = sq;
+            if (found == 3)
+                break;
+        }
+        for (int k = found; k < 3; k++)
+            blockers[dir * 3 + k] = -1;
+
+        int first = blockers[dir * 3], second = blockers[dir * 3 + 1], third = blockers[dir * 3 + 2];
+        if (first >= 0 && AttacksAlone(first, dir, enemy))
+            return true;
+        if (second >= 0 && IsEnemyAt(second, PieceKind.Cannon, enemy))
+            return true;
+
+        bool thirdIsCannon = third >= 0 && IsEnemyAt(third, PieceKind.Cannon, enemy);
+        opensFromFirst[dir] = (second >= 0 && AttacksAlone(second, dir, enemy)) || thirdIsCannon;
+        opensFromSecond[dir] = thirdIsCannon;
+        cannonFirst[dir] = first >= 0 && IsEnemyAt(first, PieceKind.Cannon, enemy);
+        return false;
+    }
+
+    /// <summary>A piece that attacks the general when nothing stands between: an enemy rook, or on the file the other general.</summary>
+    private bool AttacksAlone(int square, int dir, int enemy)
+    {
+        int piece = board.Cells[square];
+        return IsEnemyAt(square, PieceKind.Rook, enemy) || (dir >= 2 && board.IsGeneral(piece) && piece != ownGeneral);
     }
 
     public int OwnGeneral => ownGeneral;
@@ -72,12 +92,23 @@ public sealed class GeneralGuard
     /// <summary>True when moving the piece on <paramref name="from"/> (not the general) to <paramref name="to"/> would expose the general.</summary>
     public bool Exposes(int from, int to)
     {
-        int dirFrom = BoardGeometry.DirectionBetween[general][from];
-        if (dirFrom >= 0 && RayAttacks(dirFrom, from, to))
-            return true;
-        int dirTo = BoardGeometry.DirectionBetween[general][to];
-        if (dirTo >= 0 && dirTo != dirFrom && RayAttacks(dirTo, from, to))
-            return true;
+        int[] directions = BoardGeometry.DirectionBetween[general];
+        int dirFrom = directions[from], dirTo = directions[to];
+        if (dirFrom >= 0 && dirFrom == dirTo)
+        {
+            // Sliding along one line through the general: work out the line after the move.
+            if (RayAttacks(dirFrom, from, to))
+                return true;
+        }
+        else
+        {
+            // Leaving a line opens it only from its first or second blocker; arriving on
+            // another line adds a screen, which matters only in front of an enemy cannon.
+            if (dirFrom >= 0 && (from == blockers[dirFrom * 3] ? opensFromFirst[dirFrom] : from == blockers[dirFrom * 3 + 1] && opensFromSecond[dirFrom]))
+                return true;
+            if (dirTo >= 0 && cannonFirst[dirTo] && Distance(to) < Distance(blockers[dirTo * 3]))
+                return true;
+        }
         return FreedLegOrEye(from, to);
     }
 
@@ -138,31 +169,57 @@ public sealed class GeneralGuard
     /// <summary>A horse whose leg, or an elephant whose eye, was the vacated origin, and that the move did not take.</summary>
     private bool FreedLegOrEye(int from, int to)
     {
-        int gx = general % 9, gy = general / 9;
-        int dx = from % 9 - gx, dy = from / 9 - gy;
-        if (Math.Abs(dx) != 1 || Math.Abs(dy) != 1)
+        int k = BoardGeometry.DiagonalIndex[general][from];
+        if (k < 0)
             return false;
-        int enemy = -side;
-        if (IsEnemy(gx + 2 * dx, gy + dy, PieceKind.Horse, to, enemy) || IsEnemy(gx + dx, gy + 2 * dy, PieceKind.Horse, to, enemy))
-            return true;
-        int ex = gx + 2 * dx, ey = gy + 2 * dy;
-        if (!IsEnemy(ex, ey, PieceKind.Elephant, to, enemy))
-            return false;
-        int[] steps = BoardGeometry.ElephantSteps[BoardGeometry.Variant(enemy)][ey * 9 + ex];
-        for (int i = 0; i < steps.Length; i += 2)
+        for (int i = k * 3; i < k * 3 + 3; i++)
         {
-            if (steps[i] == general && steps[i + 1] == from)
+            int threat = legThreats[i];
+            if (threat >= 0 && threat != to)
                 return true;
         }
         return false;
     }
 
-    private bool IsEnemy(int x, int y, PieceKind kind, int to, int enemy)
+    /// <summary>
+    /// For each diagonal neighbour of the general: the enemy horses and elephant that would
+    /// reach the general if that square were empty.
+    /// </summary>
+    private void FindLegThreats(int enemy)
+    {
+        int gx = general % 9, gy = general / 9;
+        for (int k = 0; k < 4; k++)
+        {
+            int dx = BoardGeometry.DiagonalDx[k], dy = BoardGeometry.DiagonalDy[k];
+            legThreats[k * 3] = EnemySquare(gx + 2 * dx, gy + dy, PieceKind.Horse, enemy);
+            legThreats[k * 3 + 1] = EnemySquare(gx + dx, gy + 2 * dy, PieceKind.Horse, enemy);
+            int elephant = EnemySquare(gx + 2 * dx, gy + 2 * dy, PieceKind.Elephant, enemy);
+            legThreats[k * 3 + 2] = elephant >= 0 && ElephantStepsOnto(elephant, enemy, (gy + dy) * 9 + gx + dx) ? elephant : -1;
+        }
+    }
+
+    private bool ElephantStepsOnto(int elephant, int enemy, int eye)
+    {
+        int[] steps = BoardGeometry.ElephantSteps[BoardGeometry.Variant(enemy)][elephant];
+        for (int i = 0; i < steps.Length; i += 2)
+        {
+            if (steps[i] == general && steps[i + 1] == eye)
+                return true;
+        }
+        return false;
+    }
+
+    private int EnemySquare(int x, int y, PieceKind kind, int enemy)
     {
         if (x < 0 || x > 8 || y < 0 || y > 9)
-            return false;
+            return -1;
         int sq = y * 9 + x;
-        int there = board.Cells[sq];
-        return sq != to && there != SearchBoard.Empty && board.Kinds[there] == kind && board.Sides[there] == enemy;
+        return IsEnemyAt(sq, kind, enemy) ? sq : -1;
+    }
+
+    private bool IsEnemyAt(int square, PieceKind kind, int enemy)
+    {
+        int there = board.Cells[square];
+        return there != SearchBoard.Empty && board.Kinds[there] == kind && board.Sides[there] == enemy;
     }
 }

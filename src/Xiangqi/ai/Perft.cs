@@ -28,21 +28,14 @@ public sealed class Perft
         var result = new List<(int, int, long)>();
         if (depth <= 0)
             return result;
-        Span<int> moves = stackalloc int[SearchBoard.MaxPieceMoves];
-        for (int piece = 0; piece < board.PieceCount; piece++)
+        var moves = new int[LegalMoves.MaxMoves];
+        int n = new LegalMoves(board).Generate(side, moves);
+        for (int i = 0; i < n; i++)
         {
-            if (!board.Alive[piece] || board.Sides[piece] != side)
-                continue;
-            int from = board.Squares[piece];
-            int n = board.GenerateMoves(piece, side, moves);
-            for (int i = 0; i < n; i++)
-            {
-                int to = moves[i];
-                int captured = board.MakeMove(from, to);
-                if (board.IsLegalAfterMove(side))
-                    result.Add((from, to, depth == 1 ? 1 : CountFrom(depth - 1, -side, 1)));
-                board.UnmakeMove(from, to, captured);
-            }
+            int from = LegalMoves.From(moves[i]), to = LegalMoves.To(moves[i]);
+            int captured = board.MakeMove(from, to);
+            result.Add((from, to, depth == 1 ? 1 : CountFrom(depth - 1, -side, 1)));
+            board.UnmakeMove(from, to, captured);
         }
         return result;
     }
@@ -70,9 +63,12 @@ public sealed class Perft
         bool guarded = guard.Prepare(side);
         int own = guard.OwnGeneral;
         bool[] near = guarded ? Near[board.Squares[own]] : Near[0];
-        for (int piece = 0; piece < board.PieceCount; piece++)
+        int[] order = board.PiecesOf(side, out int pieceCount);
+        bool[] alive = board.Alive;
+        for (int k = 0; k < pieceCount; k++)
         {
-            if (!board.Alive[piece] || board.Sides[piece] != side)
+            int piece = order[k];
+            if (!alive[piece])
                 continue;
             int from = board.Squares[piece];
             bool fullTest = !guarded || piece == own;

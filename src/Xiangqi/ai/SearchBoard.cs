@@ -7,22 +7,25 @@ namespace Xiangqi;
 /// API summary:
 /// <list type="bullet">
 /// <item><see cref="Load"/> fills the board from a dictionary; piece indices follow the
-/// dictionary's enumeration order, which is the order the search tries pieces in.</item>
+/// dictionary's enumeration order, which is the order the search tries pieces in;
+/// <see cref="PiecesOf"/> lists one side's pieces in that order.</item>
 /// <item><see cref="GenerateMoves"/> writes one piece's destination squares in the rules'
 /// generation order (same as <c>Utils.bylaw</c>).</item>
 /// <item><see cref="MakeMove"/> / <see cref="UnmakeMove"/> move a piece, capture and restore,
-/// and keep <see cref="Material"/> (bottom side's table sum minus the top side's) current.</item>
+/// and keep <see cref="Material"/> (bottom side's table sum minus the top side's) current;
+/// <see cref="MaterialAfter"/> tells the change of a move without making it.</item>
 /// <item><see cref="GeneralsFace"/> is the facing test of <c>Utils.jvj</c>;
 /// <see cref="GeneralsFaceOpen"/> the one of <c>DB.songJiang</c>;
 /// <see cref="IsAttacked"/> asks whether any move of a side lands on a square;
 /// <see cref="IsLegalAfterMove"/> combines both for the side that just moved;
-/// <see cref="GeneralGuard"/> answers the same for many moves of one position quickly.</item>
+/// <see cref="GeneralGuard"/> answers the same for many moves of one position quickly, and
+/// <see cref="LegalMoves"/> lists a side's legal moves in order with it.</item>
 /// </list>
 /// A piece's side decides what it may take: a destination is open when empty or held by a
 /// piece of another side. Keys outside the 32 known ones sit on the board with side 0 and
 /// no moves, as the rules treat them.
 /// </summary>
-public sealed class SearchBoard
+public sealed partial class SearchBoard
 {
     public const int Empty = -1;
     public const int MaxPieces = 90;
@@ -46,7 +49,10 @@ public sealed class SearchBoard
     public readonly PieceKind[] Kinds = new PieceKind[MaxPieces];
     public readonly int[] Squares = new int[MaxPieces];
     public readonly bool[] Alive = new bool[MaxPieces];
-    private readonly int[][] tables = new int[MaxPieces][];
+    /// <summary>Each piece's piece-square table, by square.</summary>
+    public readonly int[][] Tables = new int[MaxPieces][];
+    private readonly int[][] ordersBySide = { new int[MaxPieces], new int[MaxPieces], new int[MaxPieces], new int[MaxPieces] };
+    private readonly int[] orderCounts = new int[4];
     // Elephants, advisors and generals: the pieces whose attacks are asked one by one.
     private readonly int[] shortRange = new int[MaxPieces];
     private int shortRangeCount;
@@ -77,18 +83,20 @@ public sealed class SearchBoard
             Keys[i] = record.key;
             Sides[i] = record.side;
             Kinds[i] = PieceKeys.KindOf(record.key);
-            tables[i] = Flatten(record.arrays);
+            Tables[i] = Flatten(record.arrays);
             int sq = Square(record.x, record.y);
             Squares[i] = sq;
             Alive[i] = true;
             Cells[sq] = i;
             CellSides[sq] = record.side;
-            Material += tables[i][sq] * record.side;
+            Material += Tables[i][sq] * record.side;
             if (Kinds[i] is PieceKind.Elephant or PieceKind.Advisor or PieceKind.General)
                 shortRange[shortRangeCount++] = i;
             if (record.key == "J0") TopGeneral = i;
             else if (record.key == "j0") BottomGeneral = i;
         }
+        FillOrder(0, 1);
+        FillOrder(1, -1);
     }
 
     private static int[] Flatten(int[,]? table)
@@ -100,6 +108,31 @@ public sealed class SearchBoard
             for (int col = 0; col < 9; col++)
                 flat[y * 9 + col] = table[y, col];
         return flat;
+    }
+
+    /// <summary>
+    /// The pieces of a side in dictionary order (captured ones included: test
+    /// <see cref="Alive"/>). The list depends only on the pieces' sides, so it never changes
+    /// during a search.
+    /// </summary>
+    public int[] PiecesOf(int side, out int count)
+    {
+        int slot = side == 1 ? 0 : side == -1 ? 1 : side > 0 ? 2 : 3;
+        if (slot >= 2)
+            FillOrder(slot, side);
+        count = orderCounts[slot];
+        return ordersBySide[slot];
+    }
+
+    private void FillOrder(int slot, int side)
+    {
+        int n = 0;
+        for (int piece = 0; piece < PieceCount; piece++)
+        {
+            if (Sides[piece] == side)
+                ordersBySide[slot][n++] = piece;
+        }
+        orderCounts[slot] = n;
     }
 
     public bool IsGeneral(int piece) => piece >= 0 && (piece == TopGeneral || piece == BottomGeneral);
@@ -201,11 +234,11 @@ public sealed class SearchBoard
     {
         int piece = Cells[from];
         int captured = Cells[to];
-        int[] table = tables[piece];
+        int[] table = Tables[piece];
         Material += (table[to] - table[from]) * Sides[piece];
         if (captured != Empty)
         {
-            Material -= tables[captured][to] * Sides[captured];
+            Material -= Tables[captured][to] * Sides[captured];
             Alive[captured] = false;
         }
         Cells[to] = piece;
@@ -221,17 +254,17 @@ public sealed class SearchBoard
     {
         int piece = Cells[from];
         int captured = Cells[to];
-        int[] table = tables[piece];
+        int[] table = Tables[piece];
         int material = Material + (table[to] - table[from]) * Sides[piece];
         if (captured != Empty)
-            material -= tables[captured][to] * Sides[captured];
+            material -= Tables[captured][to] * Sides[captured];
         return material;
     }
 
     public void UnmakeMove(int from, int to, int captured)
     {
         int piece = Cells[to];
-        int[] table = tables[piece];
+        int[] table = Tables[piece];
         Material -= (table[to] - table[from]) * Sides[piece];
         Cells[from] = piece;
         CellSides[from] = Sides[piece];
@@ -239,7 +272,7 @@ public sealed class SearchBoard
         Cells[to] = captured;
         if (captured != Empty)
         {
-            Material += tables[captured][to] * Sides[captured];
+            Material += Tables[captured][to] * Sides[captured];
             Alive[captured] = true;
             CellSides[to] = Sides[captured];
         }
@@ -247,145 +280,5 @@ public sealed class SearchBoard
         {
             CellSides[to] = NoSide;
         }
-    }
-
-    /// <summary>
-    /// Both generals on the board, in one column, with every square from the row below "J0"
-    /// to the row above "j0" empty (no rows between counts as empty).
-    /// </summary>
-    public bool GeneralsFace()
-    {
-        if (TopGeneral < 0 || BottomGeneral < 0 || !Alive[TopGeneral] || !Alive[BottomGeneral])
-            return false;
-        int top = Squares[TopGeneral], bottom = Squares[BottomGeneral];
-        if (top % 9 != bottom % 9)
-            return false;
-        for (int sq = top + 9; sq < bottom; sq += 9)
-        {
-            if (Cells[sq] != Empty)
-                return false;
-        }
-        return true;
-    }
-
-    /// <summary>Both generals in one column with every square strictly between them empty.</summary>
-    public bool GeneralsFaceOpen()
-    {
-        if (TopGeneral < 0 || BottomGeneral < 0 || !Alive[TopGeneral] || !Alive[BottomGeneral])
-            return false;
-        int a = Squares[TopGeneral], b = Squares[BottomGeneral];
-        if (a % 9 != b % 9)
-            return false;
-        int low = Math.Min(a, b), high = Math.Max(a, b);
-        for (int sq = low + 9; sq < high; sq += 9)
-        {
-            if (Cells[sq] != Empty)
-                return false;
-        }
-        return true;
-    }
-
-    /// <summary>True when some move of <paramref name="bySide"/>'s pieces, by the rules' generators, lands on <paramref name="square"/>.</summary>
-    public bool IsAttacked(int square, int bySide)
-    {
-        int occupant = Cells[square];
-        if (occupant != Empty && Sides[occupant] == bySide)
-            return false;
-
-        // Rooks and cannons along the four rays from the square.
-        for (int dir = 0; dir < 4; dir++)
-        {
-            bool screened = false;
-            foreach (int sq in BoardGeometry.Rays[dir][square])
-            {
-                int there = Cells[sq];
-                if (there == Empty)
-                    continue;
-                if (!screened)
-                {
-                    if (Sides[there] == bySide && Kinds[there] == PieceKind.Rook)
-                        return true;
-                    screened = true;
-                }
-                else
-                {
-                    if (Sides[there] == bySide && Kinds[there] == PieceKind.Cannon)
-                        return true;
-                    break;
-                }
-            }
-        }
-        return IsAttackedNearby(square, bySide);
-    }
-
-    /// <summary>
-    /// The part of <see cref="IsAttacked"/> that is not along the four lines: horses,
-    /// soldiers, elephants, advisors and generals of <paramref name="bySide"/>.
-    /// </summary>
-    public bool IsAttackedNearby(int square, int bySide)
-    {
-        int[] sources = BoardGeometry.HorseSources[square];
-        for (int i = 0; i < sources.Length; i += 2)
-        {
-            int there = Cells[sources[i]];
-            if (there != Empty && Kinds[there] == PieceKind.Horse && Sides[there] == bySide && Cells[sources[i + 1]] == Empty)
-                return true;
-        }
-
-        if (SoldierAttacks(square, bySide))
-            return true;
-
-        // Elephants, advisors and generals reach at most two squares away; in any position
-        // of the game they cannot reach the other side's general, so this rarely generates.
-        int tx = square % 9, ty = square / 9;
-        Span<int> moves = stackalloc int[MaxPieceMoves];
-        for (int k = 0; k < shortRangeCount; k++)
-        {
-            int piece = shortRange[k];
-            if (!Alive[piece] || Sides[piece] != bySide)
-                continue;
-            int at = Squares[piece];
-            if (Math.Abs(at % 9 - tx) > 2 || Math.Abs(at / 9 - ty) > 2)
-                continue;
-            int n = GenerateMoves(piece, bySide, moves);
-            for (int i = 0; i < n; i++)
-            {
-                if (moves[i] == square)
-                    return true;
-            }
-        }
-        return false;
-    }
-
-    /// <summary>A soldier of <paramref name="bySide"/> steps onto the square: from behind it, or sideways once across the river.</summary>
-    private bool SoldierAttacks(int square, int bySide)
-    {
-        int tx = square % 9, ty = square / 9;
-        bool bottom = bySide == 1;
-        int behind = bottom ? square + 9 : square - 9;
-        if (behind >= 0 && behind < BoardGeometry.Squares && IsSoldierOf(behind, bySide))
-            return true;
-        bool acrossRiver = bottom ? ty <= 4 : ty >= 5;
-        if (!acrossRiver)
-            return false;
-        return (tx > 0 && IsSoldierOf(square - 1, bySide)) || (tx < 8 && IsSoldierOf(square + 1, bySide));
-    }
-
-    private bool IsSoldierOf(int square, int side)
-    {
-        int there = Cells[square];
-        return there != Empty && Kinds[there] == PieceKind.Soldier && Sides[there] == side;
-    }
-
-    /// <summary>
-    /// After a move by <paramref name="side"/>: its general ("j0" for 1, "J0" for -1) is not
-    /// attacked by the other side and the generals do not face on an open file.
-    /// </summary>
-    public bool IsLegalAfterMove(int side)
-    {
-        int own = side == 1 ? BottomGeneral : TopGeneral;
-        if (own >= 0 && Alive[own] && IsAttacked(Squares[own], -side))
-            return false;
-        return !GeneralsFaceOpen();
     }
 }

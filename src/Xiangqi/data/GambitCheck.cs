@@ -38,9 +38,14 @@ public static class GambitCheck
         string[] lines = bookText.Split(' ');
         report.Lines = lines.Length;
 
+        // Lines are replayed independently; the counting below keeps book order.
+        var faults = new string?[lines.Length];
+        Parallel.For(0, lines.Length, i => faults[i] = FirstFault(lines[i]));
+
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (string line in lines)
+        for (int i = 0; i < lines.Length; i++)
         {
+            string line = lines[i];
             if (!seen.Add(line))
                 report.DuplicateLines++;
             report.LinesByLength[line.Length] = report.LinesByLength.GetValueOrDefault(line.Length) + 1;
@@ -48,7 +53,7 @@ public static class GambitCheck
                 Count(report.LinesByFirstMove, line[..4]);
             if (line.Length >= 8)
                 Count(report.LinesByFirstTwoMoves, line[..8]);
-            string? fault = FirstFault(line);
+            string? fault = faults[i];
             if (fault == null)
                 report.LegalLines++;
             else

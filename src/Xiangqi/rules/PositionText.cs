@@ -20,7 +20,7 @@ public static class PositionText
         string[] rows = text.Trim().Split('/');
         if (rows.Length != DB.Rows)
         {
-            error = $"position text has {rows.Length} rows, not 10";
+            error = $"position text has {rows.Length} row{(rows.Length == 1 ? "" : "s")}, not 10";
             return false;
         }
         for (int y = 0; y < rows.Length; y++)

@@ -25,6 +25,19 @@ public class GambitTests
     }
 
     [Fact]
+    public void Book_opens_with_its_three_chosen_lines()
+    {
+        string[] expected =
+        {
+            "77477062796780708979727666651242262500011927017109197666798971742735102235237414",
+            "77477062796780702625636419277282171520428988304127351031473712323732413235233112",
+            "19272324775710227967706289798070666560421713221429470001394801311363727626252425",
+        };
+
+        Assert.Equal(expected, Gambit.gambit.Split(' ').Take(3));
+    }
+
+    [Fact]
     public void Lines_have_the_book_lengths()
     {
         var expected = new SortedDictionary<int, int> { [60] = 1, [68] = 2, [72] = 1, [76] = 4, [80] = 7181 };

@@ -21,6 +21,19 @@ public class PerftTests
     public void Opening_counts_match_the_published_values(int depth, long nodes) =>
         Assert.Equal(nodes, CountFromOpening(depth));
 
+    [Fact]
+    public void Divide_lists_the_legal_root_moves_in_order_and_adds_up()
+    {
+        var board = new SearchBoard();
+        board.Load(TestPositions.NewGame(TestPositions.Opening).dicChessInfos);
+        var perft = new Perft(board);
+        var divide = perft.Divide(3, 1);
+        Assert.Equal(44, divide.Count);
+        Assert.Equal((SearchBoard.Square(0, 6), SearchBoard.Square(0, 5)), (divide[0].from, divide[0].to));
+        Assert.Equal((SearchBoard.Square(8, 9), SearchBoard.Square(8, 7)), (divide[^1].from, divide[^1].to));
+        Assert.Equal(79666L, divide.Sum(d => d.count));
+    }
+
     [SkippableLongFact(LongTestsVariable)]
     [Trait("Category", "Long")]
     public void Opening_depth_five_matches_the_published_value() =>

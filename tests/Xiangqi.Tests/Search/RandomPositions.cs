@@ -48,6 +48,41 @@ internal static class RandomPositions
         return new Position(db, toMove, Describe(db, toMove));
     }
 
+    /// <summary>
+    /// An endgame-like set-up with pieces beyond the key table (a third rook "c2", a sixth
+    /// soldier "Z5"): they get side 0, no table and no moves, and either side may take them.
+    /// </summary>
+    public static Position Crowded(Random random)
+    {
+        var position = EndgameLike(random);
+        var db = position.Db;
+        foreach (string extra in new[] { "c2", "C2", "z5", "Z5" })
+        {
+            if (random.Next(2) == 0)
+                continue;
+            int x = random.Next(9), y = random.Next(10);
+            if (db.arrayMap[y, x] != "")
+                continue;
+            db.arrayMap[y, x] = extra;
+            db.dicChessInfos.Add(extra, new ChessInfo { key = extra, side = Chess.GetSide(extra), x = x, y = y });
+        }
+        return position with { Description = Describe(db, position.SideToMove) };
+    }
+
+    /// <summary>Takes two pieces off the dictionary and puts them back in the same order, as an undo can: they trade slots.</summary>
+    public static void SwapSlots(DB db, Random random)
+    {
+        var keys = db.dicChessInfos.Keys.ToList();
+        string a = keys[random.Next(keys.Count)], b = keys[random.Next(keys.Count)];
+        if (a == b)
+            return;
+        ChessInfo ra = db.dicChessInfos[a], rb = db.dicChessInfos[b];
+        db.dicChessInfos.Remove(a);
+        db.dicChessInfos.Remove(b);
+        db.dicChessInfos.Add(a, ra);
+        db.dicChessInfos.Add(b, rb);
+    }
+
     private static (int x, int y) StartCell(char letter, int side, Random random)
     {
         (int x, int y) cell = letter switch

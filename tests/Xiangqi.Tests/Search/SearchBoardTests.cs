@@ -121,6 +121,42 @@ public class SearchBoardTests
     }
 
     [Fact]
+    public void Legal_moves_are_the_generated_ones_that_pass_the_full_test_in_order()
+    {
+        var board = new SearchBoard();
+        var legalMoves = new LegalMoves(board);
+        var buffer = new int[LegalMoves.MaxMoves];
+        var destinations = new int[SearchBoard.MaxPieceMoves];
+        for (int seed = 0; seed < 200; seed++)
+        {
+            var position = seed % 2 == 0
+                ? RandomPositions.FromOpening(new Random(seed), 80)
+                : RandomPositions.EndgameLike(new Random(seed));
+            board.Load(position.Db.dicChessInfos);
+            foreach (int side in new[] { 1, -1 })
+            {
+                var expected = new List<int>();
+                for (int piece = 0; piece < board.PieceCount; piece++)
+                {
+                    if (!board.Alive[piece] || board.Sides[piece] != side)
+                        continue;
+                    int from = board.Squares[piece];
+                    int n = board.GenerateMoves(piece, side, destinations);
+                    for (int i = 0; i < n; i++)
+                    {
+                        int captured = board.MakeMove(from, destinations[i]);
+                        if (board.IsLegalAfterMove(side))
+                            expected.Add(from * 256 + destinations[i]);
+                        board.UnmakeMove(from, destinations[i], captured);
+                    }
+                }
+                int count = legalMoves.Generate(side, buffer);
+                Assert.True(expected.SequenceEqual(buffer.Take(count)), $"{position.Description} side {side}");
+            }
+        }
+    }
+
+    [Fact]
     public void Perft_counts_as_a_walk_that_tests_every_move_in_full()
     {
         for (int seed = 0; seed < 40; seed++)

@@ -10,7 +10,7 @@ namespace Xiangqi.Tests.Search;
 /// </summary>
 public class SearchDifferentialTests
 {
-    private enum Family { Opening, Endgame }
+    private enum Family { Opening, Endgame, Crowded }
 
     public static TheoryData<string, int, int> Batches => new()
     {
@@ -19,6 +19,7 @@ public class SearchDifferentialTests
         { nameof(Family.Opening), 10_000, 600 },
         { nameof(Family.Endgame), 20_000, 500 },
         { nameof(Family.Endgame), 30_000, 500 },
+        { nameof(Family.Crowded), 40_000, 200 },
     };
 
     [Theory]
@@ -38,16 +39,26 @@ public class SearchDifferentialTests
     private static string? CompareOne(Family family, int seed)
     {
         var random = new Random(seed);
-        var position = family == Family.Opening
-            ? RandomPositions.FromOpening(random, maxPlies: 70)
-            : RandomPositions.EndgameLike(random);
+        var position = family switch
+        {
+            Family.Opening => RandomPositions.FromOpening(random, maxPlies: 70),
+            Family.Endgame => RandomPositions.EndgameLike(random),
+            _ => RandomPositions.Crowded(random),
+        };
         var db = position.Db;
+        if (random.Next(3) == 0)
+            RandomPositions.SwapSlots(db, random);
         int side = random.Next(4) == 0 ? -position.SideToMove : position.SideToMove;
         // Middlegames at depth 4 are slow for the literal search: keep them to a share.
         int depth = random.Next(100) switch { < 25 => 1, < 55 => 2, < 80 => 3, _ => 4 };
         if (family == Family.Opening && depth == 4 && random.Next(2) == 0)
             depth = 3;
-        int treeDepth = random.Next(4) == 0 ? random.Next(1, depth + 1) : depth;
+        int treeDepth = random.Next(100) switch
+        {
+            < 60 => depth,
+            < 85 => random.Next(1, depth + 1),
+            _ => depth + random.Next(1, 3), // no node keeps a best move
+        };
         bool perpetual = random.Next(3) == 0;
         db.stepInofs = HistoryThatBarsACheck(db, side, random);
         db.jiang135AndSame15Bool = perpetual;

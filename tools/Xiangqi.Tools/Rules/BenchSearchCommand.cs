@@ -22,64 +22,80 @@ public static class BenchSearchCommand
         Console.WriteLine($"suite: {suite.Count} positions, depth {Depth}; fast search: best of {repeat} runs");
 
         WarmUp(suite);
+        // Each search gets its own pass, so that one's garbage does not slow the other.
         var fast = new Timings();
-        var literal = new Timings();
-        var answers = new List<string>();
-        int differing = 0;
-        (string text, double ms, int evaluations) slowest = ("", -1, 0);
-        foreach (var (text, grid, side) in suite)
+        var fastAnswers = suite.Select(p => Measure(p.text, fast, repeat, () =>
         {
-            var db = ToolGame.Start(DB.CloneArrayString(grid));
+            var db = ToolGame.Start(DB.CloneArrayString(p.grid));
             db.treeDepth = Depth;
-            ChessInfo r = new();
-            double bestMs = double.MaxValue;
-            var watch = new Stopwatch();
-            for (int run = 0; run < repeat; run++)
-            {
-                db.evaluateNum = 0;
-                watch.Restart();
-                r = db.getAlphaBeta(-99999, 99999, Depth, DB.CloneArrayString(db.arrayMap), side);
-                bestMs = Math.Min(bestMs, watch.Elapsed.TotalMilliseconds);
-            }
-            fast.Add(bestMs, db.evaluateNum);
-            if (bestMs > slowest.ms)
-                slowest = (text, bestMs, db.evaluateNum);
-            if (fastOnly)
-                continue;
-
-            var oracleDb = ToolGame.Start(DB.CloneArrayString(grid));
-            var oracle = new LiteralSearch(oracleDb.dicChessInfos, oracleDb.stepInofs, false, Depth);
-            watch.Restart();
-            var o = oracle.GetAlphaBeta(-99999, 99999, Depth, DB.CloneArrayString(oracleDb.arrayMap), side);
-            literal.Add(watch.Elapsed.TotalMilliseconds, oracle.EvaluateNum);
-            if ((r.key, r.x, r.y, r.evaluate, db.evaluateNum) != (o.key, o.x, o.y, o.evaluate, oracle.EvaluateNum))
-            {
-                differing++;
-                Console.WriteLine($"differs: {text}: fast {r.key} {r.x} {r.y} {r.evaluate} {db.evaluateNum}, literal {o.key} {o.x} {o.y} {o.evaluate} {oracle.EvaluateNum}");
-            }
-        }
-
+            var r = db.getAlphaBeta(-99999, 99999, Depth, DB.CloneArrayString(db.arrayMap), p.side);
+            return (r.key, r.x, r.y, r.evaluate, db.evaluateNum);
+        })).ToList();
         Console.WriteLine("fast:    " + fast.Summary());
-        Console.WriteLine($"slowest for the fast search: {slowest.text} ({slowest.ms:F1} ms, {slowest.evaluations} evaluations)");
+        Console.WriteLine($"slowest for the fast search: {fast.Slowest}");
         if (fastOnly)
         {
             Console.WriteLine($"fast search: max {fast.Max:F1} ms per search");
             return 0;
         }
+
+        GC.Collect();
+        var literal = new Timings();
+        var literalAnswers = suite.Select(p => Measure(p.text, literal, 1, () =>
+        {
+            var db = ToolGame.Start(DB.CloneArrayString(p.grid));
+            var oracle = new LiteralSearch(db.dicChessInfos, db.stepInofs, false, Depth);
+            var o = oracle.GetAlphaBeta(-99999, 99999, Depth, DB.CloneArrayString(db.arrayMap), p.side);
+            return (o.key, o.x, o.y, o.evaluate, oracle.EvaluateNum);
+        })).ToList();
         Console.WriteLine("literal: " + literal.Summary());
+
+        int differing = 0;
+        for (int i = 0; i < suite.Count; i++)
+        {
+            if (fastAnswers[i] == literalAnswers[i])
+                continue;
+            differing++;
+            Console.WriteLine($"differs: {suite[i].text}: fast {fastAnswers[i]}, literal {literalAnswers[i]}");
+        }
         Console.WriteLine($"answers equal: {suite.Count - differing}/{suite.Count}");
         Console.WriteLine($"speed ratio: {fast.EvaluationsPerSecond / literal.EvaluationsPerSecond:F1}x (evaluations per second), " +
                           $"{literal.TotalMs / fast.TotalMs:F1}x (total time)");
         return differing == 0 ? 0 : 1;
     }
 
+    private static (string key, int x, int y, int score, int evaluations) Measure(
+        string text, Timings timings, int repeat, Func<(string, int, int, int, int)> search)
+    {
+        var answer = default((string, int, int, int, int));
+        double best = double.MaxValue;
+        for (int run = 0; run < repeat; run++)
+        {
+            var watch = Stopwatch.StartNew();
+            answer = search();
+            best = Math.Min(best, watch.Elapsed.TotalMilliseconds);
+        }
+        timings.Add(text, best, answer.Item5);
+        return answer;
+    }
+
+    /// <summary>
+    /// Runs searches for a second before timing, so that the runtime has compiled the hot
+    /// paths fully: the figures are the steady state the game reaches after its first search.
+    /// </summary>
     private static void WarmUp(List<(string text, string[,] grid, int side)> suite)
     {
-        foreach (var (_, grid, side) in suite.Take(20))
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < 1)
         {
-            var db = ToolGame.Start(DB.CloneArrayString(grid));
-            db.treeDepth = 3;
-            db.getAlphaBeta(-99999, 99999, 3, DB.CloneArrayString(db.arrayMap), side);
+            foreach (var (_, grid, side) in suite.Take(20))
+            {
+                var db = ToolGame.Start(DB.CloneArrayString(grid));
+                db.treeDepth = Depth;
+                db.getAlphaBeta(-99999, 99999, Depth, DB.CloneArrayString(db.arrayMap), side);
+                var literal = new LiteralSearch(db.dicChessInfos, db.stepInofs, false, 2);
+                literal.GetAlphaBeta(-99999, 99999, 2, DB.CloneArrayString(db.arrayMap), side);
+            }
         }
     }
 
@@ -88,8 +104,12 @@ public static class BenchSearchCommand
         private readonly List<double> ms = new();
         private long evaluations;
 
-        public void Add(double milliseconds, int evaluationCount)
+        public string Slowest { get; private set; } = "";
+
+        public void Add(string position, double milliseconds, int evaluationCount)
         {
+            if (ms.Count == 0 || milliseconds > ms.Max())
+                Slowest = $"{position} ({milliseconds:F1} ms, {evaluationCount} evaluations)";
             ms.Add(milliseconds);
             evaluations += evaluationCount;
         }

@@ -82,7 +82,11 @@ internal sealed class LiteralSearch
     {
         int total = 0;
         foreach (var pair in dic)
-            total += pair.Value.arrays![pair.Value.y, pair.Value.x] * pair.Value.side;
+        {
+            // A key beyond the key table has no table; the game counts it as nothing.
+            if (pair.Value.arrays is { } table)
+                total += table[pair.Value.y, pair.Value.x] * pair.Value.side;
+        }
         EvaluateNum++;
         return side * total;
     }

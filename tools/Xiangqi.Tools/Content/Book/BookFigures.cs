@@ -31,6 +31,14 @@ public static class BookFigures
         ("7062", 2350), ("1022", 486), ("7242", 396), ("1242", 37), ("2042", 5), ("5041", 3), ("6042", 2),
     };
 
+    /// <summary>The book's first three lines: two central cannon games and a horse opening.</summary>
+    public static readonly string[] FirstLines =
+    {
+        "77477062796780708979727666651242262500011927017109197666798971742735102235237414",
+        "77477062796780702625636419277282171520428988304127351031473712323732413235233112",
+        "19272324775710227967706289798070666560421713221429470001394801311363727626252425",
+    };
+
     public static int OtherFirstMoveLines => Lines - MainFirstMoves.Sum(m => m.lines);
     public static int OtherReplyLines => MainFirstMoves[0].lines - CentralCannonReplies.Sum(r => r.lines);
 }

@@ -52,7 +52,39 @@ public sealed class BookGenerator
         var lines = results.SelectMany(r => r).ToList();
         if (lines.Count != BookFigures.Lines)
             throw new InvalidOperationException($"the tree holds {lines.Count} lines instead of {BookFigures.Lines}");
-        return Shorten(lines);
+        // The book opens with its chosen lines, then follows the tree.
+        var chosen = BookFigures.FirstLines.Select(text => lines.Single(l => l.Text == text)).ToList();
+        return chosen.Concat(Shorten(lines.Except(chosen).ToList())).ToList();
+    }
+
+    /// <summary>The next moves of the chosen lines that pass through a node, with how many pass each way.</summary>
+    private static Dictionary<string, int> ChosenNextMoves(IReadOnlyList<string> moves)
+    {
+        string before = string.Concat(moves);
+        return BookFigures.FirstLines
+            .Where(line => line.Length > before.Length && line.StartsWith(before, StringComparison.Ordinal))
+            .GroupBy(line => line.Substring(before.Length, 4))
+            .ToDictionary(g => g.Key, g => g.Count());
+    }
+
+    // Makes room for the chosen lines: their moves join the playable ones and get at least their lines.
+    private int[] KeepChosen(BookPosition position, BookSearch search, List<RankedMove> playable, Func<int, int[]> shares)
+    {
+        var chosen = ChosenNextMoves(position.Moves);
+        foreach (string move in chosen.Keys.Where(m => playable.All(p => p.Move != m)))
+            playable.Add(judge.Ranked(position, search).First(r => r.Move == move));
+        int[] result = playable.Count == 0 ? Array.Empty<int>() : shares(playable.Count);
+        int Need(int i) => chosen.GetValueOrDefault(playable[i].Move);
+        for (int i = 0; i < playable.Count; i++)
+        {
+            while (result[i] < Need(i))
+            {
+                int donor = Enumerable.Range(0, playable.Count).Where(j => j != i && result[j] > Need(j)).OrderByDescending(j => result[j]).First();
+                result[donor]--;
+                result[i]++;
+            }
+        }
+        return result;
     }
 
     // After the central cannon the replies and their shares are fixed; one more reply takes the rest.
@@ -92,10 +124,10 @@ public sealed class BookGenerator
         }
 
         List<RankedMove> playable = judge.Playable(position, search);
+        var random = new Random(PathSeed(position.Moves));
+        int[] shares = KeepChosen(position, search, playable, count => Shares(lines, ply, position.SideToMove, count, random));
         if (playable.Count == 0)
             return lines;
-        var random = new Random(PathSeed(position.Moves));
-        int[] shares = Shares(lines, ply, position.SideToMove, playable.Count, random);
         var children = Enumerable.Range(0, shares.Length).Where(i => shares[i] > 0).ToList();
 
         if (lines >= ParallelFrom && children.Count > 1)

@@ -11,7 +11,7 @@ namespace Xiangqi.Tools;
 public sealed class BookJudge
 {
     public const int ComputerDepth = 4;
-    public const int ComputerMargin = 20;
+    public const int ComputerMargin = 25;
     public const int HumanDepth = 3;
     public const int HumanMargin = 30;
 
