@@ -41,6 +41,7 @@ public sealed class CanJuPanelTests : IDisposable
         Assert.Equal(new[] { "1", "2", "3", "4", "5", "6", "7", "8", "9" }, Numbers);
         var first = Content.Children[0];
         var info = scene.Data.canjuData[0];
+        Assert.Equal("CanjuItem0", first.Name);
         Assert.Same(info, first.GetComponent<CanjuItem>()!.info);
         Assert.Equal(info.nam, scene.TextAt(first, "Text"));
         Assert.Equal("胜0 负0 和0", scene.TextAt(first, "Text1"));

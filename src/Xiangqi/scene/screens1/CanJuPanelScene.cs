@@ -13,7 +13,7 @@ public static class CanJuPanelScene
 {
     public const string NodeName = "CanJuPanel";
     public const string Title = "残局闯关";
-    public static readonly Vector2 EntrySize = new(330, 370);
+    public static readonly Vector2 EntrySize = new(310, 370);
 
     public static CanJuPanel Build(Node canvas)
     {
@@ -42,8 +42,8 @@ public static class CanJuPanelScene
         var portrait = ScreenNodes.Add(entry, "ren", new Vector2(0, 30));
         portrait.AddComponent(new Image());
         ScreenNodes.Add(entry, "wenhao", new Vector2(0, 30), new Vector2(124, 124), new QuestionMarkArt { Radius = 62 });
-        ScreenNodes.AddText(entry, "Text", new Vector2(0, -80), new Vector2(310, 54), 42, Palette.Ink);
-        ScreenNodes.AddText(entry, "Text1", new Vector2(0, -136), new Vector2(310, 46), 32, Palette.Ink);
+        ScreenNodes.AddText(entry, "Text", new Vector2(0, -80), new Vector2(290, 54), 42, Palette.Ink);
+        ScreenNodes.AddText(entry, "Text1", new Vector2(0, -136), new Vector2(290, 46), 32, Palette.Ink);
         return entry;
     }
 

@@ -11,7 +11,8 @@ internal static class ListScreenParts
     {
         var screen = ScreenNodes.Add(canvas, name, ScreenSteps.Parked(parkingX));
         screen.AddComponent(new ScreenBackdropArt());
-        ScreenNodes.Add(screen, "back", ScreenSteps.Point(540, 1250), new Vector2(1050, 1800), new InsetPanelArt());
+        // "back" stands 1250 units below the top edge; the inset it draws runs from 580 units down to 2180.
+        ScreenNodes.Add(screen, "back", ScreenSteps.Point(540, 1250), new Vector2(1050, 1600), new InsetPanelArt { Offset = new Vector2(0, -130) });
         ScreenNodes.Add(screen, "title", ScreenSteps.Point(540, 140), new Vector2(640, 190),
             new PlaqueArt { Caption = title, CaptionSize = 104, PlaqueSize = new Vector2(640, 190) });
         return screen;

@@ -20,7 +20,7 @@ public static class PolicyDocuments
             return (fallbackTitle, "");
         }
         using var reader = new StreamReader(stream);
-        var text = reader.ReadToEnd().Replace("\r\n", "\n").TrimStart('\uFEFF');
+        var text = reader.ReadToEnd().Replace("\r\n", "\n"); // the reader drops a byte-order mark itself
         var firstBreak = text.IndexOf('\n');
         return firstBreak < 0 ? (text.Trim(), "") : (text[..firstBreak].Trim(), text[(firstBreak + 1)..].Trim());
     }

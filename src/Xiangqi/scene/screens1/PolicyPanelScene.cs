@@ -29,9 +29,9 @@ public static class PolicyPanelScene
     private static void AddDocument(Node panel, string name, (string Title, string Body) document)
     {
         var card = ScreenNodes.Add(panel, name, Vector2.Zero, CardSize, new CardArt());
-        ScreenNodes.Add(card, "paper", new Vector2(0, 40), CardSize - new Vector2(90, 260), new PaperArt());
-        ScreenNodes.AddText(card, "title", new Vector2(0, 650), new Vector2(800, 90), 68, Palette.RedInk, document.Title);
-        var body = ScreenNodes.AddText(card, "body", new Vector2(0, 40), CardSize - new Vector2(150, 320), 40, Palette.Ink,
+        ScreenNodes.AddText(card, "title", new Vector2(0, 668), new Vector2(800, 90), 68, Palette.RedInk, document.Title);
+        ScreenNodes.Add(card, "paper", new Vector2(0, 10), CardSize - new Vector2(90, 320), new PaperArt());
+        var body = ScreenNodes.AddText(card, "body", new Vector2(0, 10), CardSize - new Vector2(150, 380), 40, Palette.Ink,
             document.Body, HorizontalAlignment.Left, wrap: true);
         body.VerticalAlignment = VerticalAlignment.Top;
         body.LineSpacing = 1.45f;

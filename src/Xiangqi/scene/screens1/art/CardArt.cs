@@ -78,13 +78,16 @@ public sealed class PaperArt : Component, IDrawable
     }
 }
 
-/// <summary>A dark inset with a thin light edge, behind a list.</summary>
+/// <summary>A dark inset with a thin light edge, behind a list, drawn at an offset from its node.</summary>
 public sealed class InsetPanelArt : Component, IDrawable
 {
+    public Vector2 Offset;
+
     public void Draw(ICanvas canvas)
     {
         var local = new LocalCanvas(canvas, Node);
-        local.FillRectangle(Rect.FromCenter(Vector2.Zero, Node.Size), Palette.BlackInk.WithAlpha(0.45f), 30);
-        local.StrokeRectangle(Rect.FromCenter(Vector2.Zero, Node.Size), 3, Palette.FrameLight.WithAlpha(0.5f), 30);
+        var inset = Rect.FromCenter(Offset, Node.Size);
+        local.FillRectangle(inset, Palette.BlackInk.WithAlpha(0.45f), 30);
+        local.StrokeRectangle(inset, 3, Palette.FrameLight.WithAlpha(0.5f), 30);
     }
 }
