@@ -2,7 +2,7 @@ using Xiangqi.Platform.Scene;
 
 namespace Xiangqi;
 
-/// <summary>Puts the board's part of the scene under a root: the node "Canvas" with its templates, and the board screen.</summary>
+/// <summary>Puts the board's part of the scene under a root: the node "Canvas" with its templates, the board screen, and over it the in-game controls and the result screen.</summary>
 public static class SceneBuilder
 {
     /// <summary>The "Canvas" below <paramref name="root"/> (made when missing) with `Assets`, and the board panel under it.</summary>
@@ -15,6 +15,9 @@ public static class SceneBuilder
             root.AddChild(canvas);
         }
         AssetsBuilder.Build(canvas);
-        return TableBuilder.Build(canvas);
+        var table = TableBuilder.Build(canvas);
+        UiBuilder.Build(canvas);
+        BillingBuilder.Build(canvas);
+        return table;
     }
 }

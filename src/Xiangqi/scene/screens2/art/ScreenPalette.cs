@@ -1,0 +1,31 @@
+using Xiangqi.Platform.Drawing;
+
+namespace Xiangqi;
+
+/// <summary>The colours of the in-game controls and the result screen, picked to sit with the wooden board.</summary>
+internal static class ScreenPalette
+{
+    public static readonly Color Backdrop = new(0.04f, 0.02f, 0.01f, 0.62f);
+    public static readonly Color ResultShade = new(0.04f, 0.02f, 0.01f, 0.38f);
+    public static readonly Color Shadow = new(0, 0, 0, 0.38f);
+
+    public static readonly Color Lacquer = Color.FromHex("#8E1B17");
+    public static readonly Color LacquerLight = Color.FromHex("#B8322A");
+    public static readonly Color LacquerDark = Color.FromHex("#5C0F0C");
+    public static readonly Color Gold = Color.FromHex("#E8BE5A");
+    public static readonly Color GoldDark = Color.FromHex("#A77A24");
+    public static readonly Color GoldLight = Color.FromHex("#FBE7A6");
+    public static readonly Color Ivory = Color.FromHex("#FFF4D6");
+    public static readonly Color Night = Color.FromHex("#2A1C14").WithAlpha(0.92f);
+
+    public static readonly Color Paper = Color.FromHex("#FBF3DE");
+    public static readonly Color PaperEdge = Color.FromHex("#8A5A2E");
+
+    public static readonly Color SealRed = Color.FromHex("#C0231B");
+    public static readonly Color SealInk = Color.FromHex("#3A3430");
+
+    public static readonly Color Skin = Color.FromHex("#F1C9A0");
+    public static readonly Color Hair = Color.FromHex("#2A1E18");
+    public static readonly Color Robe = Color.FromHex("#A82A20");
+    public static readonly Color Sky = Color.FromHex("#E9D4A8");
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Xiangqi.Platform.Controls;
+using Xiangqi.Platform.Scene;
+
+namespace Xiangqi;
+
+public partial class Billing
+{
+    public const float PortraitSlide = 0.6f;
+    public const float CoinsAfter = 0.5f;
+    public const float CountingAfter = 1f;
+    public const float CountingTime = 1f;
+    private static readonly float[] CoinFlights = [1f, 1.2f, 1.4f];
+    private static readonly Vector2 CoinEndScale = new(0.25f, 0.25f);
+
+    // Between a "Result" and the back button's hide: the game on show is settled.
+    private bool showing;
+
+    /// <summary>On "Result": settles the game, then shows it.</summary>
+    public void result(UEvent evt)
+    {
+        if (showing)
+        {
+            // A game is settled once; a second "Result" of the same game would count it twice.
+            Debuger.Log("Billing: a result is already on show, a second \"Result\" is ignored");
+            return;
+        }
+        var data = Data.Instance;
+        if (data is null)
+        {
+            Debuger.Log("Billing: no player record, nothing to settle");
+            return;
+        }
+        showing = true;
+
+        if (data.result == "sheng") Play("shengli");
+        else if (data.result == "fu") Play("heqi");
+
+        if (data.gameType == "canju" && TextAt("pnael1/textTitle") is { } endgameTitle)
+            endgameTitle.Content = EndgameTitle(data.levelId, data.result == "sheng");
+
+        gold = data.gold;
+        if (TextAt("pnael1/textGold") is { } goldText) goldText.Content = gold + GoldSuffix;
+
+        data.billing();
+        Raise(EventTypeName.BillingWanCheng);
+
+        if (data.gameType == "renji")
+        {
+            var opponent = data.getRenjiInfo(data.levelId);
+            if (TextAt("pnael1/textTitle") is { } title) title.Content = "人机对决:" + opponent?.nam;
+            if (TextAt("pnael1/textShengFuHe") is { } counts) counts.Content = CountsText(opponent);
+        }
+        if (data.gameType == "canju" && TextAt("pnael1/textShengFuHe") is { } endgameCounts)
+            endgameCounts.Content = CountsText(data.getCanjuInfo(data.levelId));
+
+        Node.LocalPosition = ShownPosition;
+        showRen(data);
+        showResults(data.result);
+        After(CoinsAfter, showGold);
+        After(CountingAfter, showZi);
+    }
+
+    /// <summary>第n关闯关成功 / 第n关闯关失败, n counting endgames from 1.</summary>
+    public static string EndgameTitle(int levelId, bool won) =>
+        "第" + (levelId + 1) + (won ? "关闯关成功" : "关闯关失败");
+
+    public static string CountsText(Info? record) =>
+        "胜:" + record?.sheng + "负:" + record?.fu + "和:" + record?.he;
+
+    private void showRen(Data data)
+    {
+        if (Child("pc") is { } pc && pc.GetComponent<Image>() is { } picture)
+        {
+            string? path = data.gameType switch
+            {
+                "renji" => "Sprites/renjiHead/" + data.levelId,
+                "canju" => "Sprites/canjuHead/" + data.getCanjuInfo(data.levelId)?.filename,
+                _ => null,
+            };
+            if (path is not null)
+            {
+                picture.Picture = path;
+                picture.SetNativeSize();
+            }
+        }
+        if (Tweens is not { } tweens) return;
+        if (Child("my") is { } my) tweens.MoveLocalX(my, ObjtUtils.getCanvastPointX(285), PortraitSlide).SetSnapping();
+        if (Child("pc") is { } opponent) tweens.MoveLocalX(opponent, ObjtUtils.getCanvastPointX(840), PortraitSlide).SetSnapping();
+    }
+
+    private void showResults(string outcome)
+    {
+        if (Child("results") is not { } results) return;
+        foreach (var emblem in results.Children) emblem.Active = emblem.Name == outcome && emblem.Name != "he";
+        if (Tweens is not { } tweens) return;
+        tweens.KillTweensOf(results);
+        results.LocalScale = Vector2.One;
+        tweens.PunchScale(results, new Vector2(1.1f, 1.1f), 0.5f, vibrato: 10, elasticity: 0);
+    }
+
+    /// <summary>On a win, three coins fly into the balance and vanish as each arrives.</summary>
+    private void showGold()
+    {
+        if (Data.Instance?.result != "sheng") return;
+        Play("money");
+        var target = gold0?.LocalPosition ?? Vector2.Zero;
+        Action[] arrivals = [tt1, tt2, tt3];
+        var index = 0;
+        foreach (var coin in Coins)
+        {
+            if (coin is not null)
+            {
+                coin.Active = true;
+                if (Tweens is { } tweens)
+                {
+                    tweens.MoveLocal(coin, target, CoinFlights[index]).SetSnapping().OnComplete(arrivals[index]);
+                    tweens.Scale(coin, CoinEndScale, CoinFlights[index]);
+                }
+            }
+            index++;
+        }
+    }
+
+    /// <summary>The balance counts from the old to the new value, shown in whole units.</summary>
+    private void showZi()
+    {
+        var to = Data.Instance?.gold ?? gold;
+        var label = TextAt("pnael1/textGold");
+        Tweens?.Value(gold, to, CountingTime, value =>
+        {
+            if (label is not null) label.Content = ((int)MathF.Floor(value)) + GoldSuffix;
+        }, Node);
+    }
+
+    private void tt1() => HideCoin(gold1);
+    private void tt2() => HideCoin(gold2);
+    private void tt3() => HideCoin(gold3);
+
+    private static void HideCoin(Node? coin)
+    {
+        if (coin is not null) coin.Active = false;
+    }
+}

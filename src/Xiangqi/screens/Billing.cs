@@ -1,0 +1,128 @@
+using System.Numerics;
+using Xiangqi.Platform.Controls;
+using Xiangqi.Platform.Scene;
+using Xiangqi.Platform.Tweening;
+
+namespace Xiangqi;
+
+/// <summary>
+/// The result screen: on "Result" it settles the game in the player record and shows it (title,
+/// portraits sliding in, the win or loss emblem, the level's counters and the energy balance
+/// counting up, coins flying in on a win). Its back button returns to the level list and, no more
+/// often than every 40 s, asks the host for an advert.
+/// </summary>
+public partial class Billing : Component
+{
+    /// <summary>Where the coins fly to.</summary>
+    public Node? gold0;
+    public Node? gold1;
+    public Node? gold2;
+    public Node? gold3;
+
+    /// <summary>The balance before the settlement, where the counting starts.</summary>
+    public int gold;
+
+    /// <summary>Scratch value of the delays; carries no meaning.</summary>
+    public float timeCount;
+
+    /// <summary>Game time of the last advert request in this run; 0 before the first.</summary>
+    public float lastADTime;
+
+    public const float SwitchDelay = 0.83f;
+    public const float AdvertSpacing = 40f;
+    public const string GoldSuffix = " 个能量";
+
+    private static readonly Vector2[] CoinStarts = [new(0, -800), new(135, -850), new(-150, -800)];
+    private static readonly float[] CoinScales = [0.3f, 0.4f, 0.2f];
+
+    private static float H => ObjtUtils.getCanvastScreenHeight;
+
+    /// <summary>Half of what the 1923-unit layout leaves over on this canvas, above and below.</summary>
+    private static float M => (H - 1923) * 0.5f;
+
+    private static Vector2 Point(float x, float y) => new(ObjtUtils.getCanvastPointX(x), ObjtUtils.getCanvastPointY(y));
+
+    public static Vector2 ShownPosition => Point(540, H * 0.5f);
+
+    public static Vector2 HiddenPosition => Point(-4460, H * 0.5f);
+
+    public static float PortraitY => M + 10 + 524 + 120;
+
+    private UEventListener.EventListenerDelegate? resultHandler;
+
+    protected override void OnCreate()
+    {
+        resultHandler = result;
+        ObjectEventDispatcher.dispatcher.addEventListener(EventTypeName.Result, resultHandler);
+    }
+
+    // The screen lives as long as the scene; one torn down with its scene must stop hearing the hub.
+    protected override void OnDestroy()
+    {
+        if (resultHandler is not null) ObjectEventDispatcher.dispatcher.removeEventListener(EventTypeName.Result, resultHandler);
+        resultHandler = null;
+    }
+
+    protected override void OnStart()
+    {
+        Place("pnael1", Point(540, M + 10 + 262));
+        Place("my", Point(-260, PortraitY));
+        Place("pc", Point(1340, PortraitY));
+        Place("pk", Point(540, PortraitY));
+        Place("results", Point(540, H - M - 550 - 20));
+
+        gold0 = Child("pnael1/gold0");
+        gold1 = Child("pnael1/gold1");
+        gold2 = Child("pnael1/gold2");
+        gold3 = Child("pnael1/gold3");
+        ResetCoins();
+
+        var back = Child("pnael1/backBtn")?.GetComponent<Button>();
+        if (back is null) Debuger.Log("Billing: no back button");
+        else back.Clicked += backBtn;
+    }
+
+    private IEnumerable<Node?> Coins => [gold1, gold2, gold3];
+
+    private void ResetCoins()
+    {
+        var index = 0;
+        foreach (var coin in Coins)
+        {
+            if (coin is not null)
+            {
+                coin.Active = false;
+                coin.LocalPosition = CoinStarts[index];
+                coin.LocalScale = new Vector2(CoinScales[index], CoinScales[index]);
+            }
+            index++;
+        }
+    }
+
+    private void Place(string path, Vector2 position)
+    {
+        if (Child(path) is { } node) node.LocalPosition = position;
+    }
+
+    private Node? Child(string path)
+    {
+        var node = Node.Find(path);
+        if (node is null) Debuger.Log("Billing: no node", path);
+        return node;
+    }
+
+    private Text? TextAt(string path) => Child(path)?.GetComponent<Text>();
+
+    private Tweener? Tweens => Node.Stage?.Tweens;
+
+    private void After(float seconds, Action step)
+    {
+        if (Tweens is { } tweens) tweens.Delay(seconds, step, Node);
+        else step();
+    }
+
+    private static void Raise(string name) =>
+        ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(name), "");
+
+    private static void Play(string sound) => SoundManager.Instance?.PlayUiSound(sound);
+}

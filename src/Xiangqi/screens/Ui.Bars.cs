@@ -1,0 +1,62 @@
+using System.Globalization;
+
+namespace Xiangqi;
+
+public partial class Ui
+{
+    /// <summary>The player's avatar: the player bar slides in with the record against this level.</summary>
+    public void my()
+    {
+        if (myBarbool) return;
+        PlayButton();
+        myBarbool = true;
+        if (Child("myBar") is { } bar) SlideBar(bar, myBarRestX + BarTravel);
+        SetActive("backGround", true);
+        if (TextAt("myBar/Text") is { } text) text.Content = PlayerRecordText(CurrentRecord());
+    }
+
+    /// <summary>The opponent's avatar: the opponent bar slides in with its name and strength, or the endgame's number.</summary>
+    public void pc()
+    {
+        if (pcBarbool) return;
+        PlayButton();
+        pcBarbool = true;
+        if (Child("pcBar") is { } bar) SlideBar(bar, pcBarRestX - BarTravel);
+        SetActive("backGround", true);
+        if (TextAt("pcBar/Text") is { } text)
+            text.Content = OpponentText(Data.Instance?.gameType ?? "", Data.Instance?.levelId ?? 0, CurrentRecord());
+    }
+
+    /// <summary>胜s 负f 和d 胜率r, the rate "0%" before the first game.</summary>
+    public static string PlayerRecordText(Info? record)
+    {
+        int s = record?.sheng ?? 0, f = record?.fu ?? 0, d = record?.he ?? 0;
+        var rate = s + f + d == 0 ? "0%" : ((float)s / (s + f + d)).ToString("p2", CultureInfo.InvariantCulture);
+        return "胜" + s + " 负" + f + " 和" + d + " 胜率" + rate;
+    }
+
+    public static string OpponentText(string gameType, int levelId, Info? record) => gameType switch
+    {
+        "renji" => "人机对战\n" + record?.nam + " AI难度 " + Utils.getAiNandu(levelId),
+        "canju" => "残局闯关\n" + record?.nam + " 第" + (levelId + 1) + "关",
+        _ => "",
+    };
+
+    private static Info? CurrentRecord() => Data.Instance is { } data ? data.getPcInfo(data.levelId) : null;
+
+    /// <summary>Starts the talk cycle afresh: the bubble goes, and a line comes every 12 s.</summary>
+    private void talk()
+    {
+        t?.Kill();
+        SetActive("pc/talk", false);
+        t = Tweens?.Repeat(TalkPeriod, showTalk, Node);
+    }
+
+    /// <summary>One line in the bubble for 6 s; that timer runs on whatever happens to the layer.</summary>
+    private void showTalk()
+    {
+        SetActive("pc/talk", true);
+        if (TextAt("pc/talk/Text") is { } text) text.Content = Data.Instance?.getInfoTalk() ?? "";
+        After(TalkShown, () => SetActive("pc/talk", false));
+    }
+}

@@ -1,0 +1,103 @@
+namespace Xiangqi;
+
+public partial class Ui
+{
+    public const string ExitText = "确认要退出?";
+    public const string DrawRefusedText = "对手拒绝提和";
+    public const string ResignText = "确认要认输?";
+    public const string RestartText = "确认要重来?";
+
+    public void tuichuBtn() => Ask(ExitText);
+
+    public void tiheBtn() => Ask(DrawRefusedText);
+
+    public void renshuBtn() => Ask(ResignText);
+
+    public void chonglaiBtn() => Ask(RestartText);
+
+    /// <summary>The panel's text is the open question; confirming acts on it.</summary>
+    public void sureBtnClick()
+    {
+        PlayButton();
+        ClosePanel("panetishi");
+        switch (TextAt("panetishi/Text")?.Content)
+        {
+            case ExitText:
+                LeaveGame();
+                UiFade.Start(Node);
+                After(SwitchDelay, hide);
+                After(SwitchDelay, () => Raise(EventTypeName.GameExit));
+                break;
+            case ResignText:
+                Resign();
+                break;
+            case RestartText:
+                LeaveGame();
+                UiFade.Start(Node);
+                After(SwitchDelay, hide);
+                After(SwitchDelay, () => Raise(EventTypeName.GameAgain));
+                break;
+            // The computer always refuses a draw: the game simply goes on.
+        }
+    }
+
+    public void cancelBtnClick()
+    {
+        PlayButton();
+        ClosePanel("panetishi");
+    }
+
+    private void Ask(string question)
+    {
+        PlayButton();
+        SetActive("panelmenu", false);
+        SetActive("panetishi", true);
+        SetActive("backGround", true);
+        if (TextAt("panetishi/Text") is { } text) text.Content = question;
+        if (Child("panetishi") is not { } panel) return;
+        panel.LocalPosition = CentrePosition;
+        OpenPopup(panel);
+    }
+
+    /// <summary>
+    /// The player leaves the game on the board: the controller's pending steps (the computer's
+    /// turn, its move on the way, a result it has decided) are dropped, so that nothing of this
+    /// game reaches the result screen or the next game after the switch.
+    /// </summary>
+    private void LeaveGame() => Tweens?.Kill(DB.GameDelayGroup);
+
+    private void ClosePanel(string path)
+    {
+        if (Child(path) is { } panel) ClosePopup(panel);
+    }
+
+    /// <summary>
+    /// The player gives the game up: "fu" at once, "Result" 0.83 s later. The game is settled exactly
+    /// once: when its end is already decided (the computer's winning move on its way, say) that end
+    /// stands and the resignation adds nothing; otherwise the controller's pending steps are dropped
+    /// so that no computer move of this game follows, and "Result" goes out only if nothing else of
+    /// this game has raised it meanwhile.
+    /// </summary>
+    private void Resign()
+    {
+        var db = DB.Instance;
+        if (db is not null && db.isGameOver)
+        {
+            Debuger.Log("Ui: the game is already decided, the resignation changes nothing");
+            return;
+        }
+        if (Data.Instance is { } data) data.result = "fu";
+        LeaveGame();
+        After(SwitchDelay, hide);
+        After(SwitchDelay, () =>
+        {
+            if (resultSeen)
+            {
+                Debuger.Log("Ui: this game's result is out already; the resignation raises no second one");
+                return;
+            }
+            if (Data.Instance is { } settled) settled.result = "fu";
+            Raise(EventTypeName.Result);
+        });
+    }
+}

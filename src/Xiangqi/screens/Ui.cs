@@ -1,0 +1,201 @@
+using System.Numerics;
+using Xiangqi.Platform.Controls;
+using Xiangqi.Platform.Scene;
+using Xiangqi.Platform.Tweening;
+
+namespace Xiangqi;
+
+/// <summary>
+/// The control layer over the board during a game: the opponent's portrait and talk, the thinking
+/// sign, the two information bars, undo, the menu with its confirmation panel, and the settings.
+/// It is shown and hidden by events, ends or restarts a game by raising events, and calls the
+/// controller only for the undo.
+/// </summary>
+public partial class Ui : Component
+{
+    /// <summary>A volume slider reported a change since the settings panel's buttons last cleared it.</summary>
+    public bool soundBool;
+
+    /// <summary>The player bar is in (or still sliding back).</summary>
+    public bool myBarbool;
+
+    /// <summary>The opponent bar is in (or still sliding back).</summary>
+    public bool pcBarbool;
+
+    /// <summary>Scratch value of the delays; carries no meaning.</summary>
+    public float timeCount;
+
+    /// <summary>The repeating talk timer.</summary>
+    public Tween? t;
+
+    public const float SwitchDelay = 0.83f;
+    public const float BarSlide = 0.5f;
+    public const float BarTravel = 1000f;
+    public const float TalkPeriod = 12f;
+    public const float TalkShown = 6f;
+
+    /// <summary>The centre of the canvas, where the layer stands during a game and where its panels open.</summary>
+    public static Vector2 CentrePosition =>
+        new(ObjtUtils.getCanvastPointX(540), ObjtUtils.getCanvastPointY(0.5f * ObjtUtils.getCanvastScreenHeight));
+
+    /// <summary>Parked off the left edge while no game is on screen.</summary>
+    public static Vector2 ParkedPosition =>
+        new(ObjtUtils.getCanvastPointX(-1460), ObjtUtils.getCanvastPointY(0.5f * ObjtUtils.getCanvastScreenHeight));
+
+    private readonly List<(string Name, UEventListener.EventListenerDelegate Handler)> subscriptions = new();
+
+    // "Result" has gone out for the game on screen (from anyone); cleared when a game is shown.
+    private bool resultSeen;
+
+    // Where the two bars rest, out of sight, as the scene placed them.
+    private float myBarRestX;
+    private float pcBarRestX;
+
+    protected override void OnCreate()
+    {
+        Subscribe(EventTypeName.ClickItem, clickItem);
+        Subscribe(EventTypeName.Result, result);
+        Subscribe(EventTypeName.GameAgain, gameAgain);
+        Subscribe(EventTypeName.GameNext, gameNext);
+        Subscribe(EventTypeName.PcThinkStart, pcThinkStart);
+        Subscribe(EventTypeName.PcThinkOver, pcThinkOver);
+        Subscribe(EventTypeName.VOLUME, volume);
+    }
+
+    protected override void OnStart()
+    {
+        myBarRestX = Child("myBar")?.LocalPosition.X ?? 0;
+        pcBarRestX = Child("pcBar")?.LocalPosition.X ?? 0;
+        foreach (var name in new[] { "Image", "think", "backGround", "panelmenu", "panehuiqi", "setPanel", "panetishi" })
+            SetActive(name, false);
+
+        Bind("my", my);
+        Bind("pc", pc);
+        Bind("caidanBtn", caidanBtn);
+        Bind("huiqiBtn", huiqiBtn);
+        Bind("backGround", backGroundClick);
+        Bind("panelmenu/tuichuBtn", tuichuBtn);
+        Bind("panelmenu/tiheBtn", tiheBtn);
+        Bind("panelmenu/renshuBtn", renshuBtn);
+        Bind("panelmenu/chonglaiBtn", chonglaiBtn);
+        Bind("panelmenu/shezhiBtn", shezhiBtn);
+        Bind("panehuiqi/sureBtn", panehuiqiSureBtnClick);
+        Bind("panehuiqi/cancelBtn", panehuiqiCancelBtnClick);
+        Bind("setPanel/sureBtn", setPanelSureBtnClick);
+        Bind("setPanel/cancelBtn", setPanelCancelBtnClick);
+        BindSlider("setPanel/Slider0", BGmusicSliderChanged);
+        BindSlider("setPanel/Slider1", UiSliderChanged);
+        Bind("panetishi/cancelBtn", cancelBtnClick);
+        Bind("panetishi/sureBtn", sureBtnClick);
+    }
+
+    // The layer lives as long as the scene; one torn down with its scene must stop hearing the hub.
+    protected override void OnDestroy()
+    {
+        foreach (var (name, handler) in subscriptions)
+            ObjectEventDispatcher.dispatcher.removeEventListener(name, handler);
+        subscriptions.Clear();
+    }
+
+    public void clickItem(UEvent evt) => show();
+
+    public void gameAgain(UEvent evt) => show();
+
+    public void gameNext(UEvent evt) => show();
+
+    public void result(UEvent evt)
+    {
+        resultSeen = true;
+        hide();
+    }
+
+    public void pcThinkStart(UEvent evt) => SetActive("think", true);
+
+    public void pcThinkOver(UEvent evt) => SetActive("think", false);
+
+    private void show()
+    {
+        resultSeen = false;
+        LoadPortrait();
+        Node.LocalPosition = CentrePosition;
+        talk();
+    }
+
+    private void hide()
+    {
+        SetActive("think", false);
+        t?.Kill();
+        t = null;
+        Node.LocalPosition = ParkedPosition;
+    }
+
+    private void LoadPortrait()
+    {
+        var data = Data.Instance;
+        var portrait = Child("pc/Image")?.GetComponent<Image>();
+        if (data is null || portrait is null) return;
+        string? picture = data.gameType switch
+        {
+            "renji" => "Sprites/renjiHead/" + data.levelId,
+            "canju" => "Sprites/canjuHead/" + data.getCanjuInfo(data.levelId)?.filename,
+            _ => null,
+        };
+        if (picture is null) return;
+        portrait.Picture = picture;
+        portrait.SetNativeSize();
+    }
+
+    private Node? Child(string path)
+    {
+        var node = Node.Find(path);
+        if (node is null) Debuger.Log("Ui: no node", path);
+        return node;
+    }
+
+    private bool IsOn(string path) => Node.Find(path)?.Active == true;
+
+    private void SetActive(string path, bool on)
+    {
+        if (Child(path) is { } node) node.Active = on;
+    }
+
+    private Text? TextAt(string path) => Child(path)?.GetComponent<Text>();
+
+    private void Bind(string path, Action handler)
+    {
+        var button = Child(path)?.GetComponent<Button>();
+        if (button is null) Debuger.Log("Ui: no button at", path);
+        else button.Clicked += handler;
+    }
+
+    private void BindSlider(string path, Action<float> handler)
+    {
+        var slider = Child(path)?.GetComponent<Slider>();
+        if (slider is null) Debuger.Log("Ui: no slider at", path);
+        else slider.ValueChanged += handler;
+    }
+
+    private void Subscribe(string name, UEventListener.EventListenerDelegate handler)
+    {
+        subscriptions.Add((name, handler));
+        ObjectEventDispatcher.dispatcher.addEventListener(name, handler);
+    }
+
+    private Tweener? Tweens => Node.Stage?.Tweens;
+
+    /// <summary>Runs <paramref name="step"/> after that long, as a timer of this layer.</summary>
+    private void After(float seconds, Action step)
+    {
+        if (Tweens is { } tweens) tweens.Delay(seconds, step, Node);
+        else
+        {
+            Debuger.Log("Ui: not on the stage, delayed step runs at once");
+            step();
+        }
+    }
+
+    private static void Raise(string name) =>
+        ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(name), "");
+
+    private static void PlayButton() => SoundManager.Instance?.PlayUiSound("button");
+}
