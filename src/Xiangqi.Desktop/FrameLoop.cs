@@ -20,9 +20,6 @@ public sealed class FrameLoop(
     /// <summary>A frame longer than this (a dragged window, a long search) advances game time by this much only.</summary>
     private const float MaxFrameSeconds = 0.1f;
 
-    /// <summary>How long after the last resize the text keeps using near atlas sizes.</summary>
-    private const double ResizeSettleSeconds = 0.3;
-
     /// <summary>Colour of the bars beside a letterboxed drawing area.</summary>
     private static readonly Color BarColor = new(24, 18, 14, 255);
 
@@ -51,15 +48,12 @@ public sealed class FrameLoop(
     {
         using var stop = new StopRequest();
         var startTime = Raylib.GetTime();
-        var lastResize = double.NegativeInfinity;
         var frames = 0L;
         var snapshots = 0;
         while (!window.CloseRequested && !stop.Requested)
         {
             Stats?.BeginFrame();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
-            if (Raylib.IsWindowResized()) lastResize = Raylib.GetTime();
-            fonts.PreferExistingSizes = Raylib.GetTime() - lastResize < ResizeSettleSeconds;
 
             display.Update();
             pointer.Sample(new Vector2(display.DrawingArea.X, display.DrawingArea.Y));
@@ -67,10 +61,12 @@ public sealed class FrameLoop(
             loop.Frame(deltaTime);
             AfterFrame?.Invoke(deltaTime);
 
+            canvas.Place(display.DrawingArea, loop.Root.CanvasWidth);
+            textCollector.PixelsPerUnit = canvas.Scale;
             loop.Draw(textCollector); // every new character first, then one atlas rebuild per size
             Raylib.BeginDrawing();
             Raylib.ClearBackground(BarColor);
-            canvas.BeginFrame(display.DrawingArea, loop.Root.CanvasWidth);
+            canvas.BeginFrame();
             loop.Draw(canvas);
             canvas.EndFrame();
             frames++;
@@ -81,7 +77,7 @@ public sealed class FrameLoop(
                 Screenshot.Save(NextFreeName(ScreenshotFolder, ref snapshots));
             Stats?.EndFrame();
             Raylib.EndDrawing();
-            fonts.ReleaseRetired();
+            fonts.EndFrame();
             BetweenFrames?.Invoke();
 
             if (ending)

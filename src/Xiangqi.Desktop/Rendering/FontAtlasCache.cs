@@ -5,35 +5,27 @@ namespace Xiangqi.Desktop.Rendering;
 
 /// <summary>
 /// Glyph atlases of the bundled font, one per pixel size actually drawn, so that text is
-/// rasterised for the size it appears at and stays crisp at any window size. An atlas holds the
-/// characters learned so far; learning a new one makes every atlas stale, and a stale atlas is
-/// rebuilt the next time its size is used. Learn a frame's texts before drawing it, so that a
-/// new screen costs one rebuild per size rather than one per text.
+/// rasterised for the size it appears at and stays crisp at any window size. Each atlas holds
+/// the characters met at its size; a new one rebuilds that atlas the next time it is used.
+/// Learn a frame's texts before drawing it, so that a new screen costs one rebuild per size
+/// rather than one per text. Sizes that last only a frame or two (a scale animation, a resize)
+/// borrow a near atlas (<see cref="AtlasBook{TAtlas}"/>).
 /// </summary>
 public sealed class FontAtlasCache : IDisposable
 {
-    /// <summary>Enough for the text sizes of the screens in view; each atlas of a large size is several megabytes.</summary>
-    private const int MaxAtlases = 24;
+    /// <summary>Enough for the text sizes of a few screens; a large size's atlas is several megabytes.</summary>
+    private const int MaxAtlases = 16;
     public const int MinPixelSize = 4;
     public const int MaxPixelSize = 400;
 
     private readonly byte[]? fontData;
-    private readonly SortedSet<int> codepoints = new();
-    private readonly Dictionary<int, Atlas> atlases = new();
-    private readonly List<Font> retired = new();
-    private int generation;
-    private long useCounter;
+    private readonly AtlasBook<FontAtlas> book = new(MaxAtlases);
+    private readonly List<FontAtlas> retired = new();
 
-    private sealed class Atlas(Font font, int generation)
-    {
-        public Font Font { get; } = font;
-        public int Generation { get; } = generation;
-        public long LastUse { get; set; }
-    }
+    private sealed record FontAtlas(Font Font);
 
     public FontAtlasCache(string fontPath)
     {
-        for (var c = 0x20; c < 0x7F; c++) codepoints.Add(c);
         try
         {
             var data = File.ReadAllBytes(fontPath);
@@ -53,100 +45,46 @@ public sealed class FontAtlasCache : IDisposable
     /// <summary>The bundled font's file, checked; null when it is missing or damaged.</summary>
     public byte[]? FontData => fontData;
 
-    /// <summary>
-    /// While the window is being resized every frame has new sizes: then an existing atlas of a
-    /// near size is scaled instead of rasterising a new one; exact atlases follow once it settles.
-    /// </summary>
-    public bool PreferExistingSizes { get; set; }
-
     /// <summary>Atlases made since the start; a measure of how much rasterising the game caused.</summary>
     public int AtlasesBuilt { get; private set; }
 
-    /// <summary>Adds the text's characters to those the atlases hold.</summary>
-    public void Learn(string text)
-    {
-        foreach (var rune in text.EnumerateRunes())
-        {
-            if (rune.Value >= 0x20 && codepoints.Add(rune.Value)) generation++;
-        }
-    }
+    /// <summary>Notes that the text is drawn or measured at this pixel size.</summary>
+    public void Learn(string text, float pixelSize) => book.Learn(SizeOf(pixelSize), text);
 
-    /// <summary>
-    /// The atlas size that serves a pixel size: exact up to 32 pixels, then on a ladder of steps of
-    /// about 6%, so that text growing or shrinking in an animation reuses a few atlases instead
-    /// of rasterising one per frame. The atlas is drawn scaled to the exact size.
-    /// </summary>
-    public static int AtlasSize(float pixelSize)
-    {
-        var size = Math.Clamp((int)MathF.Round(pixelSize), MinPixelSize, MaxPixelSize);
-        if (size <= 32) return size;
-        var step = size <= 64 ? 2 : size <= 128 ? 4 : 8;
-        return Math.Min(MaxPixelSize, (size + step / 2) / step * step);
-    }
-
-    /// <summary>
-    /// An atlas to measure text with at a pixel size, and the size to measure it at: widths scale
-    /// with the size, so any current atlas will do; a new one is made only when none exists.
-    /// </summary>
-    public (Font Font, float DrawSize) ForMeasuring(float pixelSize)
-    {
-        if (fontData is not null && Nearest(AtlasSize(pixelSize)) is { } near)
-        {
-            near.LastUse = ++useCounter;
-            return (near.Font, pixelSize);
-        }
-        return For(pixelSize);
-    }
-
-    /// <summary>The atlas to draw at a pixel size with, and the size to draw it at.</summary>
+    /// <summary>The atlas to draw a learned text at a pixel size with, and the size to draw it at.</summary>
     public (Font Font, float DrawSize) For(float pixelSize)
     {
-        var size = AtlasSize(pixelSize);
+        var size = SizeOf(pixelSize);
         if (fontData is null) return (Raylib.GetFontDefault(), size);
-        if (!atlases.TryGetValue(size, out var atlas) || atlas.Generation != generation)
-        {
-            if (PreferExistingSizes && Nearest(size) is { } near)
-            {
-                near.LastUse = ++useCounter;
-                return (near.Font, pixelSize);
-            }
-            if (atlas is not null) retired.Add(atlas.Font);
-            atlas = new Atlas(Load(size), generation);
-            atlases[size] = atlas;
-        }
-        atlas.LastUse = ++useCounter;
-        EvictLeastUsed();
-        return (atlas.Font, size == (int)MathF.Round(pixelSize) ? size : pixelSize);
+        if (book.Choose(size) is { } chosen)
+            return (chosen.Atlas.Font, chosen.Size == size ? size : pixelSize);
+        var atlas = new FontAtlas(Load(size, book.CodepointsFor(size)));
+        retired.AddRange(book.Built(size, atlas));
+        return (atlas.Font, size);
     }
 
     /// <summary>
-    /// Frees the atlases replaced during the frame. Called after the frame is drawn: a
-    /// texture still referenced by queued draw calls must not be deleted before they run.
+    /// Ends the frame and frees the atlases replaced during it. Called after the frame is drawn:
+    /// a texture still referenced by queued draw calls must not be deleted before they run.
     /// </summary>
-    public void ReleaseRetired()
+    public void EndFrame()
     {
-        foreach (var font in retired) Raylib.UnloadFont(font);
+        book.EndFrame();
+        ReleaseRetired();
+    }
+
+    private void ReleaseRetired()
+    {
+        foreach (var atlas in retired) Raylib.UnloadFont(atlas.Font); // never the built-in font: raylib keeps that one
         retired.Clear();
     }
 
-    private Atlas? Nearest(int size)
-    {
-        Atlas? nearest = null;
-        var distance = int.MaxValue;
-        foreach (var (atlasSize, atlas) in atlases)
-        {
-            if (atlas.Generation != generation || Math.Abs(atlasSize - size) >= distance) continue;
-            nearest = atlas;
-            distance = Math.Abs(atlasSize - size);
-        }
-        return nearest;
-    }
+    private static int SizeOf(float pixelSize) => Math.Clamp((int)MathF.Round(pixelSize), MinPixelSize, MaxPixelSize);
 
-    private Font Load(int pixelSize)
+    private Font Load(int pixelSize, int[] codepoints)
     {
         AtlasesBuilt++;
-        var points = codepoints.ToArray();
-        var font = Raylib.LoadFontFromMemory(".ttf", fontData!, pixelSize, points, points.Length);
+        var font = Raylib.LoadFontFromMemory(".ttf", fontData!, pixelSize, codepoints, codepoints.Length);
         if (!Raylib.IsFontValid(font))
         {
             PlatformLog.Write($"Font atlas at {pixelSize} px could not be made; texts use the built-in font.");
@@ -156,20 +94,9 @@ public sealed class FontAtlasCache : IDisposable
         return font;
     }
 
-    private void EvictLeastUsed()
-    {
-        while (atlases.Count > MaxAtlases)
-        {
-            var oldest = atlases.MinBy(pair => pair.Value.LastUse);
-            retired.Add(oldest.Value.Font);
-            atlases.Remove(oldest.Key);
-        }
-    }
-
     public void Dispose()
     {
-        foreach (var atlas in atlases.Values) retired.Add(atlas.Font);
-        atlases.Clear();
+        retired.AddRange(book.TakeAll());
         ReleaseRetired();
     }
 }

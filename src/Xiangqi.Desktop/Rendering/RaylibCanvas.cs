@@ -26,14 +26,18 @@ public sealed class RaylibCanvas : ICanvas
     }
 
     /// <summary>
-    /// Starts a frame drawn into <paramref name="drawingArea"/> (window pixels) with the canvas of
-    /// <paramref name="canvasWidth"/> units across it. Nothing is drawn outside the drawing area,
-    /// so the letterbox bars stay clear.
+    /// Sets where the next frame goes: into <paramref name="drawingArea"/> (window pixels), with
+    /// the canvas of <paramref name="canvasWidth"/> units across it.
     /// </summary>
-    public void BeginFrame(PixelRect drawingArea, float canvasWidth)
+    public void Place(PixelRect drawingArea, float canvasWidth)
     {
         viewport = drawingArea;
         transform = new CanvasTransform(new Vector2(drawingArea.Width, drawingArea.Height), canvasWidth > 0 ? canvasWidth : 1080);
+    }
+
+    /// <summary>Starts drawing the frame (after the window is cleared): nothing lands outside the drawing area, so the bars stay clear.</summary>
+    public void BeginFrame()
+    {
         clips.Clear();
         ApplyClip(viewport);
     }
@@ -49,7 +53,8 @@ public sealed class RaylibCanvas : ICanvas
         Raylib.EndScissorMode();
     }
 
-    private float Scale => transform.PixelsPerUnit;
+    /// <summary>Window pixels per canvas unit in the current frame.</summary>
+    public float Scale => transform.PixelsPerUnit;
 
     private Vector2 ToPixels(Vector2 canvasPoint) => new Vector2(viewport.X, viewport.Y) + transform.ToScreen(canvasPoint);
 
@@ -77,27 +82,27 @@ public sealed class RaylibCanvas : ICanvas
         var pixelSize = fontSize * Scale;
         if (pixelSize < 1) return;
         var at = ToPixels(topLeft);
-        if (SurelyOffScreen(text, at, pixelSize)) return; // parked screens: no atlas for what nobody sees
-        fonts.Learn(text);
+        if (SurelyOffScreen(text, at, pixelSize)) return; // the parked screens: no atlas for what nobody sees
+        fonts.Learn(text, pixelSize);
         var (font, drawSize) = fonts.For(pixelSize);
         // Whole pixels: the atlas was rasterised for this size, so its texels land on screen pixels.
         var position = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
         Raylib.DrawTextEx(font, text, position, drawSize, 0, ToRaylib(color));
     }
 
-    public Vector2 MeasureText(string text, float fontSize)
-    {
-        if (text.Length == 0 || fontSize <= 0) return Vector2.Zero;
-        var pixelSize = Math.Max(1, fontSize * Scale);
-        fonts.Learn(text);
-        var (font, drawSize) = fonts.ForMeasuring(pixelSize);
-        return Raylib.MeasureTextEx(font, text, drawSize, 0) / Scale;
-    }
-
     /// <summary>True when a text at this top-left corner cannot reach the window (no glyph is wider than twice its size).</summary>
     private static bool SurelyOffScreen(string text, Vector2 at, float pixelSize) =>
         at.X > Raylib.GetScreenWidth() || at.Y > Raylib.GetScreenHeight() || at.Y + 2 * pixelSize < 0
         || at.X + 2 * pixelSize * text.Length < 0;
+
+    public Vector2 MeasureText(string text, float fontSize)
+    {
+        if (text.Length == 0 || fontSize <= 0) return Vector2.Zero;
+        var pixelSize = Math.Max(1, fontSize * Scale);
+        fonts.Learn(text, pixelSize);
+        var (font, drawSize) = fonts.For(pixelSize);
+        return Raylib.MeasureTextEx(font, text, drawSize, 0) / Scale;
+    }
 
     public void FillRectangle(Rect rect, PlatformColor color, float cornerRadius = 0)
     {

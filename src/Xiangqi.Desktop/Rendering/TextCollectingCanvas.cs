@@ -5,16 +5,19 @@ namespace Xiangqi.Desktop.Rendering;
 
 /// <summary>
 /// A canvas that draws nothing and only teaches the font cache the characters of the texts a
-/// frame will draw or measure. Run over the scene before the real frame.
+/// frame will draw or measure, at their pixel sizes. Run over the scene before the real frame.
 /// </summary>
 public sealed class TextCollectingCanvas(FontAtlasCache fonts) : ICanvas
 {
-    public void DrawText(string text, Vector2 topLeft, float fontSize, Color color) => fonts.Learn(text);
+    /// <summary>Window pixels per canvas unit, as the frame about to be drawn has them.</summary>
+    public float PixelsPerUnit { get; set; } = 1;
+
+    public void DrawText(string text, Vector2 topLeft, float fontSize, Color color) => fonts.Learn(text, fontSize * PixelsPerUnit);
 
     /// <summary>A rough size (CJK glyphs one font size wide, others about half): only the characters matter here.</summary>
     public Vector2 MeasureText(string text, float fontSize)
     {
-        fonts.Learn(text);
+        fonts.Learn(text, Math.Max(1, fontSize * PixelsPerUnit));
         var width = 0f;
         foreach (var rune in text.EnumerateRunes()) width += rune.Value >= 0x2E80 ? 1f : 0.55f;
         return new Vector2(width * fontSize, fontSize);

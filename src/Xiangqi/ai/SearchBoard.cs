@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Xiangqi;
 
 /// <summary>
@@ -25,7 +27,7 @@ namespace Xiangqi;
 /// piece of another side. Keys outside the 32 known ones sit on the board with side 0 and
 /// no moves, as the rules treat them.
 /// </summary>
-public sealed class SearchBoard
+public sealed partial class SearchBoard
 {
     public const int Empty = -1;
     public const int MaxPieces = 90;
@@ -53,9 +55,13 @@ public sealed class SearchBoard
     public readonly int[][] Tables = new int[MaxPieces][];
     private readonly int[][] ordersBySide = { new int[MaxPieces], new int[MaxPieces], new int[MaxPieces], new int[MaxPieces] };
     private readonly int[] orderCounts = new int[4];
-    // Elephants, advisors and generals: the pieces whose attacks are asked one by one.
-    private readonly int[] shortRange = new int[MaxPieces];
-    private int shortRangeCount;
+    // Per side (index 0 for side 1, 1 for side -1): its horses, and its elephants, advisors
+    // and general, whose attacks are asked one by one.
+    private readonly int[][] horsesOf = { new int[MaxPieces], new int[MaxPieces] };
+    private readonly int[] horseCounts = new int[2];
+    private readonly int[][] shortRangeOf = { new int[MaxPieces], new int[MaxPieces] };
+    private readonly int[] shortRangeCounts = new int[2];
+    private readonly int[] scratch = new int[MaxPieceMoves];
 
     public int PieceCount { get; private set; }
     /// <summary>Index of "J0" (top general), or -1.</summary>
@@ -67,6 +73,8 @@ public sealed class SearchBoard
 
     public static int Square(int x, int y) => y * 9 + x;
 
+    private static int SideList(int side) => side == 1 ? 0 : side == -1 ? 1 : -1;
+
     public void Load(PieceDictionary dic)
     {
         Array.Fill(Cells, Empty);
@@ -74,7 +82,8 @@ public sealed class SearchBoard
         PieceCount = 0;
         TopGeneral = BottomGeneral = -1;
         Material = 0;
-        shortRangeCount = 0;
+        Array.Clear(horseCounts);
+        Array.Clear(shortRangeCounts);
         foreach (var record in dic.Values)
         {
             if (PieceCount == MaxPieces)
@@ -90,8 +99,11 @@ public sealed class SearchBoard
             Cells[sq] = i;
             CellSides[sq] = record.side;
             Material += Tables[i][sq] * record.side;
-            if (Kinds[i] is PieceKind.Elephant or PieceKind.Advisor or PieceKind.General)
-                shortRange[shortRangeCount++] = i;
+            int list = SideList(record.side);
+            if (list >= 0 && Kinds[i] == PieceKind.Horse)
+                horsesOf[list][horseCounts[list]++] = i;
+            else if (list >= 0 && Kinds[i] is PieceKind.Elephant or PieceKind.Advisor or PieceKind.General)
+                shortRangeOf[list][shortRangeCounts[list]++] = i;
             if (record.key == "J0") TopGeneral = i;
             else if (record.key == "j0") BottomGeneral = i;
         }
@@ -115,6 +127,7 @@ public sealed class SearchBoard
     /// <see cref="Alive"/>). The list depends only on the pieces' sides, so it never changes
     /// during a search.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int[] PiecesOf(int side, out int count)
     {
         int slot = side == 1 ? 0 : side == -1 ? 1 : side > 0 ? 2 : 3;
@@ -141,6 +154,7 @@ public sealed class SearchBoard
     /// Writes the destination squares of <paramref name="piece"/> for the mover's side
     /// <paramref name="side"/> into <paramref name="into"/>, in generation order; returns the count.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int GenerateMoves(int piece, int side, Span<int> into)
     {
         int from = Squares[piece];
@@ -204,6 +218,7 @@ public sealed class SearchBoard
     }
 
     /// <summary>(target, blocking square) pairs: the target counts when the block is empty.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int SteppedMoves(int[] pairs, int side, Span<int> into)
     {
         int[] occupant = CellSides;
@@ -217,6 +232,7 @@ public sealed class SearchBoard
         return n;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int OpenMoves(int[] targets, int side, Span<int> into)
     {
         int[] occupant = CellSides;
@@ -230,6 +246,7 @@ public sealed class SearchBoard
     }
 
     /// <summary>Moves the piece on <paramref name="from"/> to <paramref name="to"/>; returns the captured piece or <see cref="Empty"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int MakeMove(int from, int to)
     {
         int piece = Cells[from];
@@ -261,6 +278,7 @@ public sealed class SearchBoard
         return material;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void UnmakeMove(int from, int to, int captured)
     {
         int piece = Cells[to];
@@ -280,145 +298,5 @@ public sealed class SearchBoard
         {
             CellSides[to] = NoSide;
         }
-    }
-
-    /// <summary>
-    /// Both generals on the board, in one column, with every square from the row below "J0"
-    /// to the row above "j0" empty (no rows between counts as empty).
-    /// </summary>
-    public bool GeneralsFace()
-    {
-        if (TopGeneral < 0 || BottomGeneral < 0 || !Alive[TopGeneral] || !Alive[BottomGeneral])
-            return false;
-        int top = Squares[TopGeneral], bottom = Squares[BottomGeneral];
-        if (top % 9 != bottom % 9)
-            return false;
-        for (int sq = top + 9; sq < bottom; sq += 9)
-        {
-            if (Cells[sq] != Empty)
-                return false;
-        }
-        return true;
-    }
-
-    /// <summary>Both generals in one column with every square strictly between them empty.</summary>
-    public bool GeneralsFaceOpen()
-    {
-        if (TopGeneral < 0 || BottomGeneral < 0 || !Alive[TopGeneral] || !Alive[BottomGeneral])
-            return false;
-        int a = Squares[TopGeneral], b = Squares[BottomGeneral];
-        if (a % 9 != b % 9)
-            return false;
-        int low = Math.Min(a, b), high = Math.Max(a, b);
-        for (int sq = low + 9; sq < high; sq += 9)
-        {
-            if (Cells[sq] != Empty)
-                return false;
-        }
-        return true;
-    }
-
-    /// <summary>True when some move of <paramref name="bySide"/>'s pieces, by the rules' generators, lands on <paramref name="square"/>.</summary>
-    public bool IsAttacked(int square, int bySide)
-    {
-        int occupant = Cells[square];
-        if (occupant != Empty && Sides[occupant] == bySide)
-            return false;
-
-        // Rooks and cannons along the four rays from the square.
-        for (int dir = 0; dir < 4; dir++)
-        {
-            bool screened = false;
-            foreach (int sq in BoardGeometry.Rays[dir][square])
-            {
-                int there = Cells[sq];
-                if (there == Empty)
-                    continue;
-                if (!screened)
-                {
-                    if (Sides[there] == bySide && Kinds[there] == PieceKind.Rook)
-                        return true;
-                    screened = true;
-                }
-                else
-                {
-                    if (Sides[there] == bySide && Kinds[there] == PieceKind.Cannon)
-                        return true;
-                    break;
-                }
-            }
-        }
-        return IsAttackedNearby(square, bySide);
-    }
-
-    /// <summary>
-    /// The part of <see cref="IsAttacked"/> that is not along the four lines: horses,
-    /// soldiers, elephants, advisors and generals of <paramref name="bySide"/>.
-    /// </summary>
-    public bool IsAttackedNearby(int square, int bySide)
-    {
-        int[] sources = BoardGeometry.HorseSources[square];
-        for (int i = 0; i < sources.Length; i += 2)
-        {
-            int there = Cells[sources[i]];
-            if (there != Empty && Kinds[there] == PieceKind.Horse && Sides[there] == bySide && Cells[sources[i + 1]] == Empty)
-                return true;
-        }
-
-        if (SoldierAttacks(square, bySide))
-            return true;
-
-        // Elephants, advisors and generals reach at most two squares away; in any position
-        // of the game they cannot reach the other side's general, so this rarely generates.
-        int tx = square % 9, ty = square / 9;
-        Span<int> moves = stackalloc int[MaxPieceMoves];
-        for (int k = 0; k < shortRangeCount; k++)
-        {
-            int piece = shortRange[k];
-            if (!Alive[piece] || Sides[piece] != bySide)
-                continue;
-            int at = Squares[piece];
-            if (Math.Abs(at % 9 - tx) > 2 || Math.Abs(at / 9 - ty) > 2)
-                continue;
-            int n = GenerateMoves(piece, bySide, moves);
-            for (int i = 0; i < n; i++)
-            {
-                if (moves[i] == square)
-                    return true;
-            }
-        }
-        return false;
-    }
-
-    /// <summary>A soldier of <paramref name="bySide"/> steps onto the square: from behind it, or sideways once across the river.</summary>
-    private bool SoldierAttacks(int square, int bySide)
-    {
-        int tx = square % 9, ty = square / 9;
-        bool bottom = bySide == 1;
-        int behind = bottom ? square + 9 : square - 9;
-        if (behind >= 0 && behind < BoardGeometry.Squares && IsSoldierOf(behind, bySide))
-            return true;
-        bool acrossRiver = bottom ? ty <= 4 : ty >= 5;
-        if (!acrossRiver)
-            return false;
-        return (tx > 0 && IsSoldierOf(square - 1, bySide)) || (tx < 8 && IsSoldierOf(square + 1, bySide));
-    }
-
-    private bool IsSoldierOf(int square, int side)
-    {
-        int there = Cells[square];
-        return there != Empty && Kinds[there] == PieceKind.Soldier && Sides[there] == side;
-    }
-
-    /// <summary>
-    /// After a move by <paramref name="side"/>: its general ("j0" for 1, "J0" for -1) is not
-    /// attacked by the other side and the generals do not face on an open file.
-    /// </summary>
-    public bool IsLegalAfterMove(int side)
-    {
-        int own = side == 1 ? BottomGeneral : TopGeneral;
-        if (own >= 0 && Alive[own] && IsAttacked(Squares[own], -side))
-            return false;
-        return !GeneralsFaceOpen();
     }
 }

@@ -9,6 +9,8 @@ public partial class DB
     /// </summary>
     public bool jiangJun(string key, int qx, int qy, int mx, int my, int side, string[,] cloneArrayMap)
     {
+        if (!IsOnBoard(qx, qy) || !IsOnBoard(mx, my))
+            return false;
         string before = cloneArrayMap[my, mx];
         cloneArrayMap[qy, qx] = "";
         cloneArrayMap[my, mx] = key;
@@ -33,10 +35,13 @@ public partial class DB
 
     /// <summary>
     /// True when, after the move on a copy of <see cref="arrayMap"/>, "j0" is attacked by a reply
-    /// of the other side or faces "J0" on an open file. The board view refuses such a move.
+    /// of the other side or faces "J0" on an open file. The board view refuses such a move,
+    /// and so a move from or to a cell outside the board counts as one.
     /// </summary>
     public bool songJiang(string k, int qxx, int qyy, int mxx, int myy, int side)
     {
+        if (!IsOnBoard(qxx, qyy) || !IsOnBoard(mxx, myy))
+            return true;
         var grid = CloneArrayString(arrayMap);
         string taken = grid[myy, mxx];
         grid[qyy, qxx] = "";

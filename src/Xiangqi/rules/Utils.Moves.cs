@@ -3,12 +3,16 @@ namespace Xiangqi;
 /// <summary>
 /// The destinations of one piece, pseudo-legal (the own general's safety is not tested),
 /// in a fixed order: the search tries moves in this order and keeps the first of equals.
-/// Each destination is a new [x, y] pair. Grid cells are addressed [y, x].
+/// Each destination is a new [x, y] pair. Grid cells are addressed [y, x]. The generators
+/// expect the piece's own cell on the board; <see cref="bylaw"/> answers an empty list
+/// for a cell outside it.
 /// </summary>
 public static partial class Utils
 {
     public static List<int[]>? bylaw(string key, int xx, int yy, string[,] arrayMap, PieceDictionary dic, int side)
     {
+        if (!DB.IsOnBoard(xx, yy))
+            return PieceKeys.IsKnown(key) ? new List<int[]>() : null;
         return PieceKeys.KindOf(key) switch
         {
             PieceKind.Rook => bylawC(dic, arrayMap, xx, yy, side),

@@ -11,10 +11,11 @@ public static class AssetsBuilder
 {
     public const string TemplatesNodeName = "Templates";
 
-    /// <summary>The "Canvas" node, or the given one, made to carry `Assets` and every template of the board.</summary>
+    /// <summary>The "Canvas" node, or the given one, made to carry `Assets` and every template of the board (once: a second call finds them).</summary>
     public static Assets Build(Node? canvas = null)
     {
         canvas ??= new Node(Assets.CanvasNodeName);
+        if (canvas.GetComponent<Assets>() is { Chess: not null } built) return built;
         var shelf = canvas.FindChild(TemplatesNodeName) ?? new Node(TemplatesNodeName) { Active = false };
         canvas.AddChild(shelf);
         Node Keep(Node template)

@@ -48,20 +48,19 @@ public partial class Billing : Component
 
     public static float PortraitY => M + 10 + 524 + 120;
 
-    private readonly List<(string Name, UEventListener.EventListenerDelegate Handler)> subscriptions = new();
+    private UEventListener.EventListenerDelegate? resultHandler;
 
     protected override void OnCreate()
     {
-        UEventListener.EventListenerDelegate handler = result;
-        subscriptions.Add((EventTypeName.Result, handler));
-        ObjectEventDispatcher.dispatcher.addEventListener(EventTypeName.Result, handler);
+        resultHandler = result;
+        ObjectEventDispatcher.dispatcher.addEventListener(EventTypeName.Result, resultHandler);
     }
 
+    // The screen lives as long as the scene; one torn down with its scene must stop hearing the hub.
     protected override void OnDestroy()
     {
-        foreach (var (name, handler) in subscriptions)
-            ObjectEventDispatcher.dispatcher.removeEventListener(name, handler);
-        subscriptions.Clear();
+        if (resultHandler is not null) ObjectEventDispatcher.dispatcher.removeEventListener(EventTypeName.Result, resultHandler);
+        resultHandler = null;
     }
 
     protected override void OnStart()

@@ -23,6 +23,8 @@ public partial class Assets
             return null;
         }
         var entry = Instantiate(template)!;
+        // Named by its endgame, like the opponents' "levelItem" buttons, so that a path names one entry.
+        entry.Name = template.Name + info.id;
         if (entry.GetComponent<CanjuItem>() is { } item) item.info = info;
         SetText(entry, "num", (info.id + 1).ToString());
         SetText(entry, "Text", info.nam);

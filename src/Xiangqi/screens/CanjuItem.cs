@@ -1,4 +1,3 @@
-using System.Numerics;
 using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Scene;
 

@@ -96,7 +96,8 @@ public class GameHome : Component
             if (loa is not null) loa.LocalPosition = LoadParkedPosition;
             showBtn();
         }
-        if (mas is null) tweens.Delay(LoadSeconds, Loaded, Node);
+        if (tweens is null) Loaded();
+        else if (mas is null) tweens.Delay(LoadSeconds, Loaded, Node);
         else tweens.MoveWorldX(mas, ObjtUtils.getCanvastPointX(540), LoadSeconds, Node).SetEase(Ease.Linear).OnComplete(Loaded);
     }
 
@@ -142,11 +143,12 @@ public class GameHome : Component
         ScreenSteps.Switch(this, hide, () => ScreenSteps.Raise(eventName));
     }
 
-    private void Rise(Tweener tweens, string name, Vector2 restingPosition)
+    private void Rise(Tweener? tweens, string name, Vector2 restingPosition)
     {
         if (Node.FindChild(name) is not { } button) return;
         button.Active = true;
-        tweens.MoveLocal(button, restingPosition, RiseSeconds).SetSnapping();
+        if (tweens is null) button.LocalPosition = restingPosition;
+        else tweens.MoveLocal(button, restingPosition, RiseSeconds).SetSnapping();
     }
 
     private void SetEffects(bool on)

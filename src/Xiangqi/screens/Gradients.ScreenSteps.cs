@@ -32,13 +32,18 @@ internal static class ScreenSteps
         node.LocalPosition = node.LocalPosition with { Y = ObjtUtils.getCanvastPointY(designY) };
     }
 
-    public static Tweener Tweens(Component screen) => screen.Node.Stage?.Tweens
-        ?? throw new InvalidOperationException($"{screen.GetType().Name} is not on the stage");
+    /// <summary>The tweens of the stage the screen is on; null, with a log line, for a screen not on a stage.</summary>
+    public static Tweener? Tweens(Component screen)
+    {
+        var tweens = screen.IsAttached ? screen.Node.Stage?.Tweens : null;
+        if (tweens is null) PlatformLog.Write($"{screen.GetType().Name}: not on the stage; its timed steps run at once or not at all");
+        return tweens;
+    }
 
     /// <summary>Swells the node to 1.2 over <paramref name="upSeconds"/> and back to 1 over 0.05 s, both easing in.</summary>
-    public static void Pulse(Tweener tweens, Node? node, float upSeconds)
+    public static void Pulse(Tweener? tweens, Node? node, float upSeconds)
     {
-        if (node is null) return;
+        if (node is null || tweens is null) return;
         tweens.Scale(node, new Vector2(1.2f, 1.2f), upSeconds).SetEase(Ease.InSine)
             .OnComplete(() => tweens.Scale(node, Vector2.One, 0.05f).SetEase(Ease.InSine));
     }
@@ -54,7 +59,12 @@ internal static class ScreenSteps
     /// <summary>The two delays of every screen switch, started together so that they end in the same frame, in this order.</summary>
     public static void Switch(Component screen, Action first, Action second)
     {
-        var tweens = Tweens(screen);
+        if (Tweens(screen) is not { } tweens)
+        {
+            first();
+            second();
+            return;
+        }
         tweens.Delay(SwitchDelay, first, screen.Node);
         tweens.Delay(SwitchDelay, second, screen.Node);
     }

@@ -29,7 +29,7 @@ internal sealed class TalkCycle
     {
         if (Bar is { } bar) bar.Active = false;
         Timer?.Kill();
-        Timer = ScreenSteps.Tweens(screen).Repeat(Period, ShowLine, screen.Node);
+        Timer = ScreenSteps.Tweens(screen)?.Repeat(Period, ShowLine, screen.Node);
     }
 
     public void Stop()
@@ -46,7 +46,7 @@ internal sealed class TalkCycle
         if (bar.Find("Text")?.GetComponent<Text>() is { } text) text.Content = Data.Instance?.getTalk() ?? "";
         var line = ++linesShown;
         // The next line falls due in the same frame as this one's end; the newer line keeps the bubble.
-        ScreenSteps.Tweens(screen).Delay(LineSeconds, () =>
+        ScreenSteps.Tweens(screen)?.Delay(LineSeconds, () =>
         {
             if (line == linesShown && Bar is { } shown) shown.Active = false;
         }, screen.Node);

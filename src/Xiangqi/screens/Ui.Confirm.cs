@@ -23,6 +23,7 @@ public partial class Ui
         switch (TextAt("panetishi/Text")?.Content)
         {
             case ExitText:
+                LeaveGame();
                 UiFade.Start(Node);
                 After(SwitchDelay, hide);
                 After(SwitchDelay, () => Raise(EventTypeName.GameExit));
@@ -31,6 +32,7 @@ public partial class Ui
                 Resign();
                 break;
             case RestartText:
+                LeaveGame();
                 UiFade.Start(Node);
                 After(SwitchDelay, hide);
                 After(SwitchDelay, () => Raise(EventTypeName.GameAgain));
@@ -57,6 +59,13 @@ public partial class Ui
         OpenPopup(panel);
     }
 
+    /// <summary>
+    /// The player leaves the game on the board: the controller's pending steps (the computer's
+    /// turn, its move on the way, a result it has decided) are dropped, so that nothing of this
+    /// game reaches the result screen or the next game after the switch.
+    /// </summary>
+    private void LeaveGame() => Tweens?.Kill(DB.GameDelayGroup);
+
     private void ClosePanel(string path)
     {
         if (Child(path) is { } panel) ClosePopup(panel);
@@ -78,7 +87,7 @@ public partial class Ui
             return;
         }
         if (Data.Instance is { } data) data.result = "fu";
-        Tweens?.Kill(DB.GameDelayGroup);
+        LeaveGame();
         After(SwitchDelay, hide);
         After(SwitchDelay, () =>
         {

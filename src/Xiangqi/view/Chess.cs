@@ -94,13 +94,29 @@ public partial class Chess : Component
         PlaySound("chizi");
     }
 
-    public void showCangoPoint() => SetMarker("Imagecango", cango = true);
+    public void showCangoPoint()
+    {
+        cango = true;
+        SetMarker("Imagecango", true);
+    }
 
-    public void hideCangoPoint() => SetMarker("Imagecango", cango = false);
+    public void hideCangoPoint()
+    {
+        cango = false;
+        SetMarker("Imagecango", false);
+    }
 
-    public void showStartPoint() => SetMarker("Imagebegin", startPoint = true);
+    public void showStartPoint()
+    {
+        startPoint = true;
+        SetMarker("Imagebegin", true);
+    }
 
-    public void hideStartPoint() => SetMarker("Imagebegin", startPoint = false);
+    public void hideStartPoint()
+    {
+        startPoint = false;
+        SetMarker("Imagebegin", false);
+    }
 
     /// <summary>The view stops reporting taps (the end of a game).</summary>
     public void suo()

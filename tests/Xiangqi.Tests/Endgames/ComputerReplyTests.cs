@@ -52,6 +52,15 @@ public class ComputerReplyTests
         Assert.Equal(4, decision.treeDepthAfter);
     }
 
+    [Fact]
+    public void A_move_that_leaves_the_player_without_any_move_ends_the_game_for_the_computer()
+    {
+        // The soldier's step to (4,7) blocks the horse's last leg: the player has no move left at all.
+        var game = TestPositions.NewGame("4k4/9/9/9/9/9/4p4/9/3pNp3/3AKA3");
+        var decision = Decide(game);
+        Assert.Equal(("4647", ComputerReply.Window, "fu"), (decision.stepString, decision.evaluate, decision.result));
+    }
+
     [Theory]
     [InlineData(4, true)]
     [InlineData(2, false)] // at depth 2 the first search is already the last word

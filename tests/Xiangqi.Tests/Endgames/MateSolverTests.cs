@@ -45,12 +45,24 @@ public class MateSolverTests
         Assert.Equal(new[] { "8131", "0838" }, WinningFirstMoves(MateInOne, 1, checksOnly: true, history));
     }
 
-    [Fact]
-    public void The_search_leaves_the_board_as_it_found_it()
+    [Theory]
+    [InlineData(long.MaxValue)]
+    [InlineData(50L)] // also when the search gives up half way
+    public void The_search_leaves_the_board_as_it_found_it(long budget)
     {
         var board = MateBoard.FromFen("3ak4/4a4/4b4/9/2N6/6C2/9/4B4/9/3K4R")!;
         ulong hash = board.Hash;
-        new MateSolver(checksOnly: false).ShortestWin(board, 2);
+        var solver = new MateSolver(checksOnly: false) { NodeBudget = budget };
+        bool aborted = false;
+        try
+        {
+            solver.ShortestWin(board, 3);
+        }
+        catch (SearchAbortedException)
+        {
+            aborted = true;
+        }
+        Assert.Equal(budget != long.MaxValue, aborted);
         Assert.Equal("3ak4/4a4/4b4/9/2N6/6C2/9/4B4/9/3K4R", board.ToFen());
         Assert.Equal(hash, board.Hash);
     }

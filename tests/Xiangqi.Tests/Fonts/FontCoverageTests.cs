@@ -27,7 +27,7 @@ public class FontCoverageTests
     }
 
     [Fact]
-    public void The_game_texts_are_found_in_the_code_and_the_assets()
+    public void The_scan_finds_the_texts_of_the_code()
     {
         // Guards the coverage test against a scan that silently finds nothing.
         var sources = GameTexts.SourceLiterals().ToList();

@@ -25,10 +25,13 @@ public class CheckRulesTests
         // The bottom rook leaves the file by taking the top rook beside it.
         var db = TestPositions.NewGame("4k4/9/9/9/9/3rR4/9/9/9/4K4");
         var topRook = db.dicChessInfos["C0"];
-        db.dicChessInfos.Remove("J0"); // slot order no longer reading order: C0 J0 ... -> J0 reused later
+        var topGeneral = db.dicChessInfos["J0"];
+        // Trade the slots of J0 and C0, so that the order is no longer reading order.
+        db.dicChessInfos.Remove("J0");
         db.dicChessInfos.Remove("C0");
+        db.dicChessInfos.Add("J0", topGeneral);
         db.dicChessInfos.Add("C0", topRook);
-        db.dicChessInfos.Add("J0", new ChessInfo { key = "J0", side = -1, x = 4, y = 0, arrays = Utils.j });
+        Assert.Equal("C0 J0 c0 j0", string.Join(" ", db.dicChessInfos.Keys));
         string before = TestPositions.Snapshot(db);
         Assert.True(Utils.jvj(db.dicChessInfos, db.arrayMap, Move(db, 4, 5, 3, 5)));
         Assert.Equal(before, TestPositions.Snapshot(db));
@@ -46,6 +49,8 @@ public class CheckRulesTests
         { "3k5/9/9/9/9/4r4/9/3N5/9/4K4", 4, 9, 4, 8, true },  // still on the rook's file
         { "3k5/9/9/9/9/9/4n4/9/9/3K5", 3, 9, 3, 8, true },    // into the horse's jump
         { "4k4/9/9/9/9/9/9/9/4A4/4K4", 4, 8, 5, 7, true },    // the advisor leaves the file between generals
+        { "4k4/9/9/9/9/9/9/9/4A4/4K4", 4, 8, 9, 7, true },    // off the board: refused, not a crash
+        { "4k4/9/9/9/9/9/9/9/4A4/4K4", 4, 8, 4, 10, true },
     };
 
     [Theory]
@@ -65,6 +70,7 @@ public class CheckRulesTests
     [InlineData("3k5/9/9/9/9/9/9/9/9/5K3", 3, 0, 4, 0, -1, false)]
     [InlineData("5k3/9/9/9/9/9/9/9/2n6/5K3", 2, 8, 4, 7, -1, true)] // the top horse checks from (4, 7)
     [InlineData("3k5/9/9/9/9/9/9/9/9/R3K4", 0, 9, 3, 9, 0, false)]  // no side, no check
+    [InlineData("3k5/9/9/9/9/9/9/9/9/R3K4", 0, 9, -1, 9, 1, false)] // off the board: no check, no crash
     public void Check_counts_only_the_moved_piece(string position, int qx, int qy, int mx, int my, int side, bool check)
     {
         var db = TestPositions.NewGame(position);

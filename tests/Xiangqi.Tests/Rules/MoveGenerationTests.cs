@@ -71,6 +71,8 @@ public class MoveGenerationTests
         var db = TestPositions.NewGame("RRR1k4/9/9/9/9/9/9/9/9/4K4");
         Assert.Null(Utils.bylaw("c2", 2, 0, db.arrayMap, db.dicChessInfos, 1));
         Assert.Empty(Utils.bylawJ(4, 9, db.arrayMap, 0, db.dicChessInfos));
+        Assert.Empty(Utils.bylaw("m0", -1, 3, db.arrayMap, db.dicChessInfos, 1)!);
+        Assert.Empty(Utils.bylaw("z0", 4, 10, db.arrayMap, db.dicChessInfos, 1)!);
         // The side-0 rook neither moves nor blocks a capture of it.
         Assert.DoesNotContain(DB.getCanMoveInfosBySide(db.dicChessInfos, db.arrayMap, 1), m => m.key == "c2");
         Assert.Contains("20", TestPositions.Moves(Utils.bylaw("c1", 1, 0, db.arrayMap, db.dicChessInfos, 1)));

@@ -41,6 +41,7 @@ public sealed class CanJuPanelTests : IDisposable
         Assert.Equal(new[] { "1", "2", "3", "4", "5", "6", "7", "8", "9" }, Numbers);
         var first = Content.Children[0];
         var info = scene.Data.canjuData[0];
+        Assert.Equal("CanjuItem0", first.Name);
         Assert.Same(info, first.GetComponent<CanjuItem>()!.info);
         Assert.Equal(info.nam, scene.TextAt(first, "Text"));
         Assert.Equal("胜0 负0 和0", scene.TextAt(first, "Text1"));
@@ -199,5 +200,19 @@ public sealed class CanJuPanelTests : IDisposable
         Assert.Contains(EventTypeName.ShowGameHome, scene.EventNames);
         Assert.Equal(ScreensScene.Parked(5540), list.LocalPosition);
         Assert.Empty(Content.Children);
+    }
+
+    [Fact]
+    public void An_unlocked_entry_whose_picture_is_missing_shows_no_picture_and_says_so()
+    {
+        var info = new Info { id = 41, nam = "某人", filename = "no-such-head", jiesuo = 1 };
+
+        var entry = Assets.GetCanjuItemEntry(scene.Canvas, info)!;
+
+        Assert.Equal("42", scene.TextAt(entry, "num"));
+        Assert.True(entry.FindChild("ren")!.Active);
+        Assert.Null(entry.FindChild("ren")!.GetComponent<Image>()!.Picture);
+        Assert.Contains(scene.Host.Log.Lines, line => line.Contains("no-such-head"));
+        entry.Destroy();
     }
 }

@@ -47,4 +47,23 @@ public sealed class StrangeInputTests : IDisposable
         Assert.Equal(("renji", 1), (scene.Data.gameType, scene.Data.levelId));
         Assert.Contains(scene.Host.Log.Lines, line => line.Contains("no fade overlay"));
     }
+
+    [Fact]
+    public void A_home_screen_off_the_stage_takes_ShowLaod_without_failing_and_shows_its_buttons_at_once()
+    {
+        var detached = new Xiangqi.Platform.Scene.Node(Assets.CanvasNodeName);
+        var home = HomeScreenScene.Build(detached);
+        try
+        {
+            scene.Raise(EventTypeName.ShowLaod);
+
+            Assert.True(detached.Find("GameHome/RenJiBtn")!.Active);
+            Assert.Equal(GameHome.CanJuBtnRestingPosition, detached.Find("GameHome/CanJuBtn")!.LocalPosition);
+            Assert.Contains(scene.Host.Log.Lines, line => line.Contains("not on the stage"));
+        }
+        finally
+        {
+            home.Node.Destroy();
+        }
+    }
 }

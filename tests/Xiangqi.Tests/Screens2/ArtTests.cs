@@ -59,7 +59,8 @@ public sealed class ArtTests : IDisposable
     [Fact]
     public void Nothing_of_the_parked_layer_or_the_hidden_result_screen_reaches_the_canvas_nor_a_resting_bar()
     {
-        var canvas = Rect.FromCenter(System.Numerics.Vector2.Zero, new(ObjtUtils.getCanvastScreenWidth, ObjtUtils.getCanvastScreenHeight));
+        // The widest canvas the game uses, on a wide screen.
+        var canvas = Rect.FromCenter(System.Numerics.Vector2.Zero, new(ObjtUtils.IpadWidth, ObjtUtils.getCanvastScreenHeight));
         static bool Overlaps(Rect a, Rect b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Top && b.Y < a.Top;
 
         var shown = new[] { "myBar", "pcBar" }.SelectMany(bar => DrawnRects(scene.UiNode(bar)));

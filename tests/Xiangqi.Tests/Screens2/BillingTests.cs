@@ -133,6 +133,7 @@ public sealed class BillingTests : IDisposable
         {
             scene.TapBilling("pnael1/backBtn");
             Assert.Equal(new[] { "button" }, scene.Sounds);
+            Assert.True(scene.Fade.changebool, "the fade runs");
             var exit = scene.RunUntil(() => scene.EventNames.Contains(EventTypeName.GameExit));
             Assert.Equal(pressed + 0.83, exit, 1.5 / 60);
         }

@@ -10,6 +10,23 @@ public sealed class LayerTests : IDisposable
     public void Dispose() => scene.Dispose();
 
     [Fact]
+    public void The_built_trees_hold_every_node_the_two_screens_look_for()
+    {
+        bool Missing(string line) => line.Contains("Ui: no", StringComparison.Ordinal) || line.Contains("Billing: no", StringComparison.Ordinal);
+        Assert.DoesNotContain(scene.Board.Host.Log.Lines, Missing);
+
+        scene.Start("canju", 0);
+        scene.Ui.my();
+        scene.Ui.pc();
+        scene.Ui.shezhiBtn();
+        scene.Data.result = "sheng";
+        ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(EventTypeName.Result), "");
+        scene.Run(2.5);
+
+        Assert.DoesNotContain(scene.Board.Host.Log.Lines, Missing);
+    }
+
+    [Fact]
     public void Before_a_game_the_layer_is_parked_with_its_popups_and_sign_off()
     {
         Assert.Equal(Ui.ParkedPosition, scene.Ui.Node.LocalPosition);

@@ -87,6 +87,7 @@ public sealed class MenuTests : IDisposable
 
         Assert.Equal("fu", scene.Data.result);
         Assert.DoesNotContain(EventTypeName.Result, scene.EventNames);
+        Assert.False(scene.Fade.changebool, "a resignation shows no fade");
 
         var parked = scene.RunUntil(() => scene.Ui.Node.LocalPosition == Ui.ParkedPosition);
         var result = Assert.Single(scene.Events, e => e.Event.eventType == EventTypeName.Result);
@@ -103,6 +104,7 @@ public sealed class MenuTests : IDisposable
     {
         Confirm(entry);
         var confirmed = scene.Time;
+        Assert.True(scene.Fade.changebool, "the fade runs");
 
         double parkedAt = -1;
         var seenParked = false;

@@ -18,12 +18,14 @@ public sealed class ScreensScene : IDisposable
         var canvas = Board.Host.Get(Assets.CanvasNodeName);
         Ui = UiBuilder.Build(canvas);
         Billing = BillingBuilder.Build(canvas);
+        Fade = FadeOverlayScene.Build(canvas);
         Board.Host.RunFrames(1);
     }
 
     public BoardScene Board { get; }
     public Ui Ui { get; }
     public Billing Billing { get; }
+    public Gradients Fade { get; }
     public Xiangqi.HostCallRecorder HostCalls { get; }
 
     public Data Data => data ?? Board.Data;

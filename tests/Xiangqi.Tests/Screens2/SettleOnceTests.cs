@@ -81,4 +81,26 @@ public sealed class SettleOnceTests : IDisposable
         Assert.Equal(1, scene.Count(EventTypeName.BillingWanCheng));
         Assert.Equal(scene.Data.getRenjiInfo(3)!.reward, scene.Data.gold);
     }
+
+    [Theory]
+    [InlineData("tuichuBtn", EventTypeName.GameExit)]
+    [InlineData("chonglaiBtn", EventTypeName.GameAgain)]
+    public void Leaving_a_game_whose_end_is_on_its_way_brings_no_result_after_the_switch(string entry, string switchEvent)
+    {
+        // The computer mates; its "Result" would come a second after its turn began.
+        scene.Board.StartPosition("3k5/9/9/9/9/8r/P8/9/r8/3PKP3");
+        scene.Board.Move(0, 6, 0, 5);
+        scene.RunUntil(() => scene.Db.isGameOver);
+        scene.Run(0.5);
+
+        // The result would come during the 0.83 s before the switch.
+        if (entry == "tuichuBtn") scene.Ui.tuichuBtn(); else scene.Ui.chonglaiBtn();
+        scene.Ui.sureBtnClick();
+        scene.Run(3);
+
+        Assert.Equal(1, scene.Count(switchEvent));
+        Assert.Equal(0, scene.Count(EventTypeName.Result));
+        Assert.Equal(Billing.HiddenPosition, scene.Billing.Node.LocalPosition);
+        Assert.Equal((0, 0), (Endgame0.sheng, Endgame0.fu));
+    }
 }

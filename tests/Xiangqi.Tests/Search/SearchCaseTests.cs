@@ -80,9 +80,10 @@ public class SearchCaseTests
         // The top side checked with A, B, A (entries 1, 3, 5); B is "0809": the top rook takes
         // the bottom rook on (0, 9) and checks along row 9. It is the best move unless barred.
         var db = TestPositions.NewGame("3k5/9/9/9/9/9/9/9/r8/R3K4");
-        db.stepInofs = new[] { "1", "0908", "1", "0809", "1", "0908", "1" }
-            .Select((text, i) => new StepInof { stepString = i % 2 == 1 ? text : "4948", jiangjun = i % 2 == 1 ? "1" : "0" })
-            .ToList();
+        db.stepInofs = new[]
+        {
+            ("4948", "0"), ("0908", "1"), ("4849", "0"), ("0809", "1"), ("4948", "0"), ("0908", "1"), ("4849", "0"),
+        }.Select(e => new StepInof { stepString = e.Item1, jiangjun = e.Item2 }).ToList();
         Assert.True(db.jiang135AndSame15Fun());
 
         db.jiang135AndSame15Bool = false;

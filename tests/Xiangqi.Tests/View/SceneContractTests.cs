@@ -53,7 +53,12 @@ public sealed class SceneContractTests : IDisposable
     [Fact]
     public void The_board_panel_has_the_board_and_the_effect_layer_and_starts_off_screen()
     {
-        var table = TableBuilder.Build(scene.Host.Get(Assets.CanvasNodeName));
+        var table = SceneBuilder.BuildBoardScreen(scene.Host.Root);
+
+        Assert.Same(scene.Host.Get(Assets.CanvasNodeName), table.Node.Parent);
+        Assert.Same(scene.Assets, Assets.Find(table.Node));
+        Assert.Equal(scene.Assets.Node.Find(AssetsBuilder.TemplatesNodeName)!.Children.Count,
+            typeof(Assets).GetFields().Count(field => field.FieldType == typeof(Node) && field.GetValue(scene.Assets) is not null));
 
         Assert.Equal(new[] { "qipan", "effect" }, table.Node.Children.Select(child => child.Name));
         Assert.NotNull(table.Qipan.GetComponent<BoardArt>());

@@ -82,4 +82,20 @@ public sealed class TurnCycleTests : IDisposable
         Assert.Single(scene.Views, view => view.startPoint);
         Assert.True(lift < t);
     }
+
+    [Fact]
+    public void A_book_reply_is_shown_as_soon_as_the_computers_turn_begins()
+    {
+        scene.Start("renji", 1);
+
+        var t = scene.Move(7, 7, 4, 7);
+        var pcGo = scene.RunUntil(() => scene.EventNames.Contains(EventTypeName.PcGo));
+        Assert.Equal(t + 0.5, pcGo, Frames);
+        Assert.Contains(scene.Host.Log.Lines, line => line.StartsWith("按开局库走,", StringComparison.Ordinal));
+
+        var handedBack = scene.RunUntil(() => scene.Db.gameSide == 1);
+        Assert.Equal(pcGo + 0.2, handedBack, Frames);
+        scene.Run(0.3);
+        scene.AssertBoardShowsModel();
+    }
 }

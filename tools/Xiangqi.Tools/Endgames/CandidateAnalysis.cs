@@ -56,6 +56,13 @@ public sealed record CandidateAnalysis(
 /// <summary>One checks-only and one full-width solver, owned by one thread.</summary>
 public sealed class SolverPair
 {
-    public MateSolver Checks { get; } = new(checksOnly: true, tableBits: 18);
-    public MateSolver Full { get; } = new(checksOnly: false, tableBits: 18);
+    /// <summary>Small tables clear fast between many small searches; deep full-width searches want more room.</summary>
+    public SolverPair(int checksTableBits = 18, int fullTableBits = 18)
+    {
+        Checks = new MateSolver(checksOnly: true, checksTableBits);
+        Full = new MateSolver(checksOnly: false, fullTableBits);
+    }
+
+    public MateSolver Checks { get; }
+    public MateSolver Full { get; }
 }

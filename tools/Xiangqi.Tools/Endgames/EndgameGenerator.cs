@@ -43,7 +43,7 @@ public sealed class EndgameGenerator
         log.WriteLine($"{pool.Count} distinct proved candidates from {options.Candidates} drawn ({clock.Elapsed.TotalSeconds:F0} s)");
 
         var chosen = new List<Endgame>();
-        var solvers = new ThreadLocal<SolverPair>(() => new SolverPair());
+        var solvers = new ThreadLocal<SolverPair>(() => new SolverPair(fullTableBits: 21));
         foreach (var (moves, count, firstMoves) in Schedule)
         {
             bool last = moves == Schedule[^1].moves;
@@ -122,10 +122,11 @@ public sealed class EndgameGenerator
     private Endgame? Trial(CandidateAnalysis candidate, SolverPair solvers, GameTrial playInGame)
     {
         var board = MateBoard.FromFen(candidate.Fen)!;
+        // Quiet moves may win sooner than checks: the full-width search settles the true length.
         if (candidate.ShortestWin > 3 && options.ConfirmFullWidth > 2)
         {
             solvers.Full.Reset();
-            solvers.Full.NodeBudget = options.NodeBudget * 20;
+            solvers.Full.NodeBudget = options.NodeBudget * 25;
             try
             {
                 if (solvers.Full.ShortestWin(board, Math.Min(candidate.ShortestWin - 1, options.ConfirmFullWidth)).moves != 0)

@@ -16,10 +16,18 @@ public sealed class MateSolver
     private readonly int[][] moveBuffers = new int[64][];
     private readonly int[] killers = new int[64];
 
+    /// <summary>Positions of the player to move searched since the last <see cref="Reset"/>.</summary>
     public long Nodes { get; private set; }
 
     /// <summary>Searches give up (throwing <see cref="SearchAbortedException"/>) past this many nodes.</summary>
     public long NodeBudget { get; set; } = long.MaxValue;
+
+    public MateSolver(bool checksOnly, int tableBits = 20)
+    {
+        this.checksOnly = checksOnly;
+        table = new TranspositionTable(tableBits);
+        for (int i = 0; i < moveBuffers.Length; i++) moveBuffers[i] = new int[MateBoard.MaxMoves];
+    }
 
     /// <summary>Forgets everything learnt, so that the next search does not depend on earlier ones.</summary>
     public void Reset()
@@ -27,13 +35,6 @@ public sealed class MateSolver
         table.Clear();
         Array.Clear(killers);
         Nodes = 0;
-    }
-
-    public MateSolver(bool checksOnly, int tableBits = 20)
-    {
-        this.checksOnly = checksOnly;
-        table = new TranspositionTable(tableBits);
-        for (int i = 0; i < moveBuffers.Length; i++) moveBuffers[i] = new int[MateBoard.MaxMoves];
     }
 
     /// <summary>
@@ -139,8 +140,15 @@ public sealed class MateSolver
             int move = moves[i];
             if (!board.IsLegal(move, Defender)) continue;
             int captured = board.Make(move);
-            bool lost = Attack(board, n, history, ply + 1);
-            board.Unmake(move, captured);
+            bool lost;
+            try
+            {
+                lost = Attack(board, n, history, ply + 1);
+            }
+            finally
+            {
+                board.Unmake(move, captured); // also when the budget runs out
+            }
             if (!lost)
             {
                 killers[ply] = move;

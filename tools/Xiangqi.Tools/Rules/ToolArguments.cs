@@ -40,6 +40,10 @@ public static class ToolArguments
 
     public static bool Flag(string[] args, string name) => Array.IndexOf(args, name) >= 0;
 
+    /// <summary>Options that are followed by a value.</summary>
+    private static readonly HashSet<string> OptionsWithValue = new() { "--moves", "--tree-depth", "--suite", "--repeat" };
+
+    /// <summary>The <paramref name="index"/>-th argument that is neither an option nor an option's value.</summary>
     public static string Positional(string[] args, int index, string what)
     {
         var plain = new List<string>();
@@ -47,7 +51,7 @@ public static class ToolArguments
         {
             if (args[i].StartsWith("--", StringComparison.Ordinal))
             {
-                if (args[i] is "--moves" or "--tree-depth" or "--suite")
+                if (OptionsWithValue.Contains(args[i]))
                     i++;
                 continue;
             }

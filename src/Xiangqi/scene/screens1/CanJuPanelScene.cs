@@ -1,5 +1,7 @@
 using System.Numerics;
 using Xiangqi.Platform.Controls;
+using Xiangqi.Platform.Drawing;
+using Xiangqi.Platform.Logging;
 using Xiangqi.Platform.Scene;
 
 namespace Xiangqi;
@@ -35,7 +37,7 @@ public static class CanJuPanelScene
     {
         var entry = new Node("CanjuItem") { Size = EntrySize };
         entry.AddComponent(new CardArt { DullWhenLocked = true });
-        entry.AddComponent(new Button { HoverTint = Platform.Drawing.Color.White, PressedTint = Platform.Drawing.Color.White });
+        entry.AddComponent(new Button { HoverTint = Color.White, PressedTint = Color.White });
         entry.AddComponent<CanjuItem>();
         ScreenNodes.AddText(entry, "num", new Vector2(0, 140), new Vector2(300, 60), 50, Palette.RedInk);
         ScreenNodes.Add(entry, "frame", new Vector2(0, 30), Vector2.Zero, new PortraitFrameArt { Radius = 68 });
@@ -51,7 +53,7 @@ public static class CanJuPanelScene
     {
         if (canvas.GetComponent<Assets>() is not { } assets)
         {
-            Platform.Logging.PlatformLog.Write("endgame list: \"Canvas\" carries no Assets; the grid stays empty");
+            PlatformLog.Write("endgame list: \"Canvas\" carries no Assets; the grid stays empty");
             return;
         }
         var shelf = canvas.FindChild(AssetsBuilder.TemplatesNodeName);

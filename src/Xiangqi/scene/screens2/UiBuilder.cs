@@ -16,12 +16,13 @@ public static class UiBuilder
 {
     public const string LayerNodeName = "Ui";
     public const float PortraitSize = 200;
-    private static readonly Vector2 BarSize = new(640, 170);
-    // Where the bars stand when in, beside the portraits (the player bar then covers the two
-    // buttons of its row). At rest, 1000 units out, each is beyond the canvas edge, also while
-    // the whole layer is parked 2000 units to the left.
-    private const float BarX = 120;
-    private static readonly Vector2 SmallButton = new(190, 110);
+    private static readonly Vector2 BarSize = new(560, 170);
+    // Where the bars stand when in, beside the portraits. At rest, 1000 units out, each is beyond
+    // the edge of the widest canvas (1400), also while the whole layer is parked 2000 units to the
+    // left; so a bar's right edge when in stays left of x 300, and the two buttons stand beyond it.
+    private const float BarX = 20;
+    private const float ButtonsX = 405;
+    private static readonly Vector2 SmallButton = new(200, 110);
     private static readonly Vector2 PanelButton = new(250, 104);
 
     public static Ui Build(Node parent)
@@ -38,8 +39,8 @@ public static class UiBuilder
         BuildOpponent(layer, new Vector2(-390, top));
         BuildPlayer(layer, new Vector2(-390, bottom));
         Add(layer, "think", new Vector2(-390, top - 175), new Vector2(230, 70)).AddComponent<ThinkingArt>();
-        Button(layer, "huiqiBtn", "悔棋", new Vector2(130, bottom), SmallButton);
-        Button(layer, "caidanBtn", "菜单", new Vector2(335, bottom), SmallButton);
+        Button(layer, "huiqiBtn", "悔棋", new Vector2(ButtonsX, bottom + 80), SmallButton);
+        Button(layer, "caidanBtn", "菜单", new Vector2(ButtonsX, bottom - 80), SmallButton);
 
         var backdrop = Add(layer, "backGround", Vector2.Zero, new Vector2(2400, 8000));
         backdrop.AddComponent<BackdropArt>();
@@ -79,7 +80,7 @@ public static class UiBuilder
     {
         var bar = Add(layer, name, restPosition, BarSize);
         bar.AddComponent<InfoBarArt>();
-        Text(bar, "Text", Vector2.Zero, BarSize - new Vector2(60, 40), 40, ScreenPalette.Ivory);
+        Text(bar, "Text", Vector2.Zero, BarSize - new Vector2(50, 40), 38, ScreenPalette.Ivory);
     }
 
     private static void BuildMenu(Node layer)

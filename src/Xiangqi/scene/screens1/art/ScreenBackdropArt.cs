@@ -17,6 +17,7 @@ public sealed class ScreenBackdropArt : Component, IDrawable
         var local = new LocalCanvas(canvas, Node);
         var width = Math.Max(ObjtUtils.getCanvastScreenWidth, ObjtUtils.DesignWidth) + 40;
         var height = ObjtUtils.getCanvastScreenHeight + 40;
+        if (OffCanvas.Hides(local, new Vector2(width, height))) return;
         local.FillRectangle(Rect.FromCenter(Vector2.Zero, new Vector2(width, height)), Palette.TableTop);
         for (var ring = 0; ring < 12; ring++)
             local.FillCircle(new Vector2(0, 60), 1000 - ring * 50, Palette.TableTopGlow.WithAlpha(0.07f));

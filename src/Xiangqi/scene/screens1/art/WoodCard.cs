@@ -14,6 +14,7 @@ internal sealed class WoodCard
 
     public void Draw(LocalCanvas local, Vector2 size, bool shadow = true)
     {
+        if (OffCanvas.Hides(local, size + new Vector2(20, 20))) return;
         var frame = Rect.FromCenter(Vector2.Zero, size);
         var wood = Rect.FromCenter(Vector2.Zero, size - new Vector2(2 * FrameWidth, 2 * FrameWidth));
         if (shadow) local.FillRectangle(Rect.FromCenter(new Vector2(6, -10), size + new Vector2(4, 4)), Palette.BoardShadow, Corner + 4);

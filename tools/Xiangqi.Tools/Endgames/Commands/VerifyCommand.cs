@@ -11,7 +11,7 @@ namespace Xiangqi.Tools.Endgames;
 /// </summary>
 public static class VerifyCommand
 {
-    public const int FullWidthMoves = 3;
+    public const int FullWidthMoves = 6;
     public const int ChecksMoves = 12;
     public const int FirstGenerated = 3;
 
@@ -32,8 +32,10 @@ public static class VerifyCommand
         var texts = EndgamePositions.Texts;
 
         var reports = new Report[texts.Length];
-        var solvers = new ThreadLocal<SolverPair>(() => new SolverPair());
-        Parallel.For(0, texts.Length, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
+        var solvers = new ThreadLocal<SolverPair>(() => new SolverPair(fullTableBits: 21));
+        // The deepest endgames go first so that no thread is left with a long search at the end.
+        var order = Enumerable.Range(0, texts.Length).Reverse().ToArray();
+        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(order, loadBalance: true), new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
             id => reports[id] = Check(id, texts[id], lines.GetValueOrDefault(id), solvers.Value!));
 
         bool allHold = true;

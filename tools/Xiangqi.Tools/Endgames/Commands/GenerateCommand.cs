@@ -6,12 +6,12 @@ namespace Xiangqi.Tools.Endgames;
 public static class GenerateCommand
 {
     public static readonly EndgameGenerator.Options Defaults = new(
-        Seed: 7, Candidates: 1_200_000, MaxMoves: 11, ConfirmFullWidth: 3, NodeBudget: 2_000_000);
+        Seed: 7, Candidates: 1_200_000, MaxMoves: 11, ConfirmFullWidth: VerifyCommand.FullWidthMoves, NodeBudget: 2_000_000);
 
     /// <summary>How deep to look for a line that beats the computer in the given endgames (not forced wins).</summary>
     public const int GivenLineMoves = 5;
 
-    public static int Run(EndgameGenerator.Options options)
+    public static int Run(EndgameGenerator.Options options, int givenLineMoves)
     {
         var clock = Stopwatch.StartNew();
         string root = EndgameFiles.FindRepositoryRoot();
@@ -34,8 +34,8 @@ public static class GenerateCommand
         var givenLines = new SortedDictionary<int, IReadOnlyList<string>>();
         for (int id = 0; id < given.Count; id++)
         {
-            var line = ComputerLineFinder.Find(given[id], GivenLineMoves);
-            Console.WriteLine($"given endgame {id}: " + (line is null ? $"no line beats the computer within {GivenLineMoves} moves" : "line " + string.Join(" ", line)));
+            var line = givenLineMoves == 0 ? null : ComputerLineFinder.Find(given[id], givenLineMoves);
+            Console.WriteLine($"given endgame {id}: " + (line is null ? $"no line beats the computer within {givenLineMoves} moves" : "line " + string.Join(" ", line)));
             if (line is not null) givenLines[id] = line;
         }
 
