@@ -69,13 +69,17 @@ public sealed class FrameLoop(
             canvas.BeginFrame();
             loop.Draw(canvas);
             canvas.EndFrame();
+            if (Stats is not null)
+            {
+                Rlgl.DrawRenderBatchActive(); // the frame's drawing is handed over before the clock stops
+                Stats.EndFrame();
+            }
             frames++;
             // At least two frames, so that what is saved is a settled picture.
             var ending = (endAfterSeconds is { } seconds && Raylib.GetTime() - startTime >= seconds || Finished?.Invoke() == true) && frames >= 2;
             var saved = !ending || screenshotFile is null || Screenshot.Save(screenshotFile);
             if (ScreenshotFolder is not null && Raylib.IsKeyPressed(KeyboardKey.F12))
                 Screenshot.Save(NextFreeName(ScreenshotFolder, ref snapshots));
-            Stats?.EndFrame();
             Raylib.EndDrawing();
             fonts.EndFrame();
             BetweenFrames?.Invoke();
