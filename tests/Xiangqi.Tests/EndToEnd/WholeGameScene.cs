@@ -17,7 +17,8 @@ public sealed class WholeGameScene : IDisposable
 {
     private readonly InProcessHost host;
 
-    public WholeGameScene(IKeyValueStore store)
+    /// <param name="beforeFirstFrame">Runs once the scene is built, before its first frame and the host's ready message.</param>
+    public WholeGameScene(IKeyValueStore store, Action<GameScene>? beforeFirstFrame = null)
     {
         DB.Instance = null;
         Data.Instance = null;
@@ -27,6 +28,7 @@ public sealed class WholeGameScene : IDisposable
         Scene = GameSceneBuilder.Build(Host.Root, store, Audio);
         host = new InProcessHost(message => DB.Instance?.onHostMessage(message));
         ObjectEventDispatcher.dispatcher.Dispatching += Record;
+        beforeFirstFrame?.Invoke(Scene);
         Frame(); // the host says it is ready after the first frame, as on the desktop
     }
 
