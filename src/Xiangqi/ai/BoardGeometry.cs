@@ -29,6 +29,9 @@ internal static class BoardGeometry
     /// <summary>Horse squares that reach each target: (horse square, leg) pairs.</summary>
     public static readonly int[][] HorseSources = BuildHorseSources();
 
+    /// <summary>The leg of a horse's jump from one square to another, or -1 when it cannot jump there.</summary>
+    public static readonly int[][] HorseLeg = BuildHorseLegs();
+
     /// <summary>Elephant (target, eye) pairs per side variant.</summary>
     public static readonly int[][][] ElephantSteps = { BuildElephant(1), BuildElephant(-1) };
 
@@ -122,6 +125,20 @@ internal static class BoardGeometry
                 list.Add(Square(x + HorseLegDx[i], y + HorseLegDy[i]));
             }
             table[sq] = list.ToArray();
+        }
+        return table;
+    }
+
+    private static int[][] BuildHorseLegs()
+    {
+        var table = new int[Squares][];
+        for (int from = 0; from < Squares; from++)
+        {
+            table[from] = new int[Squares];
+            Array.Fill(table[from], -1);
+            int[] jumps = HorseJumps[from];
+            for (int i = 0; i < jumps.Length; i += 2)
+                table[from][jumps[i]] = jumps[i + 1];
         }
         return table;
     }

@@ -191,6 +191,13 @@ public sealed class GeneralGuard
         for (int k = 0; k < 4; k++)
         {
             int dx = BoardGeometry.DiagonalDx[k], dy = BoardGeometry.DiagonalDy[k];
+            // Only an own piece standing there can leave the square.
+            int lx = gx + dx, ly = gy + dy;
+            if (lx < 0 || lx > 8 || ly < 0 || ly > 9 || board.CellSides[ly * 9 + lx] != side)
+            {
+                legThreats[k * 3] = legThreats[k * 3 + 1] = legThreats[k * 3 + 2] = -1;
+                continue;
+            }
             legThreats[k * 3] = EnemySquare(gx + 2 * dx, gy + dy, PieceKind.Horse, enemy);
             legThreats[k * 3 + 1] = EnemySquare(gx + dx, gy + 2 * dy, PieceKind.Horse, enemy);
             int elephant = EnemySquare(gx + 2 * dx, gy + 2 * dy, PieceKind.Elephant, enemy);

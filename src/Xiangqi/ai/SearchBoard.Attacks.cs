@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Xiangqi;
 
 /// <summary>Facing generals, attacks on a square and the legality of a move just made.</summary>
@@ -7,6 +9,7 @@ public sealed partial class SearchBoard
     /// Both generals on the board, in one column, with every square from the row below "J0"
     /// to the row above "j0" empty (no rows between counts as empty).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool GeneralsFace()
     {
         if (TopGeneral < 0 || BottomGeneral < 0 || !Alive[TopGeneral] || !Alive[BottomGeneral])
@@ -78,11 +81,19 @@ public sealed partial class SearchBoard
     /// </summary>
     public bool IsAttackedNearby(int square, int bySide)
     {
-        int[] sources = BoardGeometry.HorseSources[square];
-        for (int i = 0; i < sources.Length; i += 2)
+        int list = SideList(bySide);
+        if (list < 0)
+            return IsAttackedNearbyBySomeSide(square, bySide);
+
+        // Horses of the side: a jump onto the square with its leg empty.
+        int[] horses = horsesOf[list];
+        for (int k = 0; k < horseCounts[list]; k++)
         {
-            int there = Cells[sources[i]];
-            if (there != Empty && Kinds[there] == PieceKind.Horse && Sides[there] == bySide && Cells[sources[i + 1]] == Empty)
+            int horse = horses[k];
+            if (!Alive[horse])
+                continue;
+            int leg = BoardGeometry.HorseLeg[Squares[horse]][square];
+            if (leg >= 0 && Cells[leg] == Empty)
                 return true;
         }
 
@@ -91,22 +102,48 @@ public sealed partial class SearchBoard
 
         // Elephants, advisors and generals reach at most two squares away; in any position
         // of the game they cannot reach the other side's general, so this rarely generates.
-        int tx = square % 9, ty = square / 9;
-        Span<int> moves = stackalloc int[MaxPieceMoves];
-        for (int k = 0; k < shortRangeCount; k++)
+        int[] nearby = shortRangeOf[list];
+        for (int k = 0; k < shortRangeCounts[list]; k++)
         {
-            int piece = shortRange[k];
-            if (!Alive[piece] || Sides[piece] != bySide)
-                continue;
-            int at = Squares[piece];
-            if (Math.Abs(at % 9 - tx) > 2 || Math.Abs(at / 9 - ty) > 2)
-                continue;
-            int n = GenerateMoves(piece, bySide, moves);
-            for (int i = 0; i < n; i++)
-            {
-                if (moves[i] == square)
-                    return true;
-            }
+            if (ReachesFromNearby(nearby[k], square, bySide))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The same test for a side other than 1 and -1, piece by piece.</summary>
+    private bool IsAttackedNearbyBySomeSide(int square, int bySide)
+    {
+        int[] sources = BoardGeometry.HorseSources[square];
+        for (int i = 0; i < sources.Length; i += 2)
+        {
+            int there = Cells[sources[i]];
+            if (there != Empty && Kinds[there] == PieceKind.Horse && Sides[there] == bySide && Cells[sources[i + 1]] == Empty)
+                return true;
+        }
+        if (SoldierAttacks(square, bySide))
+            return true;
+        for (int piece = 0; piece < PieceCount; piece++)
+        {
+            if (Sides[piece] == bySide && Kinds[piece] is PieceKind.Elephant or PieceKind.Advisor or PieceKind.General
+                && ReachesFromNearby(piece, square, bySide))
+                return true;
+        }
+        return false;
+    }
+
+    private bool ReachesFromNearby(int piece, int square, int bySide)
+    {
+        if (!Alive[piece])
+            return false;
+        int at = Squares[piece];
+        if (Math.Abs(at / 9 - square / 9) > 2 || Math.Abs(at % 9 - square % 9) > 2)
+            return false;
+        int n = GenerateMoves(piece, bySide, scratch);
+        for (int i = 0; i < n; i++)
+        {
+            if (scratch[i] == square)
+                return true;
         }
         return false;
     }

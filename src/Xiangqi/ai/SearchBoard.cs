@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Xiangqi;
 
 /// <summary>
@@ -53,9 +55,13 @@ public sealed partial class SearchBoard
     public readonly int[][] Tables = new int[MaxPieces][];
     private readonly int[][] ordersBySide = { new int[MaxPieces], new int[MaxPieces], new int[MaxPieces], new int[MaxPieces] };
     private readonly int[] orderCounts = new int[4];
-    // Elephants, advisors and generals: the pieces whose attacks are asked one by one.
-    private readonly int[] shortRange = new int[MaxPieces];
-    private int shortRangeCount;
+    // Per side (index 0 for side 1, 1 for side -1): its horses, and its elephants, advisors
+    // and general, whose attacks are asked one by one.
+    private readonly int[][] horsesOf = { new int[MaxPieces], new int[MaxPieces] };
+    private readonly int[] horseCounts = new int[2];
+    private readonly int[][] shortRangeOf = { new int[MaxPieces], new int[MaxPieces] };
+    private readonly int[] shortRangeCounts = new int[2];
+    private readonly int[] scratch = new int[MaxPieceMoves];
 
     public int PieceCount { get; private set; }
     /// <summary>Index of "J0" (top general), or -1.</summary>
@@ -67,6 +73,8 @@ public sealed partial class SearchBoard
 
     public static int Square(int x, int y) => y * 9 + x;
 
+    private static int SideList(int side) => side == 1 ? 0 : side == -1 ? 1 : -1;
+
     public void Load(PieceDictionary dic)
     {
         Array.Fill(Cells, Empty);
@@ -74,7 +82,8 @@ public sealed partial class SearchBoard
         PieceCount = 0;
         TopGeneral = BottomGeneral = -1;
         Material = 0;
-        shortRangeCount = 0;
+        Array.Clear(horseCounts);
+        Array.Clear(shortRangeCounts);
         foreach (var record in dic.Values)
         {
             if (PieceCount == MaxPieces)
@@ -90,8 +99,11 @@ public sealed partial class SearchBoard
             Cells[sq] = i;
             CellSides[sq] = record.side;
             Material += Tables[i][sq] * record.side;
-            if (Kinds[i] is PieceKind.Elephant or PieceKind.Advisor or PieceKind.General)
-                shortRange[shortRangeCount++] = i;
+            int list = SideList(record.side);
+            if (list >= 0 && Kinds[i] == PieceKind.Horse)
+                horsesOf[list][horseCounts[list]++] = i;
+            else if (list >= 0 && Kinds[i] is PieceKind.Elephant or PieceKind.Advisor or PieceKind.General)
+                shortRangeOf[list][shortRangeCounts[list]++] = i;
             if (record.key == "J0") TopGeneral = i;
             else if (record.key == "j0") BottomGeneral = i;
         }
@@ -115,6 +127,7 @@ public sealed partial class SearchBoard
     /// <see cref="Alive"/>). The list depends only on the pieces' sides, so it never changes
     /// during a search.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int[] PiecesOf(int side, out int count)
     {
         int slot = side == 1 ? 0 : side == -1 ? 1 : side > 0 ? 2 : 3;
@@ -141,6 +154,7 @@ public sealed partial class SearchBoard
     /// Writes the destination squares of <paramref name="piece"/> for the mover's side
     /// <paramref name="side"/> into <paramref name="into"/>, in generation order; returns the count.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int GenerateMoves(int piece, int side, Span<int> into)
     {
         int from = Squares[piece];
@@ -204,6 +218,7 @@ public sealed partial class SearchBoard
     }
 
     /// <summary>(target, blocking square) pairs: the target counts when the block is empty.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int SteppedMoves(int[] pairs, int side, Span<int> into)
     {
         int[] occupant = CellSides;
@@ -217,6 +232,7 @@ public sealed partial class SearchBoard
         return n;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int OpenMoves(int[] targets, int side, Span<int> into)
     {
         int[] occupant = CellSides;
@@ -230,6 +246,7 @@ public sealed partial class SearchBoard
     }
 
     /// <summary>Moves the piece on <paramref name="from"/> to <paramref name="to"/>; returns the captured piece or <see cref="Empty"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int MakeMove(int from, int to)
     {
         int piece = Cells[from];
@@ -261,6 +278,7 @@ public sealed partial class SearchBoard
         return material;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void UnmakeMove(int from, int to, int captured)
     {
         int piece = Cells[to];

@@ -8,20 +8,38 @@ namespace Xiangqi.Tests.Search;
 /// </summary>
 internal static class RandomPositions
 {
-    public sealed record Position(DB Db, int SideToMove, string Description);
+    public sealed record Position(DB Db, int SideToMove, string Summary);
 
     public static Position FromOpening(Random random, int maxPlies)
     {
         var db = NewGame(Utils.OpeningPosition);
         int side = PlayRandomly(db, random, 1, random.Next(maxPlies + 1));
-        return new Position(db, side, Describe(db, side));
+        return new Position(db, side, Summarize(db, side));
     }
 
-    public static Position EndgameLike(Random random)
+    public static Position EndgameLike(Random random) => SetUp(random, wild: false);
+
+    /// <summary>
+    /// Pieces anywhere, generals included (the top general may stand below the bottom one):
+    /// positions no game reaches, which the tools still accept.
+    /// </summary>
+    public static Position Wild(Random random) => SetUp(random, wild: true);
+
+    private static Position SetUp(Random random, bool wild)
     {
         var grid = DB.NewEmptyGrid();
-        grid[random.Next(0, 3), random.Next(3, 6)] = "J0";
-        grid[random.Next(7, 10), random.Next(3, 6)] = "j0";
+        if (wild)
+        {
+            grid[random.Next(10), random.Next(9)] = "J0";
+            int x, y;
+            do { x = random.Next(9); y = random.Next(10); } while (grid[y, x] != "");
+            grid[y, x] = "j0";
+        }
+        else
+        {
+            grid[random.Next(0, 3), random.Next(3, 6)] = "J0";
+            grid[random.Next(7, 10), random.Next(3, 6)] = "j0";
+        }
         // Letters with the cells they may start on; elephants and advisors on their own points.
         var pieces = new (char letter, int count)[] { ('c', 2), ('m', 2), ('p', 2), ('z', 5), ('s', 2), ('x', 2) };
         foreach (int side in new[] { 1, -1 })
@@ -33,7 +51,7 @@ internal static class RandomPositions
                 {
                     if (random.Next(100) >= (letter is 'z' ? 30 : 35))
                         continue;
-                    var (x, y) = StartCell(letter, side, random);
+                    var (x, y) = wild ? (random.Next(9), random.Next(10)) : StartCell(letter, side, random);
                     if (grid[y, x] != "")
                         continue;
                     char keyLetter = side == 1 ? letter : char.ToUpperInvariant(letter);
@@ -45,7 +63,7 @@ internal static class RandomPositions
         db.initDicChessInfos(grid);
         int toMove = random.Next(2) == 0 ? 1 : -1;
         toMove = PlayRandomly(db, random, toMove, random.Next(0, 12));
-        return new Position(db, toMove, Describe(db, toMove));
+        return new Position(db, toMove, Summarize(db, toMove));
     }
 
     /// <summary>
@@ -66,7 +84,7 @@ internal static class RandomPositions
             db.arrayMap[y, x] = extra;
             db.dicChessInfos.Add(extra, new ChessInfo { key = extra, side = Chess.GetSide(extra), x = x, y = y });
         }
-        return position with { Description = Describe(db, position.SideToMove) };
+        return position with { Summary = Summarize(db, position.SideToMove) };
     }
 
     /// <summary>Takes two pieces off the dictionary and puts them back in the same order, as an undo can: they trade slots.</summary>
@@ -145,7 +163,7 @@ internal static class RandomPositions
             db.dicChessInfos.Remove(eaten);
     }
 
-    public static string Describe(DB db, int side) =>
+    public static string Summarize(DB db, int side) =>
         $"{ToText(db.arrayMap)} {(side == 1 ? 'w' : 'b')} order={string.Join(",", db.dicChessInfos.Keys)}";
 
     public static string ToText(string[,] grid)

@@ -5,12 +5,20 @@ namespace Xiangqi.Tests.Search;
 /// <summary>The array board agrees with the rules over grid and dictionary.</summary>
 public class SearchBoardTests
 {
+    /// <summary>Games from the opening, endgame-like set-ups and pieces anywhere, in turn.</summary>
+    private static RandomPositions.Position Mixed(int seed, Random random, int maxPlies) => (seed % 3) switch
+    {
+        0 => RandomPositions.FromOpening(random, maxPlies),
+        1 => RandomPositions.EndgameLike(random),
+        _ => RandomPositions.Wild(random),
+    };
+
     private static IEnumerable<RandomPositions.Position> Positions()
     {
         for (int seed = 0; seed < 150; seed++)
         {
             var random = new Random(seed);
-            yield return seed % 2 == 0 ? RandomPositions.FromOpening(random, 80) : RandomPositions.EndgameLike(random);
+            yield return Mixed(seed, random, 80);
         }
     }
 
@@ -32,7 +40,7 @@ public class SearchBoardTests
                     int n = board.GenerateMoves(piece, side, moves);
                     string fast = string.Join(" ", moves[..n].ToArray().Select(sq => $"{sq % 9}{sq / 9}"));
                     var expected = Utils.bylaw(record.key, record.x, record.y, db.arrayMap, db.dicChessInfos, side);
-                    Assert.True(TestPositions.Moves(expected) == fast, $"{position.Description} {record.key} side {side}");
+                    Assert.True(TestPositions.Moves(expected) == fast, $"{position.Summary} {record.key} side {side}");
                 }
             }
         }
@@ -56,7 +64,7 @@ public class SearchBoardTests
                 bool legal = board.IsLegalAfterMove(1);
                 board.UnmakeMove(from, to, captured);
                 bool refusedByRules = db.songJiang(m.key, m.x, m.y, m.newX, m.newY, 1);
-                Assert.True(legal == !refusedByRules, $"{position.Description} {m}");
+                Assert.True(legal == !refusedByRules, $"{position.Summary} {m}");
                 refused += refusedByRules ? 1 : 0;
             }
         }
@@ -88,9 +96,7 @@ public class SearchBoardTests
         int exposing = 0;
         // A general off its palace with an enemy elephant behind the eye that a rook fills.
         var fixtures = new[] { new RandomPositions.Position(RandomPositions.NewGame("8k/9/2b6/3R5/4K4/9/9/9/9/9"), 1, "elephant eye") };
-        var positions = fixtures.Concat(Enumerable.Range(0, 600).Select(seed => seed % 2 == 0
-            ? RandomPositions.FromOpening(new Random(seed), 90)
-            : RandomPositions.EndgameLike(new Random(seed))));
+        var positions = fixtures.Concat(Enumerable.Range(0, 600).Select(seed => Mixed(seed, new Random(seed), 90)));
         foreach (var position in positions)
         {
             board.Load(position.Db.dicChessInfos);
@@ -111,7 +117,7 @@ public class SearchBoardTests
                         bool legal = board.IsLegalAfterMove(side);
                         board.UnmakeMove(from, moves[i], captured);
                         if (exposes == legal)
-                            Assert.Fail($"{position.Description} side {side} {board.Keys[piece]} to {moves[i]}: guard says exposes={exposes}");
+                            Assert.Fail($"{position.Summary} side {side} {board.Keys[piece]} to {moves[i]}: guard says exposes={exposes}");
                         exposing += exposes ? 1 : 0;
                     }
                 }
@@ -129,9 +135,7 @@ public class SearchBoardTests
         var destinations = new int[SearchBoard.MaxPieceMoves];
         for (int seed = 0; seed < 200; seed++)
         {
-            var position = seed % 2 == 0
-                ? RandomPositions.FromOpening(new Random(seed), 80)
-                : RandomPositions.EndgameLike(new Random(seed));
+            var position = Mixed(seed, new Random(seed), 80);
             board.Load(position.Db.dicChessInfos);
             foreach (int side in new[] { 1, -1 })
             {
@@ -151,7 +155,7 @@ public class SearchBoardTests
                     }
                 }
                 int count = legalMoves.Generate(side, buffer);
-                Assert.True(expected.SequenceEqual(buffer.Take(count)), $"{position.Description} side {side}");
+                Assert.True(expected.SequenceEqual(buffer.Take(count)), $"{position.Summary} side {side}");
             }
         }
     }
@@ -161,13 +165,11 @@ public class SearchBoardTests
     {
         for (int seed = 0; seed < 40; seed++)
         {
-            var position = seed % 2 == 0
-                ? RandomPositions.FromOpening(new Random(seed), 60)
-                : RandomPositions.EndgameLike(new Random(seed));
+            var position = Mixed(seed, new Random(seed), 60);
             var board = new SearchBoard();
             board.Load(position.Db.dicChessInfos);
             int depth = seed % 2 == 0 ? 2 : 3;
-            Assert.True(FullTestCount(board, depth, position.SideToMove) == new Perft(board).Count(depth, position.SideToMove), position.Description);
+            Assert.True(FullTestCount(board, depth, position.SideToMove) == new Perft(board).Count(depth, position.SideToMove), position.Summary);
         }
     }
 

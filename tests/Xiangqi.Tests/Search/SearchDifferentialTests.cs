@@ -10,7 +10,7 @@ namespace Xiangqi.Tests.Search;
 /// </summary>
 public class SearchDifferentialTests
 {
-    private enum Family { Opening, Endgame, Crowded }
+    private enum Family { Opening, Endgame, Crowded, Wild }
 
     public static TheoryData<string, int, int> Batches => new()
     {
@@ -20,6 +20,7 @@ public class SearchDifferentialTests
         { nameof(Family.Endgame), 20_000, 500 },
         { nameof(Family.Endgame), 30_000, 500 },
         { nameof(Family.Crowded), 40_000, 200 },
+        { nameof(Family.Wild), 50_000, 200 },
     };
 
     [Theory]
@@ -43,7 +44,8 @@ public class SearchDifferentialTests
         {
             Family.Opening => RandomPositions.FromOpening(random, maxPlies: 70),
             Family.Endgame => RandomPositions.EndgameLike(random),
-            _ => RandomPositions.Crowded(random),
+            Family.Crowded => RandomPositions.Crowded(random),
+            _ => RandomPositions.Wild(random),
         };
         var db = position.Db;
         if (random.Next(3) == 0)
@@ -75,7 +77,7 @@ public class SearchDifferentialTests
         var literal = oracle.GetAlphaBeta(-99999, 99999, depth, DB.CloneArrayString(db.arrayMap), side);
         string afterLiteral = TestPositions.Snapshot(db);
 
-        string setting = $"seed {seed} {position.Description} side={side} depth={depth} treeDepth={treeDepth} perpetual={perpetual}";
+        string setting = $"seed {seed} {position.Summary} side={side} depth={depth} treeDepth={treeDepth} perpetual={perpetual}";
         if ((fast.key, fast.x, fast.y, fast.evaluate, fastCount) != (literal.key, literal.x, literal.y, literal.evaluate, oracle.EvaluateNum))
             return $"{setting}: fast {fast.key} ({fast.x},{fast.y}) {fast.evaluate} n={fastCount}, literal {literal.key} ({literal.x},{literal.y}) {literal.evaluate} n={oracle.EvaluateNum}";
         if (afterFast != before || afterLiteral != before || !grid.Cast<string>().SequenceEqual(db.arrayMap.Cast<string>()))
