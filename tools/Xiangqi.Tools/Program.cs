@@ -14,7 +14,7 @@ var commands = new ToolCommand[]
     new("endgames bench", "endgames bench", Xiangqi.Tools.Endgames.EndgamesCommand.Bench),
     new("endgames survey", "endgames survey [count] [seed] [max moves] [node budget]", Xiangqi.Tools.Endgames.EndgamesCommand.Survey),
     new("endgames solve", "endgames solve <board> [max moves] [--full]", Xiangqi.Tools.Endgames.EndgamesCommand.Solve),
-    new("endgames find-line", "endgames find-line <board> [max moves]", Xiangqi.Tools.Endgames.EndgamesCommand.FindLine),
+    new("endgames find-line", "endgames find-line <board> [max moves] [reply budget]", Xiangqi.Tools.Endgames.EndgamesCommand.FindLine),
 };
 
 return ToolCommand.Dispatch(commands, args);
