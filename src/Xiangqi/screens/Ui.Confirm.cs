@@ -18,6 +18,7 @@ public partial class Ui
     /// <summary>The panel's text is the open question; confirming acts on it.</summary>
     public void sureBtnClick()
     {
+        if (IsAnswered("panetishi")) return;
         PlayButton();
         ClosePanel("panetishi");
         switch (TextAt("panetishi/Text")?.Content)
@@ -43,6 +44,7 @@ public partial class Ui
 
     public void cancelBtnClick()
     {
+        if (IsAnswered("panetishi")) return;
         PlayButton();
         ClosePanel("panetishi");
     }

@@ -49,6 +49,7 @@ public partial class Ui
     /// </summary>
     public void panehuiqiSureBtnClick()
     {
+        if (IsAnswered("panehuiqi")) return;
         var data = Data.Instance;
         if (data is not null && data.gold >= UndoCost && UndoOffered())
         {
@@ -62,6 +63,7 @@ public partial class Ui
 
     public void panehuiqiCancelBtnClick()
     {
+        if (IsAnswered("panehuiqi")) return;
         if (Child("panehuiqi") is { } panel) ClosePopup(panel);
     }
 }
