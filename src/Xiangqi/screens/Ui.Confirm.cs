@@ -24,15 +24,18 @@ public partial class Ui
         switch (TextAt("panetishi/Text")?.Content)
         {
             case ExitText:
+                leaving = true;
                 LeaveGame();
                 UiFade.Start(Node);
                 After(SwitchDelay, hide);
                 After(SwitchDelay, () => Raise(EventTypeName.GameExit));
                 break;
             case ResignText:
+                leaving = true;
                 Resign();
                 break;
             case RestartText:
+                leaving = true;
                 LeaveGame();
                 UiFade.Start(Node);
                 After(SwitchDelay, hide);

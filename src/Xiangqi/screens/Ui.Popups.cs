@@ -16,6 +16,7 @@ public partial class Ui
     /// <summary>The menu: the backdrop and the menu come up, the menu with the opening pop.</summary>
     public void caidanBtn()
     {
+        if (leaving) return;
         PlayButton();
         SetActive("backGround", true);
         SetActive("panelmenu", true);

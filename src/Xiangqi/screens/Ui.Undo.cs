@@ -31,7 +31,7 @@ public partial class Ui
 
     public void huiqiBtn()
     {
-        if (!UndoOffered()) return;
+        if (leaving || !UndoOffered()) return;
         PlayButton();
         SetActive("panehuiqi", true);
         SetActive("backGround", true);
@@ -51,7 +51,7 @@ public partial class Ui
     {
         if (IsAnswered("panehuiqi")) return;
         var data = Data.Instance;
-        if (data is not null && data.gold >= UndoCost && UndoOffered())
+        if (data is not null && data.gold >= UndoCost && !leaving && UndoOffered())
         {
             data.gold -= UndoCost;
             data.Store.SetInt(StoreKeys.Gold, data.gold);

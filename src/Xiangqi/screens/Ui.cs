@@ -47,6 +47,10 @@ public partial class Ui : Component
     // "Result" has gone out for the game on screen (from anyone); cleared when a game is shown.
     private bool resultSeen;
 
+    // An exit, resignation or restart is confirmed and on its way: the game on screen is being
+    // left, so the menu and the undo stay shut until a game is shown again.
+    private bool leaving;
+
     // Where the two bars rest, out of sight, as the scene placed them.
     private float myBarRestX;
     private float pcBarRestX;
@@ -116,6 +120,7 @@ public partial class Ui : Component
     private void show()
     {
         resultSeen = false;
+        leaving = false;
         LoadPortrait();
         Node.LocalPosition = CentrePosition;
         talk();
