@@ -8,7 +8,7 @@ public partial class Ui
     public void my()
     {
         if (myBarbool) return;
-        PlayButton();
+        ScreenSteps.PlayButtonSound();
         myBarbool = true;
         if (Child("myBar") is { } bar) SlideBar(bar, myBarRestX + BarTravel);
         SetActive("backGround", true);
@@ -19,7 +19,7 @@ public partial class Ui
     public void pc()
     {
         if (pcBarbool) return;
-        PlayButton();
+        ScreenSteps.PlayButtonSound();
         pcBarbool = true;
         if (Child("pcBar") is { } bar) SlideBar(bar, pcBarRestX - BarTravel);
         SetActive("backGround", true);
@@ -57,6 +57,6 @@ public partial class Ui
     {
         SetActive("pc/talk", true);
         if (TextAt("pc/talk/Text") is { } text) text.Content = Data.Instance?.getInfoTalk() ?? "";
-        After(TalkShown, () => SetActive("pc/talk", false));
+        ScreenSteps.After(this, TalkShown, () => SetActive("pc/talk", false));
     }
 }

@@ -17,7 +17,7 @@ public partial class Ui
     public void caidanBtn()
     {
         if (leaving) return;
-        PlayButton();
+        ScreenSteps.PlayButtonSound();
         SetActive("backGround", true);
         SetActive("panelmenu", true);
         if (Child("panelmenu") is { } menu) OpenPopup(menu);

@@ -32,7 +32,7 @@ public partial class Ui
     public void huiqiBtn()
     {
         if (leaving || !UndoOffered()) return;
-        PlayButton();
+        ScreenSteps.PlayButtonSound();
         SetActive("panehuiqi", true);
         SetActive("backGround", true);
         if (Child("panehuiqi") is not { } panel) return;

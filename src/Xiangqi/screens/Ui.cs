@@ -28,21 +28,21 @@ public partial class Ui : Component
     /// <summary>The repeating talk timer.</summary>
     public Tween? t;
 
-    public const float SwitchDelay = 0.83f;
+    public const float SwitchDelay = ScreenSteps.SwitchDelay;
     public const float BarSlide = 0.5f;
     public const float BarTravel = 1000f;
     public const float TalkPeriod = 12f;
     public const float TalkShown = 6f;
 
+    public const float ParkingX = -1460;
+
     /// <summary>The centre of the canvas, where the layer stands during a game and where its panels open.</summary>
-    public static Vector2 CentrePosition =>
-        new(ObjtUtils.getCanvastPointX(540), ObjtUtils.getCanvastPointY(0.5f * ObjtUtils.getCanvastScreenHeight));
+    public static Vector2 CentrePosition => ScreenSteps.Centre;
 
     /// <summary>Parked off the left edge while no game is on screen.</summary>
-    public static Vector2 ParkedPosition =>
-        new(ObjtUtils.getCanvastPointX(-1460), ObjtUtils.getCanvastPointY(0.5f * ObjtUtils.getCanvastScreenHeight));
+    public static Vector2 ParkedPosition => ScreenSteps.Parked(ParkingX);
 
-    private readonly List<(string Name, UEventListener.EventListenerDelegate Handler)> subscriptions = new();
+    private readonly ScreenSubscriptions subscriptions = new();
 
     // "Result" has gone out for the game on screen (from anyone); cleared when a game is shown.
     private bool resultSeen;
@@ -57,13 +57,13 @@ public partial class Ui : Component
 
     protected override void OnCreate()
     {
-        Subscribe(EventTypeName.ClickItem, clickItem);
-        Subscribe(EventTypeName.Result, result);
-        Subscribe(EventTypeName.GameAgain, gameAgain);
-        Subscribe(EventTypeName.GameNext, gameNext);
-        Subscribe(EventTypeName.PcThinkStart, pcThinkStart);
-        Subscribe(EventTypeName.PcThinkOver, pcThinkOver);
-        Subscribe(EventTypeName.VOLUME, volume);
+        subscriptions.Add(EventTypeName.ClickItem, clickItem);
+        subscriptions.Add(EventTypeName.Result, result);
+        subscriptions.Add(EventTypeName.GameAgain, gameAgain);
+        subscriptions.Add(EventTypeName.GameNext, gameNext);
+        subscriptions.Add(EventTypeName.PcThinkStart, pcThinkStart);
+        subscriptions.Add(EventTypeName.PcThinkOver, pcThinkOver);
+        subscriptions.Add(EventTypeName.VOLUME, volume);
     }
 
     protected override void OnStart()
@@ -93,13 +93,7 @@ public partial class Ui : Component
         Bind("panetishi/sureBtn", sureBtnClick);
     }
 
-    // The layer lives as long as the scene; one torn down with its scene must stop hearing the hub.
-    protected override void OnDestroy()
-    {
-        foreach (var (name, handler) in subscriptions)
-            ObjectEventDispatcher.dispatcher.removeEventListener(name, handler);
-        subscriptions.Clear();
-    }
+    protected override void OnDestroy() => subscriptions.RemoveAll();
 
     public void clickItem(UEvent evt) => show();
 
@@ -180,27 +174,5 @@ public partial class Ui : Component
         else slider.ValueChanged += handler;
     }
 
-    private void Subscribe(string name, UEventListener.EventListenerDelegate handler)
-    {
-        subscriptions.Add((name, handler));
-        ObjectEventDispatcher.dispatcher.addEventListener(name, handler);
-    }
-
     private Tweener? Tweens => Node.Stage?.Tweens;
-
-    /// <summary>Runs <paramref name="step"/> after that long, as a timer of this layer.</summary>
-    private void After(float seconds, Action step)
-    {
-        if (Tweens is { } tweens) tweens.Delay(seconds, step, Node);
-        else
-        {
-            Debuger.Log("Ui: not on the stage, delayed step runs at once");
-            step();
-        }
-    }
-
-    private static void Raise(string name) =>
-        ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(name), "");
-
-    private static void PlayButton() => SoundManager.Instance?.PlayUiSound("button");
 }

@@ -6,8 +6,8 @@ using Xiangqi.Platform.Tweening;
 namespace Xiangqi;
 
 /// <summary>
-/// What the home screen and the two level lists do alike when they change screens: design points
-/// turned into canvas positions, the button pulse, the fade, sounds and events.
+/// What every screen does alike: design points turned into canvas positions, the button pulse,
+/// the fade, timed steps, sounds, events and the lookup of its own nodes.
 /// </summary>
 internal static class ScreenSteps
 {
@@ -51,25 +51,29 @@ internal static class ScreenSteps
     /// <summary>Starts the fade of the overlay named "Gradients" in the tree of <paramref name="anyNode"/>.</summary>
     public static void Fade(Node anyNode)
     {
-        var overlay = anyNode.Root.FindDescendant(Gradients.NodeName)?.GetComponent<Gradients>();
+        var root = anyNode.Root;
+        var overlay = (root.Name == Gradients.NodeName ? root : root.FindDescendant(Gradients.NodeName))?.GetComponent<Gradients>();
         if (overlay is null) PlatformLog.Write("screens: no fade overlay \"Gradients\" in the scene; the screen changes without a fade");
         else overlay.show();
+    }
+
+    /// <summary>Runs <paramref name="step"/> after that long, as a timer of the screen; at once for a screen not on a stage.</summary>
+    public static void After(Component screen, float seconds, Action step)
+    {
+        if (Tweens(screen) is { } tweens) tweens.Delay(seconds, step, screen.Node);
+        else step();
     }
 
     /// <summary>The two delays of every screen switch, started together so that they end in the same frame, in this order.</summary>
     public static void Switch(Component screen, Action first, Action second)
     {
-        if (Tweens(screen) is not { } tweens)
-        {
-            first();
-            second();
-            return;
-        }
-        tweens.Delay(SwitchDelay, first, screen.Node);
-        tweens.Delay(SwitchDelay, second, screen.Node);
+        After(screen, SwitchDelay, first);
+        After(screen, SwitchDelay, second);
     }
 
-    public static void PlayButtonSound() => SoundManager.Instance?.PlayUiSound("button");
+    public static void Play(string clip) => SoundManager.Instance?.PlayUiSound(clip);
+
+    public static void PlayButtonSound() => Play("button");
 
     public static void Raise(string name, object? parameter = null) =>
         ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(name, parameter), "");
