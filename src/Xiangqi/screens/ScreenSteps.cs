@@ -1,4 +1,5 @@
 using System.Numerics;
+using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Logging;
 using Xiangqi.Platform.Scene;
 using Xiangqi.Platform.Tweening;
@@ -69,6 +70,30 @@ internal static class ScreenSteps
     {
         After(screen, SwitchDelay, first);
         After(screen, SwitchDelay, second);
+    }
+
+    /// <summary>
+    /// Leaves the screen behind the fade: the tapped control pulses, the fade starts, and 0.83 s
+    /// later <paramref name="first"/> and then <paramref name="second"/> run in the same frame.
+    /// </summary>
+    public static void SwitchAway(Component screen, Node? tapped, float pulseUpSeconds, Action first, Action second)
+    {
+        Pulse(Tweens(screen), tapped, pulseUpSeconds);
+        Fade(screen.Node);
+        Switch(screen, first, second);
+    }
+
+    /// <summary>A level list's back button: its sound and pulse, the fade, then the list parks and the home screen comes back.</summary>
+    public static void BackToHome(Component list, Action hide)
+    {
+        PlayButtonSound();
+        SwitchAway(list, list.Node.FindChild("backBtn"), 0.05f, hide, () => Raise(EventTypeName.ShowGameHome));
+    }
+
+    /// <summary>Binds the button at <paramref name="path"/> below the screen's node; a missing one is logged and left out.</summary>
+    public static void Bind(Node screen, string path, Action handler)
+    {
+        if (Child(screen, path)?.GetComponent<Button>() is { } button) button.Clicked += handler;
     }
 
     public static void Play(string clip) => SoundManager.Instance?.PlayUiSound(clip);
