@@ -69,9 +69,7 @@ public partial class Billing : Component
         gold3 = Child("pnael1/gold3");
         ResetCoins();
 
-        var back = Child("pnael1/backBtn")?.GetComponent<Button>();
-        if (back is null) Debuger.Log("Billing: no back button");
-        else back.Clicked += backBtn;
+        ScreenSteps.Bind(Node, "pnael1/backBtn", backBtn);
     }
 
     private IEnumerable<Node?> Coins => [gold1, gold2, gold3];
@@ -96,12 +94,7 @@ public partial class Billing : Component
         if (Child(path) is { } node) node.LocalPosition = position;
     }
 
-    private Node? Child(string path)
-    {
-        var node = Node.Find(path);
-        if (node is null) Debuger.Log("Billing: no node", path);
-        return node;
-    }
+    private Node? Child(string path) => ScreenSteps.Child(Node, path);
 
     private Text? TextAt(string path) => Child(path)?.GetComponent<Text>();
 

@@ -144,12 +144,7 @@ public partial class Ui : Component
         portrait.SetNativeSize();
     }
 
-    private Node? Child(string path)
-    {
-        var node = Node.Find(path);
-        if (node is null) Debuger.Log("Ui: no node", path);
-        return node;
-    }
+    private Node? Child(string path) => ScreenSteps.Child(Node, path);
 
     private bool IsOn(string path) => Node.Find(path)?.Active == true;
 
@@ -160,12 +155,7 @@ public partial class Ui : Component
 
     private Text? TextAt(string path) => Child(path)?.GetComponent<Text>();
 
-    private void Bind(string path, Action handler)
-    {
-        var button = Child(path)?.GetComponent<Button>();
-        if (button is null) Debuger.Log("Ui: no button at", path);
-        else button.Clicked += handler;
-    }
+    private void Bind(string path, Action handler) => ScreenSteps.Bind(Node, path, handler);
 
     private void BindSlider(string path, Action<float> handler)
     {
