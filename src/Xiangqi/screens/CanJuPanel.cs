@@ -35,7 +35,7 @@ public partial class CanJuPanel : Component
     /// <summary>The repeating talk timer while the list is shown.</summary>
     public Tween? t => talkCycle?.Timer;
 
-    private TalkCycle Talk => talkCycle ??= new TalkCycle(this);
+    private TalkCycle Talk => talkCycle ??= TalkCycle.ForList(this);
 
     protected override void OnCreate()
     {

@@ -25,7 +25,7 @@ public class RenJiPanel : Component
     /// <summary>The repeating talk timer while the list is shown.</summary>
     public Tween? t => talkCycle?.Timer;
 
-    private TalkCycle Talk => talkCycle ??= new TalkCycle(this);
+    private TalkCycle Talk => talkCycle ??= TalkCycle.ForList(this);
 
     protected override void OnCreate()
     {

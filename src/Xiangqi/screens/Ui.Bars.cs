@@ -45,18 +45,8 @@ public partial class Ui
     private static Info? CurrentRecord() => Data.Instance is { } data ? data.getPcInfo(data.levelId) : null;
 
     /// <summary>Starts the talk cycle afresh: the bubble goes, and a line comes every 12 s.</summary>
-    private void talk()
-    {
-        t?.Kill();
-        SetActive("pc/talk", false);
-        t = Tweens?.Repeat(TalkPeriod, showTalk, Node);
-    }
+    private void talk() => Talk.Start();
 
     /// <summary>One line in the bubble for 6 s; that timer runs on whatever happens to the layer.</summary>
-    private void showTalk()
-    {
-        SetActive("pc/talk", true);
-        if (TextAt("pc/talk/Text") is { } text) text.Content = Data.Instance?.getInfoTalk() ?? "";
-        ScreenSteps.After(this, TalkShown, () => SetActive("pc/talk", false));
-    }
+    private void showTalk() => Talk.ShowLine();
 }

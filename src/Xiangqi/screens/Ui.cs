@@ -26,13 +26,18 @@ public partial class Ui : Component
     public float timeCount;
 
     /// <summary>The repeating talk timer.</summary>
-    public Tween? t;
+    public Tween? t => talkCycle?.Timer;
+
+    private TalkCycle? talkCycle;
+
+    // The opponent's bubble: one of its own lines (or a generic one) every 12 s, each up for 6 s.
+    private TalkCycle Talk => talkCycle ??= new TalkCycle(this, "pc/talk", TalkPeriod, () => Data.Instance?.getInfoTalk() ?? "");
 
     public const float SwitchDelay = ScreenSteps.SwitchDelay;
     public const float BarSlide = 0.5f;
     public const float BarTravel = 1000f;
     public const float TalkPeriod = 12f;
-    public const float TalkShown = 6f;
+    public const float TalkShown = TalkCycle.LineSeconds;
 
     public const float ParkingX = -1460;
 
@@ -123,8 +128,7 @@ public partial class Ui : Component
     private void hide()
     {
         SetActive("think", false);
-        t?.Kill();
-        t = null;
+        Talk.Stop();
         Node.LocalPosition = ParkedPosition;
     }
 
