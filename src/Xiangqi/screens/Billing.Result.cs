@@ -78,11 +78,7 @@ public partial class Billing
                 "canju" => "Sprites/canjuHead/" + data.getCanjuInfo(data.levelId)?.filename,
                 _ => null,
             };
-            if (path is not null)
-            {
-                picture.Picture = path;
-                picture.SetNativeSize();
-            }
+            if (path is not null) ScreenSteps.ShowPicture(picture, path);
         }
         if (Tweens is not { } tweens) return;
         if (Child("my") is { } my) tweens.MoveLocalX(my, ObjtUtils.getCanvastPointX(285), PortraitSlide).SetSnapping();

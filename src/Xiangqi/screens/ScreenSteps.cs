@@ -96,6 +96,17 @@ internal static class ScreenSteps
         if (Child(screen, path)?.GetComponent<Button>() is { } button) button.Clicked += handler;
     }
 
+    /// <summary>
+    /// Shows the picture at <paramref name="path"/> in its own pixel size. A picture that does not
+    /// exist leaves the image without one (and its size as it was), not with the placeholder.
+    /// </summary>
+    public static void ShowPicture(Image image, string path)
+    {
+        image.Picture = path;
+        if (!image.PictureFound) image.Picture = null;
+        image.SetNativeSize();
+    }
+
     public static void Play(string clip) => SoundManager.Instance?.PlayUiSound(clip);
 
     public static void PlayButtonSound() => Play("button");

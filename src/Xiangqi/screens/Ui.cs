@@ -143,9 +143,7 @@ public partial class Ui : Component
             "canju" => "Sprites/canjuHead/" + data.getCanjuInfo(data.levelId)?.filename,
             _ => null,
         };
-        if (picture is null) return;
-        portrait.Picture = picture;
-        portrait.SetNativeSize();
+        if (picture is not null) ScreenSteps.ShowPicture(portrait, picture);
     }
 
     private Node? Child(string path) => ScreenSteps.Child(Node, path);
