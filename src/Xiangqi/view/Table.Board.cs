@@ -34,6 +34,7 @@ public partial class Table
     public void clearTable()
     {
         Tweens.Kill(DelayGroup);
+        boardNumber++;
         while (chessLis.Count > 0)
         {
             var node = chessLis[0];

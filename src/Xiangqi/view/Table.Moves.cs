@@ -13,6 +13,9 @@ public partial class Table
     // Empty views made for a move's origin that join the list a moment later.
     private readonly List<Node> joining = new();
 
+    // Counts the clearings of the board; a hand-over made before the last one finds another number.
+    private int boardNumber;
+
     /// <summary>
     /// Moves the view on (qxx, qyy) to (mxx, myy), for either side: what stood on the destination
     /// leaves at once and is deleted when the mover arrives, the mover slides and lands, and a new
@@ -63,7 +66,7 @@ public partial class Table
         if (db.gameSide == 1)
         {
             playerMovePending = true;
-            After(MyGoDelay, () => DB.Instance?.myGo(qxx, qyy, mxx, myy));
+            HandOverLater(qxx, qyy, mxx, myy);
         }
         else if (db.gameSide == -1)
         {
@@ -71,6 +74,20 @@ public partial class Table
             db.gameSide = 1;
             playerMovePending = false;
         }
+    }
+
+    /// <summary>
+    /// The player's move goes to the controller 0.4 s after it began. The hand-over is a step of
+    /// the game in progress as much as of the board: it is dropped with the controller's pending
+    /// steps (a resignation, leaving the game) and when the board is cleared.
+    /// </summary>
+    private void HandOverLater(int qxx, int qyy, int mxx, int myy)
+    {
+        var board = boardNumber;
+        Tweens.Delay(MyGoDelay, () =>
+        {
+            if (board == boardNumber) DB.Instance?.myGo(qxx, qyy, mxx, myy);
+        }, DB.GameDelayGroup);
     }
 
     /// <summary>On "PcGo": the computer's piece is lifted and, 0.2 s later, moved.</summary>

@@ -20,7 +20,7 @@ public partial class Table : Component
 
     private Node? qipan;
     private Node? effectLayer;
-    private readonly List<(string Name, UEventListener.EventListenerDelegate Handler)> subscriptions = new();
+    private readonly ScreenSubscriptions subscriptions = new();
 
     /// <summary>The panel's place on screen: the canvas centre.</summary>
     public static Vector2 ShownPosition => BoardLayout.CanvasPoint(540, ObjtUtils.getCanvastScreenHeight * 0.5f);
@@ -58,18 +58,9 @@ public partial class Table : Component
 
     // The screen lives as long as the scene; a board torn down with its scene (a test, a reload)
     // must not go on hearing the process-wide hub.
-    protected override void OnDestroy()
-    {
-        foreach (var (name, handler) in subscriptions)
-            ObjectEventDispatcher.dispatcher.removeEventListener(name, handler);
-        subscriptions.Clear();
-    }
+    protected override void OnDestroy() => subscriptions.RemoveAll();
 
-    private void Subscribe(string name, UEventListener.EventListenerDelegate handler)
-    {
-        subscriptions.Add((name, handler));
-        ObjectEventDispatcher.dispatcher.addEventListener(name, handler);
-    }
+    private void Subscribe(string name, UEventListener.EventListenerDelegate handler) => subscriptions.Add(name, handler);
 
     private Tweener Tweens => Node.Stage?.Tweens
         ?? throw new InvalidOperationException("the board view is not on the stage");

@@ -1,31 +1,13 @@
 using Xiangqi.Platform.Animation;
-using Xiangqi.Platform.Scene;
 
 namespace Xiangqi;
 
 /// <summary>The piece's glyph: plays the states of its "zi" node.</summary>
-public sealed class Zi : Component
+public sealed class Zi : PieceAnimation
 {
     public Animator? temp;
 
-    protected override void OnStart() => LookUp();
+    protected override void PlayState(string state) => temp?.Play(state);
 
-    public void playStatic() => Play("static");
-
-    public void playRise() => Play("rise");
-
-    public void playFall() => Play("fall");
-
-    public void playChi() => Play("chi");
-
-    public void playLuo() => Play("luo");
-
-    private void Play(string state)
-    {
-        LookUp();
-        temp?.Play(state);
-    }
-
-    // Also done on demand: a piece may be told to move in the frame it was made, before its start step.
-    private void LookUp() => temp ??= Node.FindChild("zi")?.GetComponent<Animator>();
+    protected override void LookUp() => temp ??= Node.FindChild("zi")?.GetComponent<Animator>();
 }
