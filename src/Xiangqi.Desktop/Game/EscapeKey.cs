@@ -12,7 +12,7 @@ namespace Xiangqi.Desktop.Game;
 /// </summary>
 public static class EscapeKey
 {
-    /// <summary>Handles one press; returns the path of the button it pressed, or null.</summary>
+    /// <summary>Handles one press; returns the path below the stage of the button it pressed (as the ui map names it), or null.</summary>
     public static string? Press(GameScene scene)
     {
         if (scene.Fade.changebool) return null;
@@ -27,7 +27,7 @@ public static class EscapeKey
         if (target is null || !target.ActiveInHierarchy) return null;
         if (target.GetComponent<Button>() is not { Interactable: true } button) return null;
         button.Click();
-        return target.Path;
+        return target.Path[(scene.Stage.Name.Length + 1)..];
     }
 
     private static Node? InGameTarget(Node layer)

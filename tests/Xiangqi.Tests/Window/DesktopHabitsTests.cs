@@ -27,7 +27,7 @@ public sealed class DesktopHabitsTests : IDisposable
         Assert.Equal("中国象棋 — 人机对战", Title);
         Assert.Null(EscapeKey.Press(game.Scene)); // the fade that brought the list is still running
         game.RunUntil(() => !game.Scene.Fade.changebool, "the end of the fade");
-        Assert.Equal("Stage/Canvas/RenJiPanel/backBtn", EscapeKey.Press(game.Scene));
+        Assert.Equal("Canvas/RenJiPanel/backBtn", EscapeKey.Press(game.Scene));
         game.RunUntil(() => game.Screen == ScreenKind.Home, "the way back home");
 
         game.Tap("Canvas/GameHome/CanJuBtn");
@@ -38,9 +38,9 @@ public sealed class DesktopHabitsTests : IDisposable
         Assert.Equal("中国象棋 — 对局", Title);
 
         var menu = game.Node("Canvas/Ui/panelmenu");
-        Assert.Equal("Stage/Canvas/Ui/caidanBtn", EscapeKey.Press(game.Scene));
+        Assert.Equal("Canvas/Ui/caidanBtn", EscapeKey.Press(game.Scene));
         Assert.True(menu.Active);
-        Assert.Equal("Stage/Canvas/Ui/backGround", EscapeKey.Press(game.Scene));
+        Assert.Equal("Canvas/Ui/backGround", EscapeKey.Press(game.Scene));
         Assert.False(menu.Active);
         Assert.False(game.Node("Canvas/Ui/backGround").Active);
 
@@ -49,7 +49,7 @@ public sealed class DesktopHabitsTests : IDisposable
         game.Tap("Canvas/Ui/panetishi/sureBtn");
         game.RunUntil(() => game.Reachable(game.Node("Canvas/Billing/pnael1/backBtn")), "the result screen's back button");
         Assert.Equal("中国象棋 — 结算", Title);
-        Assert.Equal("Stage/Canvas/Billing/pnael1/backBtn", EscapeKey.Press(game.Scene));
+        Assert.Equal("Canvas/Billing/pnael1/backBtn", EscapeKey.Press(game.Scene));
         game.RunUntil(() => game.Screen == ScreenKind.EndgameList, "the endgame list again");
     }
 
