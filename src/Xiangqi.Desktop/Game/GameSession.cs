@@ -63,10 +63,11 @@ public sealed class GameSession : IDisposable
     {
         uiMap?.Update(UiMap.Describe(scene.Stage, drawingArea));
         autoPlayer?.Update();
+        if (autoPlayer?.Finished == true) framesSinceAutoplay++;
     }
 
-    /// <summary>The automatic player has made its moves or its game has ended (and a second has passed to show it).</summary>
-    public bool AutoplayFinished => autoPlayer?.Finished == true && ++framesSinceAutoplay > 60;
+    /// <summary>The automatic player has made its moves or its game has ended, and a second has passed to show it.</summary>
+    public bool AutoplayFinished => framesSinceAutoplay > 60;
 
     private int framesSinceAutoplay;
 
