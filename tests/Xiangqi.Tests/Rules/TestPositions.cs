@@ -13,16 +13,7 @@ internal static class TestPositions
     }
 
     /// <summary>Plays a move in both structures, as the controller does.</summary>
-    public static void Play(DB db, int qx, int qy, int mx, int my)
-    {
-        string key = db.arrayMap[qy, qx], eaten = db.arrayMap[my, mx];
-        db.arrayMap[my, mx] = key;
-        db.arrayMap[qy, qx] = "";
-        db.dicChessInfos[key].x = mx;
-        db.dicChessInfos[key].y = my;
-        if (eaten != "")
-            db.dicChessInfos.Remove(eaten);
-    }
+    public static void Play(DB db, int qx, int qy, int mx, int my) => Search.RandomPositions.Play(db, qx, qy, mx, my);
 
     public static void Play(DB db, string moveText) =>
         Play(db, moveText[0] - '0', moveText[1] - '0', moveText[2] - '0', moveText[3] - '0');
