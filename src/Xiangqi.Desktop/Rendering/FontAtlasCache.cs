@@ -14,7 +14,7 @@ namespace Xiangqi.Desktop.Rendering;
 public sealed class FontAtlasCache : IDisposable
 {
     /// <summary>Enough for the text sizes of a few screens; a large size's atlas is several megabytes.</summary>
-    private const int MaxAtlases = 16;
+    private const int MaxAtlases = 24;
     public const int MinPixelSize = 4;
     public const int MaxPixelSize = 400;
 
@@ -56,11 +56,14 @@ public sealed class FontAtlasCache : IDisposable
     {
         var size = SizeOf(pixelSize);
         if (fontData is null) return (Raylib.GetFontDefault(), size);
+        // The atlas is at most one rung larger than the text, so drawing at the exact size
+        // shrinks it a little and stays sharp.
+        var drawSize = size <= ExactUpTo ? size : pixelSize;
         if (book.Choose(size) is { } chosen)
-            return (chosen.Atlas.Font, chosen.Size == size ? size : pixelSize);
+            return (chosen.Atlas.Font, chosen.Size == size ? drawSize : pixelSize);
         var atlas = new FontAtlas(Load(size, book.CodepointsFor(size)));
         retired.AddRange(book.Built(size, atlas));
-        return (atlas.Font, size);
+        return (atlas.Font, drawSize);
     }
 
     /// <summary>
@@ -79,7 +82,21 @@ public sealed class FontAtlasCache : IDisposable
         retired.Clear();
     }
 
-    private static int SizeOf(float pixelSize) => Math.Clamp((int)MathF.Round(pixelSize), MinPixelSize, MaxPixelSize);
+    /// <summary>
+    /// The atlas size for a drawn size: whole pixels up to <see cref="ExactUpTo"/>, then the next rung
+    /// of a ladder 6 % apart. Pieces that lift, banners that pop and pulsing buttons pass through
+    /// many sizes; on the ladder they share a few atlases instead of each size evicting another.
+    /// </summary>
+    internal static int SizeOf(float pixelSize)
+    {
+        var size = Math.Clamp(pixelSize, MinPixelSize, MaxPixelSize);
+        if (size <= ExactUpTo) return (int)MathF.Round(size);
+        var rung = MathF.Ceiling(MathF.Log(size / ExactUpTo) / MathF.Log(LadderStep) - 0.001f);
+        return Math.Min((int)MathF.Round(ExactUpTo * MathF.Pow(LadderStep, rung)), MaxPixelSize);
+    }
+
+    private const int ExactUpTo = 16;
+    private const float LadderStep = 1.06f;
 
     private Font Load(int pixelSize, int[] codepoints)
     {
