@@ -146,6 +146,26 @@ public sealed class SearchedTurnTests : IDisposable
         Assert.InRange(scene.TimeOf("Result") - turnBegan, 0.95, 1.02);
     }
 
+    [Fact]
+    public void A_mate_the_two_ply_search_cannot_score_still_ends_the_game_a_second_later()
+    {
+        // The first opponent takes the rook with check along the file; the general is boxed in by
+        // its own soldiers and the other rook holds the rank in front of it.
+        scene.Start("renji", 0, "3k5/9/9/P8/9/4R3r/9/9/r8/3PKP3");
+        db.useingGamBitList = false;
+        scene.PlayerMoves("0302");
+        scene.Host.RunFrames(6);
+        double turnBegan = scene.Now;
+
+        Assert.Equal("8545", db.stepInofs[1].stepString);
+        Assert.Equal("fu", scene.Data.result);
+        Assert.Single(scene.LogStartingWith("电脑走这步后,我无棋走，我输了"));
+
+        scene.Host.RunSeconds(1.2);
+        Assert.Single(scene.Raised("PcGo"));
+        Assert.InRange(scene.TimeOf("Result") - turnBegan, 0.95, 1.02);
+    }
+
     [Theory]
     [InlineData("9/9/9/9/9/9/9/9/9/r3K4", "4948", "sheng")]     // the computer has no general
     [InlineData("4k4/9/9/9/9/9/9/9/9/R8", "0908", "fu")]        // the player has none
