@@ -1,5 +1,6 @@
 using Xiangqi.Desktop.Audio;
 using Xiangqi.Desktop.Demo;
+using Xiangqi.Desktop.Game;
 using Xiangqi.Desktop.Host;
 using Xiangqi.Desktop.Input;
 using Xiangqi.Desktop.Rendering;
@@ -46,20 +47,26 @@ public static class DesktopRun
 
         display.Update();
         ObjtUtils.screenSize = () => display.ScreenSize;
-        // Until the scene's game controller exists, host messages go to a controller of their own.
-        var controller = new DB();
-        var host = DesktopHost.Install(controller.onHostMessage);
-        // The game's screens are not in the scene yet, so every start shows the demo; once they are,
-        // only --demo will (the window test asks for it).
-        DemoScene.Build(loop.Root);
+        if (!options.Demo) display.LockAspect();
+        var stats = options.FrameStats ? new FrameStats() : null;
+        var game = options.Demo ? null : new GameSession(loop.Root, store, audio, options, dataDirectory, stats);
+        var demoHost = game is null ? ShowDemo(loop) : null;
 
         var frames = new FrameLoop(window, display, pointer, loop, fonts, new RaylibCanvas(fonts, pictures))
         {
             AfterFrame = deltaTime =>
             {
-                host.Update();
-                audio.Update(deltaTime);
+                if (game is not null) game.AfterFrame();
+                else
+                {
+                    demoHost!.Update();
+                    audio.Update(deltaTime); // in the game the sound manager feeds the audio itself
+                }
             },
+            BetweenFrames = () => game?.BetweenFrames(display.DrawingArea),
+            Finished = () => game?.AutoplayFinished == true,
+            Stats = stats,
+            ScreenshotFolder = dataDirectory,
         };
         try
         {
@@ -68,6 +75,17 @@ public static class DesktopRun
         finally
         {
             store.Flush(); // as an engine saves its preferences when the game quits
+            if (stats is not null) PlatformLog.Write(stats.Describe());
+            game?.Dispose();
         }
+    }
+
+    /// <summary>The platform's demo scene, with a stand-in controller to hear the host.</summary>
+    private static DesktopHost ShowDemo(GameLoop loop)
+    {
+        var controller = new DB();
+        var host = DesktopHost.Install(controller.onHostMessage);
+        DemoScene.Build(loop.Root);
+        return host;
     }
 }

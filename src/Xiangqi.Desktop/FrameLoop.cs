@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Xiangqi.Desktop.Game;
 using Xiangqi.Desktop.Input;
 using Xiangqi.Desktop.Rendering;
 using Xiangqi.Desktop.Startup;
@@ -24,8 +25,20 @@ public sealed class FrameLoop(
 
     private readonly TextCollectingCanvas textCollector = new(fonts);
 
-    /// <summary>Runs after the game's frame, before drawing, with the frame's length (host, audio).</summary>
+    /// <summary>Runs after the game's frame, before drawing, with the frame's length (host, keys, title).</summary>
     public Action<float>? AfterFrame { get; init; }
+
+    /// <summary>Runs once the frame is shown, outside the measured work (automation: the ui map, the automatic player).</summary>
+    public Action? BetweenFrames { get; init; }
+
+    /// <summary>Ends the run, like closing the window, once it returns true (an automatic player that is done).</summary>
+    public Func<bool>? Finished { get; init; }
+
+    /// <summary>Measures each frame's work when set.</summary>
+    public FrameStats? Stats { get; init; }
+
+    /// <summary>Where F12 saves its screenshots; F12 does nothing without it.</summary>
+    public string? ScreenshotFolder { get; init; }
 
     /// <summary>
     /// Runs until the window is closed (or a stop is requested), or for <paramref name="endAfterSeconds"/>;
@@ -36,8 +49,10 @@ public sealed class FrameLoop(
         using var stop = new StopRequest();
         var startTime = Raylib.GetTime();
         var frames = 0L;
+        var snapshots = 0;
         while (!window.CloseRequested && !stop.Requested)
         {
+            Stats?.BeginFrame();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
 
             display.Update();
@@ -54,12 +69,20 @@ public sealed class FrameLoop(
             canvas.BeginFrame();
             loop.Draw(canvas);
             canvas.EndFrame();
+            if (Stats is not null)
+            {
+                Rlgl.DrawRenderBatchActive(); // the frame's drawing is handed over before the clock stops
+                Stats.EndFrame();
+            }
             frames++;
             // At least two frames, so that what is saved is a settled picture.
-            var ending = endAfterSeconds is { } seconds && Raylib.GetTime() - startTime >= seconds && frames >= 2;
+            var ending = (endAfterSeconds is { } seconds && Raylib.GetTime() - startTime >= seconds || Finished?.Invoke() == true) && frames >= 2;
             var saved = !ending || screenshotFile is null || Screenshot.Save(screenshotFile);
+            if (ScreenshotFolder is not null && Raylib.IsKeyPressed(KeyboardKey.F12))
+                Screenshot.Save(NextFreeName(ScreenshotFolder, ref snapshots));
             Raylib.EndDrawing();
             fonts.EndFrame();
+            BetweenFrames?.Invoke();
 
             if (ending)
             {
@@ -70,5 +93,14 @@ public sealed class FrameLoop(
         if (screenshotFile is null) return DesktopProgram.ExitOk;
         PlatformLog.Write($"The window closed before the screenshot {screenshotFile} was taken.");
         return DesktopProgram.ExitFailure;
+    }
+
+    /// <summary>screenshot-001.png, -002 …: the first name not taken, so earlier runs' pictures are kept.</summary>
+    private static string NextFreeName(string folder, ref int number)
+    {
+        string path;
+        do path = Path.Combine(folder, $"screenshot-{++number:D3}.png");
+        while (File.Exists(path));
+        return path;
     }
 }

@@ -14,7 +14,7 @@ var commands = new ToolCommand[]
     new("endgames bench", "endgames bench", Xiangqi.Tools.Endgames.EndgamesCommand.Bench),
     new("endgames survey", "endgames survey [count] [seed] [max moves] [node budget]", Xiangqi.Tools.Endgames.EndgamesCommand.Survey),
     new("endgames solve", "endgames solve <board> [max moves] [--full]", Xiangqi.Tools.Endgames.EndgamesCommand.Solve),
-    new("endgames find-line", "endgames find-line <board> [max moves]", Xiangqi.Tools.Endgames.EndgamesCommand.FindLine),
+    new("endgames find-line", "endgames find-line <board> [max moves] [reply budget]", Xiangqi.Tools.Endgames.EndgamesCommand.FindLine),
     new("book", "book generate [--seed N] [--file F] | book verify [--quick] [--file F]", BookCommand.Run),
     new("portraits", "portraits generate [sprites-folder]", PortraitCommand.Run),
 };

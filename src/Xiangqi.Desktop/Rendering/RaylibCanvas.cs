@@ -81,13 +81,19 @@ public sealed class RaylibCanvas : ICanvas
         if (text.Length == 0) return;
         var pixelSize = fontSize * Scale;
         if (pixelSize < 1) return;
+        var at = ToPixels(topLeft);
+        if (SurelyOffScreen(text, at, pixelSize)) return; // the parked screens: no atlas for what nobody sees
         fonts.Learn(text, pixelSize);
         var (font, drawSize) = fonts.For(pixelSize);
-        var at = ToPixels(topLeft);
         // Whole pixels: the atlas was rasterised for this size, so its texels land on screen pixels.
         var position = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
         Raylib.DrawTextEx(font, text, position, drawSize, 0, ToRaylib(color));
     }
+
+    /// <summary>True when a text at this top-left corner cannot reach the window (no glyph is wider than twice its size).</summary>
+    private static bool SurelyOffScreen(string text, Vector2 at, float pixelSize) =>
+        at.X > Raylib.GetScreenWidth() || at.Y > Raylib.GetScreenHeight() || at.Y + 2 * pixelSize < 0
+        || at.X + 2 * pixelSize * text.Length < 0;
 
     public Vector2 MeasureText(string text, float fontSize)
     {

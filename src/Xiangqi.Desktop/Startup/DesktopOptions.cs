@@ -11,8 +11,20 @@ public sealed record DesktopOptions
     public double? ExitAfterSeconds { get; init; }
     public bool ShowHelp { get; init; }
 
-    /// <summary>Show the demo scene of the platform's controls instead of the game (the window test uses it).</summary>
+    /// <summary>Show the demo scene of the platform's controls instead of the game.</summary>
     public bool Demo { get; init; }
+
+    /// <summary>The level to start as soon as the host is ready, skipping the home screen and the lists.</summary>
+    public PlayRequest? Play { get; init; }
+
+    /// <summary>A file kept up to date with the clickable controls on screen and their window rectangles.</summary>
+    public string? UiMapFile { get; init; }
+
+    /// <summary>Print the longest frame and the frame count at exit.</summary>
+    public bool FrameStats { get; init; }
+
+    /// <summary>Hidden: an automatic player makes this many of the player's moves by tapping the board.</summary>
+    public int? AutoplayMoves { get; init; }
 
     /// <summary>How long a screenshot run waits when only <c>--screenshot</c> is given.</summary>
     public const double DefaultScreenshotDelay = 2;
@@ -30,10 +42,18 @@ public sealed record DesktopOptions
           --screenshot FILE       save a PNG of the window, then exit
           --exit-after SECONDS    exit after this many seconds (the screenshot is taken then;
                                   default 2 when only --screenshot is given)
+          --play renji:N          start against opponent N (0-8) at once, skipping the home
+                                  screen and the lists
+          --play canju:N          start endgame N (0-185) at once; a developer's quick start,
+                                  so it also opens endgames that are still locked
+          --ui-map FILE           keep FILE up to date with the clickable controls on screen:
+                                  path, x, y, width, height (window pixels), tab-separated
+          --frame-stats           print the frame count and the longest frame at exit
           --demo                  show a demo scene of the drawing and the controls
           --help                  show this text
 
-        Keys: F11 toggles fullscreen, + and - change the volume.
+        Keys: Esc goes back (closes a popup, opens the menu in a game, leaves a list or the
+        result screen), F11 toggles fullscreen, + and - change the volume.
         """;
 
     /// <summary>The seconds after which the run ends, or null for a normal run.</summary>
@@ -56,7 +76,12 @@ public sealed record DesktopOptions
                 options = options with { Demo = true };
                 continue;
             }
-            if (arg is not ("--data-dir" or "--size" or "--screenshot" or "--exit-after"))
+            if (arg == "--frame-stats")
+            {
+                options = options with { FrameStats = true };
+                continue;
+            }
+            if (arg is not ("--data-dir" or "--size" or "--screenshot" or "--exit-after" or "--play" or "--ui-map" or "--autoplay"))
                 return (null, arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
             if (i + 1 >= args.Count || args[i + 1].Length == 0)
                 return (null, $"{arg} needs a value");
@@ -74,6 +99,20 @@ public sealed record DesktopOptions
                     if (size is null)
                         return (null, $"--size wants WIDTHxHEIGHT with each side {MinWindowSide} to {MaxWindowSide} pixels, not '{value}'");
                     options = options with { WindowSize = size };
+                    break;
+                case "--play":
+                    var play = PlayRequest.Parse(value);
+                    if (play is null)
+                        return (null, $"--play wants renji:0-{PlayRequest.LastOpponent} or canju:0-{PlayRequest.LastEndgame}, not '{value}'");
+                    options = options with { Play = play };
+                    break;
+                case "--ui-map":
+                    options = options with { UiMapFile = value };
+                    break;
+                case "--autoplay":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var moves) || moves < 1)
+                        return (null, $"--autoplay wants a number of moves of 1 or more, not '{value}'");
+                    options = options with { AutoplayMoves = moves };
                     break;
                 case "--exit-after":
                     if (!double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)

@@ -30,5 +30,18 @@ public sealed class DesktopDisplay : IDisplay
     /// <summary>A desktop window does not turn; the drawing area is always upright.</summary>
     public bool Portrait { get; set; } = true;
 
-    public void Update() => DrawingArea = WindowLayout.Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    private float? lockedAspect;
+
+    public void Update() => DrawingArea = WindowLayout.Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), lockedAspect);
+
+    /// <summary>
+    /// Keeps the drawing area's present shape from now on. The screens lay themselves out once,
+    /// for the screen's height at start-up; a window resized to another shape then gets bars
+    /// instead of a layout that no longer fits.
+    /// </summary>
+    public void LockAspect()
+    {
+        Update();
+        lockedAspect = DrawingArea.Height / DrawingArea.Width;
+    }
 }

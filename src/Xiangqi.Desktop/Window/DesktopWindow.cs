@@ -7,7 +7,7 @@ namespace Xiangqi.Desktop.Window;
 /// <summary>The game's native window: upright, resizable, anti-aliased, 60 frames per second.</summary>
 public sealed class DesktopWindow : IDisposable
 {
-    public const string Title = "象棋 Xiangqi";
+    public const string Title = "中国象棋";
     private const int MinWidth = 240;
     private const int MinHeight = 360;
 

@@ -37,13 +37,18 @@ public static class WindowLayout
     /// The game's screen inside a window: the whole window when its shape is phone-like,
     /// otherwise the largest centred phone-shaped rectangle, with bars on the remaining sides.
     /// </summary>
-    public static PixelRect Viewport(int windowWidth, int windowHeight)
+    /// <param name="lockedAspect">
+    /// Height over width to keep whatever the window's shape: the shape the screens were laid out
+    /// for at start-up. Without it the window's own shape is used, within the phone-like range.
+    /// </param>
+    public static PixelRect Viewport(int windowWidth, int windowHeight, float? lockedAspect = null)
     {
         if (windowWidth <= 0 || windowHeight <= 0) return new PixelRect(0, 0, 1, 1); // minimised window
         float width = windowWidth, height = windowHeight;
         var aspect = height / width;
-        if (aspect < MinAspect) width = height / MinAspect;
-        else if (aspect > MaxAspect) height = width * MaxAspect;
+        var (min, max) = lockedAspect is { } locked ? (locked, locked) : (MinAspect, MaxAspect);
+        if (aspect < min) width = height / min;
+        else if (aspect > max) height = width * max;
         width = MathF.Round(width);
         height = MathF.Round(height);
         return new PixelRect(MathF.Floor((windowWidth - width) / 2), MathF.Floor((windowHeight - height) / 2), width, height);

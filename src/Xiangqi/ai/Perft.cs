@@ -13,8 +13,6 @@ public sealed class Perft
 
     public Perft(SearchBoard board) => this.board = board;
 
-    public SearchBoard Board => board;
-
     public long Count(int depth, int side)
     {
         EnsurePlies(depth);

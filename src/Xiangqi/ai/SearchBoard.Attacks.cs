@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Xiangqi;
 
 /// <summary>Facing generals, attacks on a square and the legality of a move just made.</summary>
@@ -7,6 +9,7 @@ public sealed partial class SearchBoard
     /// Both generals on the board, in one column, with every square from the row below "J0"
     /// to the row above "j0" empty (no rows between counts as empty).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool GeneralsFace()
     {
         if (TopGeneral < 0 || BottomGeneral < 0 || !Alive[TopGeneral] || !Alive[BottomGeneral])

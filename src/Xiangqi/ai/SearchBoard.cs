@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Xiangqi;
 
 /// <summary>
@@ -125,6 +127,7 @@ public sealed partial class SearchBoard
     /// <see cref="Alive"/>). The list depends only on the pieces' sides, so it never changes
     /// during a search.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int[] PiecesOf(int side, out int count)
     {
         int slot = side == 1 ? 0 : side == -1 ? 1 : side > 0 ? 2 : 3;
@@ -151,6 +154,7 @@ public sealed partial class SearchBoard
     /// Writes the destination squares of <paramref name="piece"/> for the mover's side
     /// <paramref name="side"/> into <paramref name="into"/>, in generation order; returns the count.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int GenerateMoves(int piece, int side, Span<int> into)
     {
         int from = Squares[piece];
@@ -214,6 +218,7 @@ public sealed partial class SearchBoard
     }
 
     /// <summary>(target, blocking square) pairs: the target counts when the block is empty.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int SteppedMoves(int[] pairs, int side, Span<int> into)
     {
         int[] occupant = CellSides;
@@ -227,6 +232,7 @@ public sealed partial class SearchBoard
         return n;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int OpenMoves(int[] targets, int side, Span<int> into)
     {
         int[] occupant = CellSides;
@@ -240,6 +246,7 @@ public sealed partial class SearchBoard
     }
 
     /// <summary>Moves the piece on <paramref name="from"/> to <paramref name="to"/>; returns the captured piece or <see cref="Empty"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int MakeMove(int from, int to)
     {
         int piece = Cells[from];
@@ -271,6 +278,7 @@ public sealed partial class SearchBoard
         return material;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void UnmakeMove(int from, int to, int captured)
     {
         int piece = Cells[to];

@@ -4,7 +4,8 @@ namespace Xiangqi;
 /// The start positions of the endgames, in endgame id order (position n opens endgame n).
 /// Endgames 3 onwards are written by the endgame generator tool (endgames generate):
 /// each is a proved forced win whose line in assets/endgames/solutions.txt beats the
-/// game's computer. The comment gives the fewest player moves that force the win.
+/// game's computer. The comment gives the fewest player moves that force the win
+/// ("by checks": no win within six moves, and the fewest with checking moves).
 /// </summary>
 public static class EndgamePositions
 {
@@ -168,33 +169,33 @@ public static class EndgamePositions
         "9/2R6/3N1k3/9/6b2/6n2/9/3K2c2/9/3A1A3", // 155: win in 6
         "9/4a4/4k2P1/1R7/9/9/9/9/5p1r1/3K5", // 156: win in 6
         "N2k3N1/4a4/9/7R1/9/2B6/9/1p3Ar2/3n1K3/9", // 157: win in 6
-        "3a2b2/4a4/4k2P1/9/1C1R5/6B2/1c7/3K1A3/4A4/2r6", // 158: win in 7
-        "3a2b2/4a4/4k4/6P2/c1R6/9/9/8p/3K1n3/2BA5", // 159: win in 7
-        "4r4/3kaN3/3a5/9/2b1N1b2/2B6/9/1p2B4/9/1n3K3", // 160: win in 7
-        "5a1P1/4a4/1P1k5/7R1/6b2/9/2n1n4/4BK1c1/4A4/5A3", // 161: win in 7
-        "9/9/3kb4/9/3P5/7r1/9/9/3KA1R2/6n2", // 162: win in 7
-        "9/9/3kba3/9/1RPP5/9/9/6c2/9/4K1Br1", // 163: win in 7
-        "2RN2b2/4k4/9/9/9/r6C1/9/9/4n4/2BK2B2", // 164: win in 7
-        "2b1N4/9/1N2k4/9/2b3C2/2B6/9/1n2BK3/4p4/5A1r1", // 165: win in 7
-        "2b2a1N1/4k4/9/9/2b2C3/9/1r7/3K2R2/4p4/3A5", // 166: win in 7
-        "2b6/4a4/4k4/7R1/8N/2B6/1N7/5K3/2p6/4r2n1", // 167: win in 7
-        "2b6/5k3/2Ra5/5N3/2bP5/6B2/5r3/3AKA3/5p3/9", // 168: win in 7
-        "3a1k3/9/1R7/9/6b2/2B3B2/3c5/2R2r3/7r1/3K5", // 169: win in 7
-        "3a5/5k3/1R2b4/9/1nP1N4/9/1rp6/3K5/9/9", // 170: win in 7
-        "4k2C1/6R2/3ab4/4N4/9/6B2/7r1/3A5/2r6/2BAK4", // 171: win in 7
-        "7R1/4a4/5k3/9/9/2BR3n1/9/1n1K5/9/4r4", // 172: win in 8
-        "1N2ka3/6P2/9/9/2b3N2/1rB6/9/3KBA3/9/3n5", // 173: win in 8
-        "3a5/4a1R2/3Ck4/9/4P4/2r6/9/9/3KA4/2B6", // 174: win in 8
-        "3ak4/1C7/3a5/2N6/2b6/9/9/C4A3/3K2n2/6B2", // 175: win in 8
-        "9/9/3kba3/9/1C5N1/3c5/9/8C/4K2p1/3A1A3", // 176: win in 8
-        "1N1a1k3/1N5R1/3ab4/9/9/2B6/9/2r2A3/5K3/2B1r4", // 177: win in 8
-        "2b6/9/5k3/4Pnr2/4N4/8R/9/4BA1r1/9/3A1K3", // 178: win in 8
-        "3a3R1/4k4/5a3/9/9/2B3r2/1r7/5K3/2n6/R4A3", // 179: win in 8
-        "4k4/8R/4ba3/9/3N1N3/7r1/4n4/3K5/9/3A5", // 180: win in 8
-        "6b2/4k4/9/3R5/1Nb6/7n1/9/4B2r1/9/3K5", // 181: win in 9
-        "6b2/2RNa4/4k1P2/9/9/2B3B2/9/3rp4/5K3/3A3r1", // 182: win in 9
-        "9/1RNk5/9/9/2b4Nr/9/9/5A1r1/9/5K3", // 183: win in 9
-        "2b1k4/9/1N7/9/9/6B2/C3r4/3K1A3/4A4/7R1", // 184: win in 10
-        "1Pb6/9/3k5/9/2R3N2/7r1/9/1r7/5K3/9", // 185: win in 11
+        "3a2b2/4a4/4k2P1/9/1C1R5/6B2/1c7/3K1A3/4A4/2r6", // 158: win in 7 by checks
+        "3a2b2/4a4/4k4/6P2/c1R6/9/9/8p/3K1n3/2BA5", // 159: win in 7 by checks
+        "4r4/3kaN3/3a5/9/2b1N1b2/2B6/9/1p2B4/9/1n3K3", // 160: win in 7 by checks
+        "5a1P1/4a4/1P1k5/7R1/6b2/9/2n1n4/4BK1c1/4A4/5A3", // 161: win in 7 by checks
+        "9/9/3kb4/9/3P5/7r1/9/9/3KA1R2/6n2", // 162: win in 7 by checks
+        "9/9/3kba3/9/1RPP5/9/9/6c2/9/4K1Br1", // 163: win in 7 by checks
+        "2RN2b2/4k4/9/9/9/r6C1/9/9/4n4/2BK2B2", // 164: win in 7 by checks
+        "2b1N4/9/1N2k4/9/2b3C2/2B6/9/1n2BK3/4p4/5A1r1", // 165: win in 7 by checks
+        "2b2a1N1/4k4/9/9/2b2C3/9/1r7/3K2R2/4p4/3A5", // 166: win in 7 by checks
+        "2b6/4a4/4k4/7R1/8N/2B6/1N7/5K3/2p6/4r2n1", // 167: win in 7 by checks
+        "2b6/5k3/2Ra5/5N3/2bP5/6B2/5r3/3AKA3/5p3/9", // 168: win in 7 by checks
+        "3a1k3/9/1R7/9/6b2/2B3B2/3c5/2R2r3/7r1/3K5", // 169: win in 7 by checks
+        "3a5/5k3/1R2b4/9/1nP1N4/9/1rp6/3K5/9/9", // 170: win in 7 by checks
+        "4k2C1/6R2/3ab4/4N4/9/6B2/7r1/3A5/2r6/2BAK4", // 171: win in 7 by checks
+        "7R1/4a4/5k3/9/9/2BR3n1/9/1n1K5/9/4r4", // 172: win in 8 by checks
+        "1N2ka3/6P2/9/9/2b3N2/1rB6/9/3KBA3/9/3n5", // 173: win in 8 by checks
+        "3a5/4a1R2/3Ck4/9/4P4/2r6/9/9/3KA4/2B6", // 174: win in 8 by checks
+        "3ak4/1C7/3a5/2N6/2b6/9/9/C4A3/3K2n2/6B2", // 175: win in 8 by checks
+        "9/9/3kba3/9/1C5N1/3c5/9/8C/4K2p1/3A1A3", // 176: win in 8 by checks
+        "1N1a1k3/1N5R1/3ab4/9/9/2B6/9/2r2A3/5K3/2B1r4", // 177: win in 8 by checks
+        "2b6/9/5k3/4Pnr2/4N4/8R/9/4BA1r1/9/3A1K3", // 178: win in 8 by checks
+        "3a3R1/4k4/5a3/9/9/2B3r2/1r7/5K3/2n6/R4A3", // 179: win in 8 by checks
+        "4k4/8R/4ba3/9/3N1N3/7r1/4n4/3K5/9/3A5", // 180: win in 8 by checks
+        "6b2/4k4/9/3R5/1Nb6/7n1/9/4B2r1/9/3K5", // 181: win in 9 by checks
+        "6b2/2RNa4/4k1P2/9/9/2B3B2/9/3rp4/5K3/3A3r1", // 182: win in 9 by checks
+        "9/1RNk5/9/9/2b4Nr/9/9/5A1r1/9/5K3", // 183: win in 9 by checks
+        "2b1k4/9/1N7/9/9/6B2/C3r4/3K1A3/4A4/7R1", // 184: win in 10 by checks
+        "1Pb6/9/3k5/9/2R3N2/7r1/9/1r7/5K3/9", // 185: win in 11 by checks
     };
 }

@@ -7,10 +7,9 @@ public partial class Billing
     /// <summary>Back to the level list; the screen hides just before "GameExit" goes out.</summary>
     public void backBtn()
     {
-        Play("button");
-        UiFade.Start(Node);
-        After(SwitchDelay, hide);
-        After(SwitchDelay, () => Raise(EventTypeName.GameExit));
+        ScreenSteps.PlayButtonSound();
+        ScreenSteps.Fade(Node);
+        ScreenSteps.Switch(this, hide, () => ScreenSteps.Raise(EventTypeName.GameExit));
         AskForAdvert();
     }
 

@@ -33,8 +33,8 @@ public partial class Billing
         }
         showing = true;
 
-        if (data.result == "sheng") Play("shengli");
-        else if (data.result == "fu") Play("heqi");
+        if (data.result == "sheng") ScreenSteps.Play("shengli");
+        else if (data.result == "fu") ScreenSteps.Play("heqi");
 
         if (data.gameType == "canju" && TextAt("pnael1/textTitle") is { } endgameTitle)
             endgameTitle.Content = EndgameTitle(data.levelId, data.result == "sheng");
@@ -43,7 +43,7 @@ public partial class Billing
         if (TextAt("pnael1/textGold") is { } goldText) goldText.Content = gold + GoldSuffix;
 
         data.billing();
-        Raise(EventTypeName.BillingWanCheng);
+        ScreenSteps.Raise(EventTypeName.BillingWanCheng);
 
         if (data.gameType == "renji")
         {
@@ -57,8 +57,8 @@ public partial class Billing
         Node.LocalPosition = ShownPosition;
         showRen(data);
         showResults(data.result);
-        After(CoinsAfter, showGold);
-        After(CountingAfter, showZi);
+        ScreenSteps.After(this, CoinsAfter, showGold);
+        ScreenSteps.After(this, CountingAfter, showZi);
     }
 
     /// <summary>第n关闯关成功 / 第n关闯关失败, n counting endgames from 1.</summary>
@@ -78,11 +78,7 @@ public partial class Billing
                 "canju" => "Sprites/canjuHead/" + data.getCanjuInfo(data.levelId)?.filename,
                 _ => null,
             };
-            if (path is not null)
-            {
-                picture.Picture = path;
-                picture.SetNativeSize();
-            }
+            if (path is not null) ScreenSteps.ShowPicture(picture, path);
         }
         if (Tweens is not { } tweens) return;
         if (Child("my") is { } my) tweens.MoveLocalX(my, ObjtUtils.getCanvastPointX(285), PortraitSlide).SetSnapping();
@@ -103,7 +99,7 @@ public partial class Billing
     private void showGold()
     {
         if (Data.Instance?.result != "sheng") return;
-        Play("money");
+        ScreenSteps.Play("money");
         var target = gold0?.LocalPosition ?? Vector2.Zero;
         Action[] arrivals = [tt1, tt2, tt3];
         var index = 0;

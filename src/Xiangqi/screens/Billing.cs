@@ -28,40 +28,32 @@ public partial class Billing : Component
     /// <summary>Game time of the last advert request in this run; 0 before the first.</summary>
     public float lastADTime;
 
-    public const float SwitchDelay = 0.83f;
+    public const float SwitchDelay = ScreenSteps.SwitchDelay;
+    public const float ParkingX = -4460;
     public const float AdvertSpacing = 40f;
     public const string GoldSuffix = " 个能量";
 
     private static readonly Vector2[] CoinStarts = [new(0, -800), new(135, -850), new(-150, -800)];
     private static readonly float[] CoinScales = [0.3f, 0.4f, 0.2f];
 
-    private static float H => ObjtUtils.getCanvastScreenHeight;
+    private static float H => ScreenSteps.H;
 
     /// <summary>Half of what the 1923-unit layout leaves over on this canvas, above and below.</summary>
     private static float M => (H - 1923) * 0.5f;
 
-    private static Vector2 Point(float x, float y) => new(ObjtUtils.getCanvastPointX(x), ObjtUtils.getCanvastPointY(y));
+    private static Vector2 Point(float x, float y) => ScreenSteps.Point(x, y);
 
-    public static Vector2 ShownPosition => Point(540, H * 0.5f);
+    public static Vector2 ShownPosition => ScreenSteps.Centre;
 
-    public static Vector2 HiddenPosition => Point(-4460, H * 0.5f);
+    public static Vector2 HiddenPosition => ScreenSteps.Parked(ParkingX);
 
     public static float PortraitY => M + 10 + 524 + 120;
 
-    private UEventListener.EventListenerDelegate? resultHandler;
+    private readonly ScreenSubscriptions subscriptions = new();
 
-    protected override void OnCreate()
-    {
-        resultHandler = result;
-        ObjectEventDispatcher.dispatcher.addEventListener(EventTypeName.Result, resultHandler);
-    }
+    protected override void OnCreate() => subscriptions.Add(EventTypeName.Result, result);
 
-    // The screen lives as long as the scene; one torn down with its scene must stop hearing the hub.
-    protected override void OnDestroy()
-    {
-        if (resultHandler is not null) ObjectEventDispatcher.dispatcher.removeEventListener(EventTypeName.Result, resultHandler);
-        resultHandler = null;
-    }
+    protected override void OnDestroy() => subscriptions.RemoveAll();
 
     protected override void OnStart()
     {
@@ -77,9 +69,7 @@ public partial class Billing : Component
         gold3 = Child("pnael1/gold3");
         ResetCoins();
 
-        var back = Child("pnael1/backBtn")?.GetComponent<Button>();
-        if (back is null) Debuger.Log("Billing: no back button");
-        else back.Clicked += backBtn;
+        ScreenSteps.Bind(Node, "pnael1/backBtn", backBtn);
     }
 
     private IEnumerable<Node?> Coins => [gold1, gold2, gold3];
@@ -104,25 +94,9 @@ public partial class Billing : Component
         if (Child(path) is { } node) node.LocalPosition = position;
     }
 
-    private Node? Child(string path)
-    {
-        var node = Node.Find(path);
-        if (node is null) Debuger.Log("Billing: no node", path);
-        return node;
-    }
+    private Node? Child(string path) => ScreenSteps.Child(Node, path);
 
     private Text? TextAt(string path) => Child(path)?.GetComponent<Text>();
 
     private Tweener? Tweens => Node.Stage?.Tweens;
-
-    private void After(float seconds, Action step)
-    {
-        if (Tweens is { } tweens) tweens.Delay(seconds, step, Node);
-        else step();
-    }
-
-    private static void Raise(string name) =>
-        ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(name), "");
-
-    private static void Play(string sound) => SoundManager.Instance?.PlayUiSound(sound);
 }

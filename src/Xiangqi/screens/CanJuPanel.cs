@@ -1,4 +1,3 @@
-using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Scene;
 using Xiangqi.Platform.Tweening;
 
@@ -36,7 +35,7 @@ public partial class CanJuPanel : Component
     /// <summary>The repeating talk timer while the list is shown.</summary>
     public Tween? t => talkCycle?.Timer;
 
-    private TalkCycle Talk => talkCycle ??= new TalkCycle(this);
+    private TalkCycle Talk => talkCycle ??= TalkCycle.ForList(this);
 
     protected override void OnCreate()
     {
@@ -125,20 +124,11 @@ public partial class CanJuPanel : Component
         RemoveEntries();
     }
 
-    public void backBtnClick()
-    {
-        ScreenSteps.PlayButtonSound();
-        ScreenSteps.Pulse(ScreenSteps.Tweens(this), Node.FindChild("backBtn"), 0.05f);
-        ScreenSteps.Fade(Node);
-        ScreenSteps.Switch(this, hide, () => ScreenSteps.Raise(EventTypeName.ShowGameHome));
-    }
+    public void backBtnClick() => ScreenSteps.BackToHome(this, hide);
 
     public void talk() => Talk.Start();
 
     public void showTalk() => Talk.ShowLine();
 
-    private void Bind(string name, Action handler)
-    {
-        if (ScreenSteps.Child(Node, name)?.GetComponent<Button>() is { } button) button.Clicked += handler;
-    }
+    private void Bind(string path, Action handler) => ScreenSteps.Bind(Node, path, handler);
 }

@@ -39,10 +39,7 @@ public partial class Assets
         if (unlocked && portrait?.GetComponent<Image>() is { } picture)
         {
             SetText(entry, "Text", info.nam);
-            picture.Picture = CanjuHeadFolder + info.filename;
-            // A missing picture leaves the portrait empty rather than a placeholder.
-            if (!picture.PictureFound) picture.Picture = null;
-            picture.SetNativeSize();
+            ScreenSteps.ShowPicture(picture, CanjuHeadFolder + info.filename);
             portrait.LocalScale = new Vector2(0.6f, 0.6f);
         }
         return entry;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Xiangqi.Platform.Animation;
-using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Scene;
 using Xiangqi.Platform.Tweening;
 
@@ -138,9 +137,7 @@ public class GameHome : Component
     {
         ScreenSteps.PlayButtonSound();
         SetEffects(false);
-        ScreenSteps.Pulse(ScreenSteps.Tweens(this), Node.FindChild(buttonName), 0.05f);
-        ScreenSteps.Fade(Node);
-        ScreenSteps.Switch(this, hide, () => ScreenSteps.Raise(eventName));
+        ScreenSteps.SwitchAway(this, Node.FindChild(buttonName), 0.05f, hide, () => ScreenSteps.Raise(eventName));
     }
 
     private void Rise(Tweener? tweens, string name, Vector2 restingPosition)
@@ -157,8 +154,5 @@ public class GameHome : Component
         if (Node.FindChild(LightningNodeName) is { } lightning) lightning.Active = on;
     }
 
-    private void Bind(string path, Action handler)
-    {
-        if (ScreenSteps.Child(Node, path)?.GetComponent<Button>() is { } button) button.Clicked += handler;
-    }
+    private void Bind(string path, Action handler) => ScreenSteps.Bind(Node, path, handler);
 }

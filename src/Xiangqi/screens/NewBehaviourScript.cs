@@ -1,4 +1,3 @@
-using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Scene;
 
 namespace Xiangqi;
@@ -60,8 +59,5 @@ public class NewBehaviourScript : Component
         if (Node.FindChild("yhxy") is { } agreement) agreement.Active = !policyOn;
     }
 
-    private void Bind(string path, Action handler)
-    {
-        if (ScreenSteps.Child(Node, path)?.GetComponent<Button>() is { } button) button.Clicked += handler;
-    }
+    private void Bind(string path, Action handler) => ScreenSteps.Bind(Node, path, handler);
 }

@@ -25,7 +25,7 @@ public class RenJiPanel : Component
     /// <summary>The repeating talk timer while the list is shown.</summary>
     public Tween? t => talkCycle?.Timer;
 
-    private TalkCycle Talk => talkCycle ??= new TalkCycle(this);
+    private TalkCycle Talk => talkCycle ??= TalkCycle.ForList(this);
 
     protected override void OnCreate()
     {
@@ -46,12 +46,10 @@ public class RenJiPanel : Component
         for (var index = 0; index < OpponentCount; index++)
         {
             var nn = index;
-            if (ScreenSteps.Child(Node, $"{ContentPath}/levelItem{index}")?.GetComponent<Button>() is { } item)
-                item.Clicked += () => ZglItemClick(nn);
+            ScreenSteps.Bind(Node, $"{ContentPath}/levelItem{index}", () => ZglItemClick(nn));
         }
-        var back = ScreenSteps.Child(Node, "backBtn");
-        ScreenSteps.PlaceAtHeight(back, ScreenSteps.H - 100);
-        if (back?.GetComponent<Button>() is { } backButton) backButton.Clicked += backBtnClick;
+        ScreenSteps.PlaceAtHeight(ScreenSteps.Child(Node, "backBtn"), ScreenSteps.H - 100);
+        ScreenSteps.Bind(Node, "backBtn", backBtnClick);
     }
 
     public void showRenJiPanel(UEvent evt) => show();
@@ -86,9 +84,7 @@ public class RenJiPanel : Component
     public void ZglItemClick(int nn)
     {
         ScreenSteps.PlayButtonSound();
-        ScreenSteps.Pulse(ScreenSteps.Tweens(this), Node.Find($"{ContentPath}/levelItem{nn}"), 0.02f);
-        ScreenSteps.Fade(Node);
-        ScreenSteps.Switch(this, hide, () => ff(nn));
+        ScreenSteps.SwitchAway(this, Node.Find($"{ContentPath}/levelItem{nn}"), 0.02f, hide, () => ff(nn));
     }
 
     /// <summary>Every opponent is open: the mode and level are written and the game starts.</summary>
@@ -104,13 +100,7 @@ public class RenJiPanel : Component
         ScreenSteps.Raise(EventTypeName.ClickItem);
     }
 
-    public void backBtnClick()
-    {
-        ScreenSteps.PlayButtonSound();
-        ScreenSteps.Pulse(ScreenSteps.Tweens(this), Node.FindChild("backBtn"), 0.05f);
-        ScreenSteps.Fade(Node);
-        ScreenSteps.Switch(this, hide, () => ScreenSteps.Raise(EventTypeName.ShowGameHome));
-    }
+    public void backBtnClick() => ScreenSteps.BackToHome(this, hide);
 
     public void talk() => Talk.Start();
 

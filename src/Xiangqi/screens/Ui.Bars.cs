@@ -8,7 +8,7 @@ public partial class Ui
     public void my()
     {
         if (myBarbool) return;
-        PlayButton();
+        ScreenSteps.PlayButtonSound();
         myBarbool = true;
         if (Child("myBar") is { } bar) SlideBar(bar, myBarRestX + BarTravel);
         SetActive("backGround", true);
@@ -19,7 +19,7 @@ public partial class Ui
     public void pc()
     {
         if (pcBarbool) return;
-        PlayButton();
+        ScreenSteps.PlayButtonSound();
         pcBarbool = true;
         if (Child("pcBar") is { } bar) SlideBar(bar, pcBarRestX - BarTravel);
         SetActive("backGround", true);
@@ -45,18 +45,8 @@ public partial class Ui
     private static Info? CurrentRecord() => Data.Instance is { } data ? data.getPcInfo(data.levelId) : null;
 
     /// <summary>Starts the talk cycle afresh: the bubble goes, and a line comes every 12 s.</summary>
-    private void talk()
-    {
-        t?.Kill();
-        SetActive("pc/talk", false);
-        t = Tweens?.Repeat(TalkPeriod, showTalk, Node);
-    }
+    private void talk() => Talk.Start();
 
     /// <summary>One line in the bubble for 6 s; that timer runs on whatever happens to the layer.</summary>
-    private void showTalk()
-    {
-        SetActive("pc/talk", true);
-        if (TextAt("pc/talk/Text") is { } text) text.Content = Data.Instance?.getInfoTalk() ?? "";
-        After(TalkShown, () => SetActive("pc/talk", false));
-    }
+    private void showTalk() => Talk.ShowLine();
 }

@@ -18,24 +18,26 @@ public partial class Ui
     /// <summary>The panel's text is the open question; confirming acts on it.</summary>
     public void sureBtnClick()
     {
-        PlayButton();
+        if (IsAnswered("panetishi")) return;
+        ScreenSteps.PlayButtonSound();
         ClosePanel("panetishi");
         switch (TextAt("panetishi/Text")?.Content)
         {
             case ExitText:
+                leaving = true;
                 LeaveGame();
-                UiFade.Start(Node);
-                After(SwitchDelay, hide);
-                After(SwitchDelay, () => Raise(EventTypeName.GameExit));
+                ScreenSteps.Fade(Node);
+                ScreenSteps.Switch(this, hide, () => ScreenSteps.Raise(EventTypeName.GameExit));
                 break;
             case ResignText:
+                leaving = true;
                 Resign();
                 break;
             case RestartText:
+                leaving = true;
                 LeaveGame();
-                UiFade.Start(Node);
-                After(SwitchDelay, hide);
-                After(SwitchDelay, () => Raise(EventTypeName.GameAgain));
+                ScreenSteps.Fade(Node);
+                ScreenSteps.Switch(this, hide, () => ScreenSteps.Raise(EventTypeName.GameAgain));
                 break;
             // The computer always refuses a draw: the game simply goes on.
         }
@@ -43,13 +45,14 @@ public partial class Ui
 
     public void cancelBtnClick()
     {
-        PlayButton();
+        if (IsAnswered("panetishi")) return;
+        ScreenSteps.PlayButtonSound();
         ClosePanel("panetishi");
     }
 
     private void Ask(string question)
     {
-        PlayButton();
+        ScreenSteps.PlayButtonSound();
         SetActive("panelmenu", false);
         SetActive("panetishi", true);
         SetActive("backGround", true);
@@ -88,8 +91,7 @@ public partial class Ui
         }
         if (Data.Instance is { } data) data.result = "fu";
         LeaveGame();
-        After(SwitchDelay, hide);
-        After(SwitchDelay, () =>
+        ScreenSteps.Switch(this, hide, () =>
         {
             if (resultSeen)
             {
@@ -97,7 +99,7 @@ public partial class Ui
                 return;
             }
             if (Data.Instance is { } settled) settled.result = "fu";
-            Raise(EventTypeName.Result);
+            ScreenSteps.Raise(EventTypeName.Result);
         });
     }
 }

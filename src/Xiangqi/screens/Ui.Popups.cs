@@ -10,10 +10,14 @@ public partial class Ui
     private static readonly Vector2 PopupSmall = new(0.2f, 0.2f);
     private static readonly Vector2 PopupOvershoot = new(1.1f, 1.1f);
 
+    // Panels answered and shrinking away: their buttons still lie under the pointer but take no second answer.
+    private readonly HashSet<Node> closingPanels = new();
+
     /// <summary>The menu: the backdrop and the menu come up, the menu with the opening pop.</summary>
     public void caidanBtn()
     {
-        PlayButton();
+        if (leaving) return;
+        ScreenSteps.PlayButtonSound();
         SetActive("backGround", true);
         SetActive("panelmenu", true);
         if (Child("panelmenu") is { } menu) OpenPopup(menu);
@@ -36,6 +40,7 @@ public partial class Ui
 
     private void OpenPopup(Node panel)
     {
+        closingPanels.Remove(panel);
         if (Tweens is not { } tweens) return;
         tweens.KillTweensOf(panel);
         panel.LocalScale = PopupSmall;
@@ -46,8 +51,10 @@ public partial class Ui
     /// <summary>Shrinks the panel; only when the shrink ends do the panel and the backdrop go, so taps stay caught until then.</summary>
     private void ClosePopup(Node panel)
     {
+        if (!closingPanels.Add(panel)) return;
         void Finish()
         {
+            closingPanels.Remove(panel);
             panel.LocalScale = Vector2.One;
             panel.Active = false;
             SetActive("backGround", false);
@@ -61,6 +68,9 @@ public partial class Ui
         tweens.KillTweensOf(panel);
         tweens.Scale(panel, PopupSmall, PopupStep).SetEase(Ease.InSine).OnComplete(Finish);
     }
+
+    /// <summary>True while the panel at <paramref name="path"/> shrinks away after an answer.</summary>
+    private bool IsAnswered(string path) => Node.Find(path) is { } panel && closingPanels.Contains(panel);
 
     /// <summary>
     /// Slides a bar to x = <paramref name="to"/>. Its targets are fixed (its resting place and 1000

@@ -31,8 +31,8 @@ public partial class Ui
 
     public void huiqiBtn()
     {
-        if (!UndoOffered()) return;
-        PlayButton();
+        if (leaving || !UndoOffered()) return;
+        ScreenSteps.PlayButtonSound();
         SetActive("panehuiqi", true);
         SetActive("backGround", true);
         if (Child("panehuiqi") is not { } panel) return;
@@ -49,8 +49,9 @@ public partial class Ui
     /// </summary>
     public void panehuiqiSureBtnClick()
     {
+        if (IsAnswered("panehuiqi")) return;
         var data = Data.Instance;
-        if (data is not null && data.gold >= UndoCost && UndoOffered())
+        if (data is not null && data.gold >= UndoCost && !leaving && UndoOffered())
         {
             data.gold -= UndoCost;
             data.Store.SetInt(StoreKeys.Gold, data.gold);
@@ -62,6 +63,7 @@ public partial class Ui
 
     public void panehuiqiCancelBtnClick()
     {
+        if (IsAnswered("panehuiqi")) return;
         if (Child("panehuiqi") is { } panel) ClosePopup(panel);
     }
 }

@@ -26,26 +26,35 @@ public partial class Ui : Component
     public float timeCount;
 
     /// <summary>The repeating talk timer.</summary>
-    public Tween? t;
+    public Tween? t => talkCycle?.Timer;
 
-    public const float SwitchDelay = 0.83f;
+    private TalkCycle? talkCycle;
+
+    // The opponent's bubble: one of its own lines (or a generic one) every 12 s, each up for 6 s.
+    private TalkCycle Talk => talkCycle ??= new TalkCycle(this, "pc/talk", TalkPeriod, () => Data.Instance?.getInfoTalk() ?? "");
+
+    public const float SwitchDelay = ScreenSteps.SwitchDelay;
     public const float BarSlide = 0.5f;
     public const float BarTravel = 1000f;
     public const float TalkPeriod = 12f;
-    public const float TalkShown = 6f;
+    public const float TalkShown = TalkCycle.LineSeconds;
+
+    public const float ParkingX = -1460;
 
     /// <summary>The centre of the canvas, where the layer stands during a game and where its panels open.</summary>
-    public static Vector2 CentrePosition =>
-        new(ObjtUtils.getCanvastPointX(540), ObjtUtils.getCanvastPointY(0.5f * ObjtUtils.getCanvastScreenHeight));
+    public static Vector2 CentrePosition => ScreenSteps.Centre;
 
     /// <summary>Parked off the left edge while no game is on screen.</summary>
-    public static Vector2 ParkedPosition =>
-        new(ObjtUtils.getCanvastPointX(-1460), ObjtUtils.getCanvastPointY(0.5f * ObjtUtils.getCanvastScreenHeight));
+    public static Vector2 ParkedPosition => ScreenSteps.Parked(ParkingX);
 
-    private readonly List<(string Name, UEventListener.EventListenerDelegate Handler)> subscriptions = new();
+    private readonly ScreenSubscriptions subscriptions = new();
 
     // "Result" has gone out for the game on screen (from anyone); cleared when a game is shown.
     private bool resultSeen;
+
+    // An exit, resignation or restart is confirmed and on its way: the game on screen is being
+    // left, so the menu and the undo stay shut until a game is shown again.
+    private bool leaving;
 
     // Where the two bars rest, out of sight, as the scene placed them.
     private float myBarRestX;
@@ -53,13 +62,13 @@ public partial class Ui : Component
 
     protected override void OnCreate()
     {
-        Subscribe(EventTypeName.ClickItem, clickItem);
-        Subscribe(EventTypeName.Result, result);
-        Subscribe(EventTypeName.GameAgain, gameAgain);
-        Subscribe(EventTypeName.GameNext, gameNext);
-        Subscribe(EventTypeName.PcThinkStart, pcThinkStart);
-        Subscribe(EventTypeName.PcThinkOver, pcThinkOver);
-        Subscribe(EventTypeName.VOLUME, volume);
+        subscriptions.Add(EventTypeName.ClickItem, clickItem);
+        subscriptions.Add(EventTypeName.Result, result);
+        subscriptions.Add(EventTypeName.GameAgain, gameAgain);
+        subscriptions.Add(EventTypeName.GameNext, gameNext);
+        subscriptions.Add(EventTypeName.PcThinkStart, pcThinkStart);
+        subscriptions.Add(EventTypeName.PcThinkOver, pcThinkOver);
+        subscriptions.Add(EventTypeName.VOLUME, volume);
     }
 
     protected override void OnStart()
@@ -89,13 +98,7 @@ public partial class Ui : Component
         Bind("panetishi/sureBtn", sureBtnClick);
     }
 
-    // The layer lives as long as the scene; one torn down with its scene must stop hearing the hub.
-    protected override void OnDestroy()
-    {
-        foreach (var (name, handler) in subscriptions)
-            ObjectEventDispatcher.dispatcher.removeEventListener(name, handler);
-        subscriptions.Clear();
-    }
+    protected override void OnDestroy() => subscriptions.RemoveAll();
 
     public void clickItem(UEvent evt) => show();
 
@@ -116,6 +119,7 @@ public partial class Ui : Component
     private void show()
     {
         resultSeen = false;
+        leaving = false;
         LoadPortrait();
         Node.LocalPosition = CentrePosition;
         talk();
@@ -124,8 +128,7 @@ public partial class Ui : Component
     private void hide()
     {
         SetActive("think", false);
-        t?.Kill();
-        t = null;
+        Talk.Stop();
         Node.LocalPosition = ParkedPosition;
     }
 
@@ -140,17 +143,10 @@ public partial class Ui : Component
             "canju" => "Sprites/canjuHead/" + data.getCanjuInfo(data.levelId)?.filename,
             _ => null,
         };
-        if (picture is null) return;
-        portrait.Picture = picture;
-        portrait.SetNativeSize();
+        if (picture is not null) ScreenSteps.ShowPicture(portrait, picture);
     }
 
-    private Node? Child(string path)
-    {
-        var node = Node.Find(path);
-        if (node is null) Debuger.Log("Ui: no node", path);
-        return node;
-    }
+    private Node? Child(string path) => ScreenSteps.Child(Node, path);
 
     private bool IsOn(string path) => Node.Find(path)?.Active == true;
 
@@ -161,12 +157,7 @@ public partial class Ui : Component
 
     private Text? TextAt(string path) => Child(path)?.GetComponent<Text>();
 
-    private void Bind(string path, Action handler)
-    {
-        var button = Child(path)?.GetComponent<Button>();
-        if (button is null) Debuger.Log("Ui: no button at", path);
-        else button.Clicked += handler;
-    }
+    private void Bind(string path, Action handler) => ScreenSteps.Bind(Node, path, handler);
 
     private void BindSlider(string path, Action<float> handler)
     {
@@ -175,27 +166,5 @@ public partial class Ui : Component
         else slider.ValueChanged += handler;
     }
 
-    private void Subscribe(string name, UEventListener.EventListenerDelegate handler)
-    {
-        subscriptions.Add((name, handler));
-        ObjectEventDispatcher.dispatcher.addEventListener(name, handler);
-    }
-
     private Tweener? Tweens => Node.Stage?.Tweens;
-
-    /// <summary>Runs <paramref name="step"/> after that long, as a timer of this layer.</summary>
-    private void After(float seconds, Action step)
-    {
-        if (Tweens is { } tweens) tweens.Delay(seconds, step, Node);
-        else
-        {
-            Debuger.Log("Ui: not on the stage, delayed step runs at once");
-            step();
-        }
-    }
-
-    private static void Raise(string name) =>
-        ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(name), "");
-
-    private static void PlayButton() => SoundManager.Instance?.PlayUiSound("button");
 }

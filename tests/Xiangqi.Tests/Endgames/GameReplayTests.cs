@@ -42,4 +42,14 @@ public class GameReplayTests
         Assert.Equal(1, outcome.Moves.Count % 2); // player, computer, ..., player
         Assert.True(GameReplay.PlayLine("4k4/9/9/9/9/9/9/9/R8/5K2R", outcome.Moves).PlayerWon);
     }
+
+    [Theory]
+    [InlineData("4k4/9/9/9/9/9/9/9/R8/5K2R", 3, true)]
+    [InlineData("4k4/9/9/9/9/9/9/9/4A4/3K5", 2, false)] // nothing to win with
+    public void The_line_finder_answers_a_winning_line_against_the_computer_or_none(string fen, int moves, bool found)
+    {
+        var line = ComputerLineFinder.Find(fen, moves);
+        Assert.Equal(found, line is not null);
+        if (line is not null) Assert.True(GameReplay.PlayLine(fen, line).PlayerWon);
+    }
 }

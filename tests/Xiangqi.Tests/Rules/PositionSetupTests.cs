@@ -78,6 +78,21 @@ public class PositionSetupTests
         Assert.Equal("", grid[9, 8]);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("/")]
+    [InlineData("///////////////")]
+    [InlineData("kkkkkkkkkkkk/KKKKKKKKKKKK")]
+    [InlineData("中国象棋/9")]
+    [InlineData("99999999/0/-/ w - - 0 1")]
+    public void Any_text_gives_a_full_grid_and_a_dictionary(string text)
+    {
+        var db = TestPositions.NewGame(text);
+        Assert.Equal(90, db.arrayMap.Length);
+        Assert.All(db.arrayMap.Cast<string>(), cell => Assert.NotNull(cell));
+        Assert.Equal(db.arrayMap.Cast<string>().Count(c => c != ""), db.dicChessInfos.Count);
+    }
+
     [Fact]
     public void A_key_outside_the_table_gets_side_zero_and_no_table()
     {

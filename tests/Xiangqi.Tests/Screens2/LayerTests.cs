@@ -52,6 +52,22 @@ public sealed class LayerTests : IDisposable
     }
 
     [Fact]
+    public void A_portrait_whose_picture_is_missing_is_left_without_one_in_the_game_and_on_the_result_screen()
+    {
+        scene.Data.getCanjuInfo(2)!.filename = "no-such-picture";
+        scene.Start("canju", 2);
+        scene.Data.result = "fu";
+        ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(EventTypeName.Result), "");
+
+        foreach (var portrait in new[] { scene.UiNode("pc/Image"), scene.BillingNode("pc") })
+        {
+            var image = portrait.GetComponent<Image>()!;
+            Assert.Null(image.Picture);
+            Assert.True(image.PictureFound, $"{portrait.Path} draws the placeholder of a missing picture");
+        }
+    }
+
+    [Fact]
     public void The_thinking_sign_follows_the_computers_turn_and_goes_with_the_result()
     {
         scene.Start("renji", 0);

@@ -69,6 +69,40 @@ public sealed class SettleOnceTests : IDisposable
     }
 
     [Fact]
+    public void After_a_resignation_the_layer_offers_no_undo_and_no_exit_until_the_next_game()
+    {
+        scene.Start("renji", 0);
+        scene.PlayOneExchange();
+        scene.Data.gold = 50;
+        scene.Tap("caidanBtn");
+        scene.Tap("panelmenu/renshuBtn");
+        scene.Run(0.4);
+        scene.Tap("panetishi/sureBtn");
+        scene.Run(0.3);
+
+        // Within the 0.83 s before the layer parks: an undo, and an exit that would bring the
+        // level list up over the result screen.
+        scene.Tap("huiqiBtn");
+        scene.Tap("panehuiqi/sureBtn");
+        scene.Tap("caidanBtn");
+        scene.Tap("panelmenu/tuichuBtn");
+        scene.Tap("panetishi/sureBtn");
+        scene.Run(3);
+
+        Assert.Equal(50, scene.Data.gold);
+        Assert.Equal(2, scene.Db.stepInofs.Count);
+        Assert.Equal(0, scene.Count(EventTypeName.Rollback));
+        Assert.Equal(0, scene.Count(EventTypeName.GameExit));
+        Assert.Equal(1, scene.Count(EventTypeName.Result));
+        Assert.Equal(Billing.ShownPosition, scene.Billing.Node.LocalPosition);
+
+        // The next game has the menu back.
+        scene.Start("renji", 0);
+        scene.Tap("caidanBtn");
+        Assert.True(scene.IsOn("panelmenu"));
+    }
+
+    [Fact]
     public void The_result_screen_settles_a_second_result_of_the_same_game_not_again()
     {
         scene.Start("renji", 3);

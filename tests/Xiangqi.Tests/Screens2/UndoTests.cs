@@ -100,6 +100,31 @@ public sealed class UndoTests : IDisposable
     }
 
     [Fact]
+    public void A_double_tap_on_confirm_takes_back_one_exchange_for_ten_energy()
+    {
+        scene.Start("renji", 0);
+        scene.PlayOneExchange();
+        scene.Board.Move(1, 9, 2, 7);
+        scene.RunUntil(() => scene.Db.stepInofs.Count == 4 && Ui.UndoOffered(), 6);
+        scene.Data.gold = 50;
+        scene.Tap("huiqiBtn");
+        scene.Run(0.5);
+
+        // The panel is still there, shrinking, when the second and third taps land.
+        scene.Tap("panehuiqi/sureBtn");
+        scene.Tap("panehuiqi/sureBtn");
+        scene.Run(0.05);
+        scene.Tap("panehuiqi/sureBtn");
+        scene.Run(0.3);
+
+        Assert.Equal(40, scene.Data.gold);
+        Assert.Equal(2, scene.Db.stepInofs.Count);
+        Assert.Equal(2, scene.Count(EventTypeName.Rollback));
+        Assert.False(scene.IsOn("panehuiqi"));
+        scene.Board.AssertBoardShowsModel();
+    }
+
+    [Fact]
     public void The_spent_energy_is_in_the_store_file_at_once()
     {
         var folder = Directory.CreateTempSubdirectory("xiangqi-undo-").FullName;

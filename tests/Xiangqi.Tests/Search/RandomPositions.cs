@@ -8,13 +8,13 @@ namespace Xiangqi.Tests.Search;
 /// </summary>
 internal static class RandomPositions
 {
-    public sealed record Position(DB Db, int SideToMove, string Description);
+    public sealed record Position(DB Db, int SideToMove, string Summary);
 
     public static Position FromOpening(Random random, int maxPlies)
     {
         var db = NewGame(Utils.OpeningPosition);
         int side = PlayRandomly(db, random, 1, random.Next(maxPlies + 1));
-        return new Position(db, side, Describe(db, side));
+        return new Position(db, side, Summarize(db, side));
     }
 
     public static Position EndgameLike(Random random) => SetUp(random, wild: false);
@@ -63,7 +63,7 @@ internal static class RandomPositions
         db.initDicChessInfos(grid);
         int toMove = random.Next(2) == 0 ? 1 : -1;
         toMove = PlayRandomly(db, random, toMove, random.Next(0, 12));
-        return new Position(db, toMove, Describe(db, toMove));
+        return new Position(db, toMove, Summarize(db, toMove));
     }
 
     /// <summary>
@@ -84,7 +84,7 @@ internal static class RandomPositions
             db.arrayMap[y, x] = extra;
             db.dicChessInfos.Add(extra, new ChessInfo { key = extra, side = Chess.GetSide(extra), x = x, y = y });
         }
-        return position with { Description = Describe(db, position.SideToMove) };
+        return position with { Summary = Summarize(db, position.SideToMove) };
     }
 
     /// <summary>Takes two pieces off the dictionary and puts them back in the same order, as an undo can: they trade slots.</summary>
@@ -163,7 +163,7 @@ internal static class RandomPositions
             db.dicChessInfos.Remove(eaten);
     }
 
-    public static string Describe(DB db, int side) =>
+    public static string Summarize(DB db, int side) =>
         $"{ToText(db.arrayMap)} {(side == 1 ? 'w' : 'b')} order={string.Join(",", db.dicChessInfos.Keys)}";
 
     public static string ToText(string[,] grid)

@@ -40,7 +40,7 @@ public class SearchBoardTests
                     int n = board.GenerateMoves(piece, side, moves);
                     string fast = string.Join(" ", moves[..n].ToArray().Select(sq => $"{sq % 9}{sq / 9}"));
                     var expected = Utils.bylaw(record.key, record.x, record.y, db.arrayMap, db.dicChessInfos, side);
-                    Assert.True(TestPositions.Moves(expected) == fast, $"{position.Description} {record.key} side {side}");
+                    Assert.True(TestPositions.Moves(expected) == fast, $"{position.Summary} {record.key} side {side}");
                 }
             }
         }
@@ -64,7 +64,7 @@ public class SearchBoardTests
                 bool legal = board.IsLegalAfterMove(1);
                 board.UnmakeMove(from, to, captured);
                 bool refusedByRules = db.songJiang(m.key, m.x, m.y, m.newX, m.newY, 1);
-                Assert.True(legal == !refusedByRules, $"{position.Description} {m}");
+                Assert.True(legal == !refusedByRules, $"{position.Summary} {m}");
                 refused += refusedByRules ? 1 : 0;
             }
         }
@@ -117,7 +117,7 @@ public class SearchBoardTests
                         bool legal = board.IsLegalAfterMove(side);
                         board.UnmakeMove(from, moves[i], captured);
                         if (exposes == legal)
-                            Assert.Fail($"{position.Description} side {side} {board.Keys[piece]} to {moves[i]}: guard says exposes={exposes}");
+                            Assert.Fail($"{position.Summary} side {side} {board.Keys[piece]} to {moves[i]}: guard says exposes={exposes}");
                         exposing += exposes ? 1 : 0;
                     }
                 }
@@ -155,7 +155,7 @@ public class SearchBoardTests
                     }
                 }
                 int count = legalMoves.Generate(side, buffer);
-                Assert.True(expected.SequenceEqual(buffer.Take(count)), $"{position.Description} side {side}");
+                Assert.True(expected.SequenceEqual(buffer.Take(count)), $"{position.Summary} side {side}");
             }
         }
     }
@@ -169,7 +169,7 @@ public class SearchBoardTests
             var board = new SearchBoard();
             board.Load(position.Db.dicChessInfos);
             int depth = seed % 2 == 0 ? 2 : 3;
-            Assert.True(FullTestCount(board, depth, position.SideToMove) == new Perft(board).Count(depth, position.SideToMove), position.Description);
+            Assert.True(FullTestCount(board, depth, position.SideToMove) == new Perft(board).Count(depth, position.SideToMove), position.Summary);
         }
     }
 

@@ -77,7 +77,7 @@ public class SearchDifferentialTests
         var literal = oracle.GetAlphaBeta(-99999, 99999, depth, DB.CloneArrayString(db.arrayMap), side);
         string afterLiteral = TestPositions.Snapshot(db);
 
-        string setting = $"seed {seed} {position.Description} side={side} depth={depth} treeDepth={treeDepth} perpetual={perpetual}";
+        string setting = $"seed {seed} {position.Summary} side={side} depth={depth} treeDepth={treeDepth} perpetual={perpetual}";
         if ((fast.key, fast.x, fast.y, fast.evaluate, fastCount) != (literal.key, literal.x, literal.y, literal.evaluate, oracle.EvaluateNum))
             return $"{setting}: fast {fast.key} ({fast.x},{fast.y}) {fast.evaluate} n={fastCount}, literal {literal.key} ({literal.x},{literal.y}) {literal.evaluate} n={oracle.EvaluateNum}";
         if (afterFast != before || afterLiteral != before || !grid.Cast<string>().SequenceEqual(db.arrayMap.Cast<string>()))

@@ -8,12 +8,14 @@ public class CommandLineTests
     public void Reads_every_option()
     {
         var (options, error) = DesktopOptions.Parse(
-            ["--data-dir", "/tmp/x q", "--size", "540x1170", "--screenshot", "a.png", "--exit-after", "2.5", "--demo"]);
+            ["--data-dir", "/tmp/x q", "--size", "540x1170", "--screenshot", "a.png", "--exit-after", "2.5", "--demo",
+             "--play", "canju:185", "--ui-map", "map.txt", "--frame-stats", "--autoplay", "40"]);
 
         Assert.Null(error);
         Assert.Equal(new DesktopOptions
         {
             DataDirectory = "/tmp/x q", WindowSize = (540, 1170), ScreenshotFile = "a.png", ExitAfterSeconds = 2.5, Demo = true,
+            Play = new PlayRequest("canju", 185), UiMapFile = "map.txt", FrameStats = true, AutoplayMoves = 40,
         }, options);
     }
 
@@ -38,6 +40,10 @@ public class CommandLineTests
     [InlineData("--exit-after", "soon")]
     [InlineData("--exit-after", "NaN")]
     [InlineData("--exit-after", "Infinity")]
+    [InlineData("--play", "renji:9")]
+    [InlineData("--play", "canju:+3")]
+    [InlineData("--autoplay", "0")]
+    [InlineData("--autoplay", "many")]
     public void A_bad_value_is_named_in_the_error(string option, string value)
     {
         var (options, error) = DesktopOptions.Parse([option, value]);
@@ -73,8 +79,9 @@ public class CommandLineTests
     {
         var run = DesktopProcess.Run(["--help"]);
         Assert.True(run.ExitCode == 0, run.Describe());
-        foreach (var option in new[] { "--data-dir", "--size", "--screenshot", "--exit-after" })
+        foreach (var option in new[] { "--data-dir", "--size", "--screenshot", "--exit-after", "--play", "--ui-map", "--frame-stats" })
             Assert.Contains(option, run.Output);
+        Assert.Contains("locked", run.Output); // the quick start opens locked endgames, and says so
     }
 
     [Theory]

@@ -37,7 +37,7 @@ public sealed class TestDisplay : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset" })
+        foreach (var argument in new[] { "-displayfd", "1", "-screen", "0", "1600x1400x24", "-nolisten", "tcp", "-noreset" })
             start.ArgumentList.Add(argument);
         var process = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
         process.ErrorDataReceived += (_, _) => { }; // drained, so Xvfb never blocks on a full pipe
@@ -67,7 +67,7 @@ public sealed class TestDisplay : IDisposable
         process.Dispose();
     }
 
-    private static string? FindOnPath(string program) =>
+    public static string? FindOnPath(string program) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")
         .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
         .Select(folder => Path.Combine(folder, program))
@@ -78,6 +78,15 @@ public sealed class TestDisplay : IDisposable
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
+    {
+        if (TestDisplay.Unavailable is { } reason) Skip = reason;
+    }
+}
+
+/// <summary>A table of window cases; skipped, with the reason, only when no display can be had.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
     {
         if (TestDisplay.Unavailable is { } reason) Skip = reason;
     }

@@ -13,6 +13,22 @@ public class WindowLayoutTests
         { "a minimised window gives a tiny area, not a division by zero", 0, 0, new PixelRect(0, 0, 1, 1) },
     };
 
+    public static TheoryData<string, int, int, PixelRect> LockedViewports => new()
+    {
+        { "the start-up window keeps its whole area", 540, 1170, new PixelRect(0, 0, 540, 1170) },
+        { "a window made wider gets bars at the sides", 900, 1170, new PixelRect(180, 0, 540, 1170) },
+        { "a window made taller gets bars above and below", 540, 1500, new PixelRect(0, 165, 540, 1170) },
+        { "a larger window of the same shape scales it up", 1080, 2340, new PixelRect(0, 0, 1080, 2340) },
+    };
+
+    [Theory]
+    [MemberData(nameof(LockedViewports))]
+    public void A_locked_shape_survives_any_resize(string what, int width, int height, PixelRect expected)
+    {
+        var viewport = WindowLayout.Viewport(width, height, lockedAspect: 1170f / 540);
+        Assert.True(expected == viewport, $"{what}: got {viewport}");
+    }
+
     [Theory]
     [MemberData(nameof(Viewports))]
     public void The_drawing_area_keeps_an_upright_phone_shape(string what, int width, int height, PixelRect expected)

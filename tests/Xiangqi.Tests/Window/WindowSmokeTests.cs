@@ -19,7 +19,7 @@ public class WindowSmokeTests
         var image = RunDemo(display, folder, Width, Height);
 
         Assert.Equal((Width, Height), (image.Width, image.Height));
-        Assert.True(DistinctColours(image) >= 8, $"the screenshot is nearly blank: {DistinctColours(image)} colours");
+        Assert.True(Pictures.DistinctColours(image) >= 8, $"the screenshot is nearly blank: {Pictures.DistinctColours(image)} colours");
 
         var titleHeight = DemoScene.TitleFontSize * PixelsPerUnit;
         var title = Ink(image, DemoScene.TitlePoint * PixelsPerUnit, new Vector2(200, titleHeight * 0.75f));
@@ -95,17 +95,5 @@ public class WindowSmokeTests
             (left, right, top, bottom) = (Math.Min(left, x), Math.Max(right, x), Math.Min(top, y), Math.Max(bottom, y));
         }
         return count == 0 ? new InkArea(0, 0, 0) : new InkArea(count, right - left + 1, bottom - top + 1);
-    }
-
-    private static int DistinctColours(PngImage image)
-    {
-        var colours = new HashSet<int>();
-        for (var y = 0; y < image.Height; y += 2)
-        for (var x = 0; x < image.Width; x += 2)
-        {
-            var (r, g, b, _) = image[x, y];
-            colours.Add(r << 16 | g << 8 | b);
-        }
-        return colours.Count;
     }
 }

@@ -3,11 +3,20 @@ namespace Xiangqi.Tools.Endgames;
 /// <summary>
 /// Looks for a line that beats the game's own computer from a position that need not be a
 /// forced win: the computer answers every player move deterministically, so the search only
-/// branches on the player's moves. Finds a shortest such line, trying moves in generation order.
+/// branches on the player's moves. Finds a shortest such line, trying moves in generation
+/// order. Each first move gets a budget of computer replies per depth, so that the answer
+/// (and the time spent) does not depend on the machine.
 /// </summary>
-public static class ComputerLineFinder
+public sealed class ComputerLineFinder
 {
-    public static IReadOnlyList<string>? Find(string fen, int maxMoves)
+    public const int DefaultReplyBudget = 60_000;
+
+    private readonly int replyBudget;
+    private int replies;
+
+    private ComputerLineFinder(int replyBudget) => this.replyBudget = replyBudget;
+
+    public static IReadOnlyList<string>? Find(string fen, int maxMoves, int replyBudget = DefaultReplyBudget)
     {
         var firstMoves = new GameTable(fen).PlayerMoves();
         for (int depth = 1; depth <= maxMoves; depth++)
@@ -15,8 +24,15 @@ public static class ComputerLineFinder
             var found = new IReadOnlyList<string>?[firstMoves.Count];
             Parallel.For(0, firstMoves.Count, i =>
             {
-                var table = new GameTable(fen);
-                found[i] = TryMove(table, firstMoves[i], depth);
+                var finder = new ComputerLineFinder(replyBudget);
+                try
+                {
+                    found[i] = finder.TryMove(new GameTable(fen), firstMoves[i], depth);
+                }
+                catch (SearchAbortedException)
+                {
+                    found[i] = null;
+                }
             });
             var first = found.FirstOrDefault(line => line is not null);
             if (first is not null) return first;
@@ -24,7 +40,7 @@ public static class ComputerLineFinder
         return null;
     }
 
-    private static List<string>? Search(GameTable table, int depth)
+    private List<string>? Search(GameTable table, int depth)
     {
         foreach (string move in table.PlayerMoves())
         {
@@ -35,8 +51,9 @@ public static class ComputerLineFinder
     }
 
     /// <summary>Plays the move and the computer's answer, searches on, and takes both back.</summary>
-    private static List<string>? TryMove(GameTable table, string move, int depth)
+    private List<string>? TryMove(GameTable table, string move, int depth)
     {
+        if (++replies > replyBudget) throw new SearchAbortedException();
         table.PlayPlayer(move);
         try
         {

@@ -26,7 +26,8 @@ public static class EndgameFiles
             /// The start positions of the endgames, in endgame id order (position n opens endgame n).
             /// Endgames 3 onwards are written by the endgame generator tool (endgames generate):
             /// each is a proved forced win whose line in assets/endgames/solutions.txt beats the
-            /// game's computer. The comment gives the fewest player moves that force the win.
+            /// game's computer. The comment gives the fewest player moves that force the win
+            /// ("by checks": no win within six moves, and the fewest with checking moves).
             /// </summary>
             public static class EndgamePositions
             {
@@ -38,7 +39,8 @@ public static class EndgameFiles
         for (int i = 0; i < generated.Count; i++)
         {
             var endgame = generated[i];
-            text.Append($"        \"{endgame.Fen}\", // {given.Count + i}: win in {endgame.Analysis.ShortestWin}\n");
+            string byChecks = endgame.Analysis.ShortestWin > SolverLimits.FullWidthMoves ? " by checks" : "";
+            text.Append($"        \"{endgame.Fen}\", // {given.Count + i}: win in {endgame.Analysis.ShortestWin}{byChecks}\n");
         }
         text.Append("    };\n}\n");
         return text.ToString();

@@ -3,6 +3,7 @@ using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Drawing;
 using Xiangqi.Platform.Scene;
 using static Xiangqi.ControlNodes;
+using static Xiangqi.ScreenNodes;
 
 namespace Xiangqi;
 
@@ -56,12 +57,12 @@ public static class BillingBuilder
         var panel = Add(screen, "pnael1", Vector2.Zero, PanelSize);
         panel.AddComponent(new WoodPanelArt());
         panel.AddComponent<PointerBlocker>();
-        Text(panel, "textTitle", new Vector2(0, 160), new Vector2(820, 80), 62, Palette.Ink);
-        Text(panel, "textShengFuHe", new Vector2(0, 70), new Vector2(820, 64), 46, Palette.Ink);
+        AddText(panel, "textTitle", new Vector2(0, 160), new Vector2(820, 80), 62, Palette.Ink);
+        AddText(panel, "textShengFuHe", new Vector2(0, 70), new Vector2(820, 64), 46, Palette.Ink);
         var gold0 = Add(panel, "gold0", new Vector2(-170, -25), new Vector2(CoinSize, CoinSize));
         gold0.LocalScale = new Vector2(0.25f, 0.25f);
         gold0.AddComponent<CoinArt>();
-        Text(panel, "textGold", new Vector2(60, -25), new Vector2(380, 70), 50, Palette.Ink, alignment: HorizontalAlignment.Left);
+        AddText(panel, "textGold", new Vector2(60, -25), new Vector2(380, 70), 50, Palette.Ink, align: HorizontalAlignment.Left);
         Button(panel, "backBtn", "返回", new Vector2(0, -155), new Vector2(300, 100));
         foreach (var name in new[] { "gold1", "gold2", "gold3" })
             Add(panel, name, Vector2.Zero, new Vector2(CoinSize, CoinSize)).AddComponent<CoinArt>();

@@ -2,39 +2,19 @@ using System.Numerics;
 using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Drawing;
 using Xiangqi.Platform.Scene;
+using static Xiangqi.ScreenNodes;
 
 namespace Xiangqi;
 
-/// <summary>The few kinds of node the screens' trees are made of.</summary>
+/// <summary>The controls of the in-game layer and the result screen: lacquer buttons, panels, sliders. Plain nodes and texts come from <see cref="ScreenNodes"/>.</summary>
 internal static class ControlNodes
 {
-    public static Node Add(Node parent, string name, Vector2 position, Vector2 size = default)
-    {
-        var node = new Node(name) { LocalPosition = position, Size = size };
-        parent.AddChild(node);
-        return node;
-    }
-
     public static Node Button(Node parent, string name, string label, Vector2 position, Vector2 size, bool primary = true, float labelSize = 46)
     {
         var node = Add(parent, name, position, size);
         node.AddComponent(new LacquerButtonArt { Label = label, Primary = primary, LabelSize = labelSize });
         node.AddComponent<Button>();
         return node;
-    }
-
-    public static Text Text(Node parent, string name, Vector2 position, Vector2 size, float fontSize, Color color,
-        string content = "", bool wrap = false, HorizontalAlignment alignment = HorizontalAlignment.Center)
-    {
-        var node = Add(parent, name, position, size);
-        return node.AddComponent(new Text
-        {
-            Content = content,
-            FontSize = fontSize,
-            Color = color,
-            Wrap = wrap,
-            HorizontalAlignment = alignment,
-        });
     }
 
     /// <summary>A panel that opens over the backdrop; its body catches taps so that they do not reach the backdrop.</summary>

@@ -3,6 +3,7 @@ using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Drawing;
 using Xiangqi.Platform.Scene;
 using static Xiangqi.ControlNodes;
+using static Xiangqi.ScreenNodes;
 
 namespace Xiangqi;
 
@@ -65,7 +66,7 @@ public static class UiBuilder
         Add(pc, "frame", Vector2.Zero, new Vector2(PortraitSize, PortraitSize)).AddComponent<PortraitBorderArt>();
         var talk = Add(pc, "talk", new Vector2(360, -150), new Vector2(500, 150));
         talk.AddComponent<SpeechBubbleArt>();
-        Text(talk, "Text", Vector2.Zero, new Vector2(450, 120), 34, Palette.Ink, wrap: true);
+        AddText(talk, "Text", Vector2.Zero, new Vector2(450, 120), 34, Palette.Ink, wrap: true);
     }
 
     private static void BuildPlayer(Node layer, Vector2 position)
@@ -80,7 +81,7 @@ public static class UiBuilder
     {
         var bar = Add(layer, name, restPosition, BarSize);
         bar.AddComponent<InfoBarArt>();
-        Text(bar, "Text", Vector2.Zero, BarSize - new Vector2(50, 40), 38, ScreenPalette.Ivory);
+        AddText(bar, "Text", Vector2.Zero, BarSize - new Vector2(50, 40), 38, ScreenPalette.Ivory);
     }
 
     private static void BuildMenu(Node layer)
@@ -95,9 +96,9 @@ public static class UiBuilder
     private static void BuildUndoPanel(Node layer)
     {
         var panel = Panel(layer, "panehuiqi", new Vector2(800, 560), "悔棋");
-        Text(panel, "Text", new Vector2(0, 60), new Vector2(680, 150), 40, Palette.Ink, wrap: true);
+        AddText(panel, "Text", new Vector2(0, 60), new Vector2(680, 150), 40, Palette.Ink, wrap: true);
         Add(panel, "coin", new Vector2(-70, -70), new Vector2(64, 64)).AddComponent<CoinArt>();
-        Text(panel, "goldText", new Vector2(70, -70), new Vector2(200, 64), 46, Palette.Ink, alignment: HorizontalAlignment.Left);
+        AddText(panel, "goldText", new Vector2(70, -70), new Vector2(200, 64), 46, Palette.Ink, align: HorizontalAlignment.Left);
         Button(panel, "sureBtn", "确定", new Vector2(-170, -190), PanelButton);
         Button(panel, "cancelBtn", "取消", new Vector2(170, -190), PanelButton, primary: false);
     }
@@ -105,9 +106,9 @@ public static class UiBuilder
     private static void BuildSettingsPanel(Node layer)
     {
         var panel = Panel(layer, "setPanel", new Vector2(800, 620), "设置");
-        Text(panel, "musicLabel", new Vector2(-250, 90), new Vector2(160, 60), 44, Palette.Ink, "音乐");
+        AddText(panel, "musicLabel", new Vector2(-250, 90), new Vector2(160, 60), 44, Palette.Ink, "音乐");
         Slider(panel, "Slider0", new Vector2(90, 90), new Vector2(420, 44));
-        Text(panel, "effectsLabel", new Vector2(-250, -40), new Vector2(160, 60), 44, Palette.Ink, "音效");
+        AddText(panel, "effectsLabel", new Vector2(-250, -40), new Vector2(160, 60), 44, Palette.Ink, "音效");
         Slider(panel, "Slider1", new Vector2(90, -40), new Vector2(420, 44));
         Button(panel, "sureBtn", "确定", new Vector2(-170, -210), PanelButton);
         Button(panel, "cancelBtn", "取消", new Vector2(170, -210), PanelButton, primary: false);
@@ -116,7 +117,7 @@ public static class UiBuilder
     private static void BuildConfirmPanel(Node layer)
     {
         var panel = Panel(layer, "panetishi", new Vector2(800, 480), "提示");
-        Text(panel, "Text", new Vector2(0, 30), new Vector2(680, 150), 46, Palette.Ink, wrap: true);
+        AddText(panel, "Text", new Vector2(0, 30), new Vector2(680, 150), 46, Palette.Ink, wrap: true);
         Button(panel, "sureBtn", "确定", new Vector2(-170, -150), PanelButton);
         Button(panel, "cancelBtn", "取消", new Vector2(170, -150), PanelButton, primary: false);
     }

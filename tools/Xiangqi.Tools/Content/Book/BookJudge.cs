@@ -10,9 +10,9 @@ namespace Xiangqi.Tools;
 /// </summary>
 public sealed class BookJudge
 {
-    public const int ComputerDepth = 4;
+    public const int ComputerDepth = 6;
     public const int ComputerMargin = 25;
-    public const int HumanDepth = 3;
+    public const int HumanDepth = 4;
     public const int HumanMargin = 30;
 
     private readonly ConcurrentDictionary<(ulong, int), List<RankedMove>> known = new();

@@ -24,8 +24,6 @@ public sealed class BookSearch
     private readonly int[][] scoreBuffers = new int[MaxPly + 1][];
     private readonly int[,] killers = new int[MaxPly + 1, 2];
 
-    public long Nodes { get; private set; }
-
     public BookSearch(SearchBoard board)
     {
         this.board = board;
@@ -56,7 +54,7 @@ public sealed class BookSearch
             for (int i = 0; i < count; i++)
             {
                 int captured = board.MakeMove(From(moves[i]), To(moves[i]));
-                ulong child = zobrist.After(key, moves[i], captured, side);
+                ulong child = zobrist.After(key, moves[i], captured);
                 // Scores within the margin of the best so far are exact; the rest only need to fall below it.
                 int alpha = best == -Infinity ? -Infinity : best - margin - 1;
                 scores[i] = -Negamax(-side, iteration - 1, 1, -Infinity, -alpha, child);
@@ -79,7 +77,6 @@ public sealed class BookSearch
     {
         if (depth <= 0 || ply >= MaxPly)
             return Quiesce(side, ply, alpha, beta);
-        Nodes++;
 
         int hashMove = 0;
         if (table.TryGet(key, out var entry))
@@ -107,7 +104,7 @@ public sealed class BookSearch
                 board.UnmakeMove(From(move), To(move), captured);
                 continue;
             }
-            ulong child = zobrist.After(key, move, captured, side);
+            ulong child = zobrist.After(key, move, captured);
             int score;
             if (best == -Infinity)
             {
@@ -148,7 +145,6 @@ public sealed class BookSearch
 
     private int Quiesce(int side, int ply, int alpha, int beta)
     {
-        Nodes++;
         int standPat = side * board.Material;
         if (standPat >= beta || ply >= MaxPly) return standPat;
         if (standPat > alpha) alpha = standPat;

@@ -21,7 +21,7 @@ public sealed class Zobrist
     }
 
     /// <summary>The hash after the move just made on the board (from the move's encoding and what it took).</summary>
-    public ulong After(ulong before, int move, int captured, int mover)
+    public ulong After(ulong before, int move, int captured)
     {
         int from = move >> 8, to = move & 0xff;
         int piece = board.Cells[to];

@@ -43,7 +43,7 @@ public static class EndgamesCommand
         Board(args);
         int maxMoves = IntArgument(args, 1, 3);
         var clock = Stopwatch.StartNew();
-        var line = ComputerLineFinder.Find(args[0], maxMoves);
+        var line = ComputerLineFinder.Find(args[0], maxMoves, IntArgument(args, 2, ComputerLineFinder.DefaultReplyBudget));
         Console.WriteLine(line is null ? $"no line beats the computer within {maxMoves} moves" : "line: " + string.Join(" ", line));
         Console.WriteLine($"{clock.ElapsedMilliseconds} ms");
         return line is null ? 1 : 0;

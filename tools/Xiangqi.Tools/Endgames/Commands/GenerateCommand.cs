@@ -6,10 +6,10 @@ namespace Xiangqi.Tools.Endgames;
 public static class GenerateCommand
 {
     public static readonly EndgameGenerator.Options Defaults = new(
-        Seed: 7, Candidates: 1_200_000, MaxMoves: 11, ConfirmFullWidth: VerifyCommand.FullWidthMoves, NodeBudget: 2_000_000);
+        Seed: 7, Candidates: 1_200_000, MaxMoves: 11, ConfirmFullWidth: SolverLimits.FullWidthMoves, NodeBudget: 2_000_000);
 
     /// <summary>How deep to look for a line that beats the computer in the given endgames (not forced wins).</summary>
-    public const int GivenLineMoves = 5;
+    public const int GivenLineMoves = 6;
 
     public static int Run(EndgameGenerator.Options options, int givenLineMoves)
     {

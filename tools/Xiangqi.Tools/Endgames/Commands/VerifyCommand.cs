@@ -5,14 +5,12 @@ namespace Xiangqi.Tools.Endgames;
 /// <summary>
 /// "endgames verify": checks every endgame of the game's list. Prints, per endgame, whether
 /// it is valid, its shortest forced win (every player move searched up to
-/// <see cref="FullWidthMoves"/> moves, checking moves beyond) or "not forced", and whether
+/// <see cref="SolverLimits.FullWidthMoves"/> moves, checking moves beyond) or "not forced", and whether
 /// its stored line wins against the game's computer. Endgames 0 to 2 are reported as they
 /// are; for the generated ones everything must hold, and no two may be equal or mirrored.
 /// </summary>
 public static class VerifyCommand
 {
-    public const int FullWidthMoves = 6;
-    public const int ChecksMoves = 12;
     public const int FirstGenerated = 3;
 
     public sealed record Report(int Id, List<string> Problems, int ShortestWin, bool FullWidth, GameReplay.Outcome? Replay)
@@ -62,12 +60,12 @@ public static class VerifyCommand
         if (board is not null && problems.Count == 0)
         {
             solvers.Full.Reset();
-            shortest = solvers.Full.ShortestWin(board, FullWidthMoves).moves;
+            shortest = solvers.Full.ShortestWin(board, SolverLimits.FullWidthMoves).moves;
             fullWidth = shortest > 0;
             if (shortest == 0)
             {
                 solvers.Checks.Reset();
-                shortest = solvers.Checks.ShortestWin(board, ChecksMoves).moves;
+                shortest = solvers.Checks.ShortestWin(board, SolverLimits.ChecksMoves).moves;
             }
         }
         var replay = line is null || board is null ? null : GameReplay.PlayLine(fen, line);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Logging;
 using Xiangqi.Platform.Scene;
 using Xiangqi.Platform.Tweening;
@@ -6,8 +7,8 @@ using Xiangqi.Platform.Tweening;
 namespace Xiangqi;
 
 /// <summary>
-/// What the home screen and the two level lists do alike when they change screens: design points
-/// turned into canvas positions, the button pulse, the fade, sounds and events.
+/// What every screen does alike: design points turned into canvas positions, the button pulse,
+/// the fade, timed steps, sounds, events and the lookup of its own nodes.
 /// </summary>
 internal static class ScreenSteps
 {
@@ -51,25 +52,64 @@ internal static class ScreenSteps
     /// <summary>Starts the fade of the overlay named "Gradients" in the tree of <paramref name="anyNode"/>.</summary>
     public static void Fade(Node anyNode)
     {
-        var overlay = anyNode.Root.FindDescendant(Gradients.NodeName)?.GetComponent<Gradients>();
+        var root = anyNode.Root;
+        var overlay = (root.Name == Gradients.NodeName ? root : root.FindDescendant(Gradients.NodeName))?.GetComponent<Gradients>();
         if (overlay is null) PlatformLog.Write("screens: no fade overlay \"Gradients\" in the scene; the screen changes without a fade");
         else overlay.show();
+    }
+
+    /// <summary>Runs <paramref name="step"/> after that long, as a timer of the screen; at once for a screen not on a stage.</summary>
+    public static void After(Component screen, float seconds, Action step)
+    {
+        if (Tweens(screen) is { } tweens) tweens.Delay(seconds, step, screen.Node);
+        else step();
     }
 
     /// <summary>The two delays of every screen switch, started together so that they end in the same frame, in this order.</summary>
     public static void Switch(Component screen, Action first, Action second)
     {
-        if (Tweens(screen) is not { } tweens)
-        {
-            first();
-            second();
-            return;
-        }
-        tweens.Delay(SwitchDelay, first, screen.Node);
-        tweens.Delay(SwitchDelay, second, screen.Node);
+        After(screen, SwitchDelay, first);
+        After(screen, SwitchDelay, second);
     }
 
-    public static void PlayButtonSound() => SoundManager.Instance?.PlayUiSound("button");
+    /// <summary>
+    /// Leaves the screen behind the fade: the tapped control pulses, the fade starts, and 0.83 s
+    /// later <paramref name="first"/> and then <paramref name="second"/> run in the same frame.
+    /// </summary>
+    public static void SwitchAway(Component screen, Node? tapped, float pulseUpSeconds, Action first, Action second)
+    {
+        Pulse(Tweens(screen), tapped, pulseUpSeconds);
+        Fade(screen.Node);
+        Switch(screen, first, second);
+    }
+
+    /// <summary>A level list's back button: its sound and pulse, the fade, then the list parks and the home screen comes back.</summary>
+    public static void BackToHome(Component list, Action hide)
+    {
+        PlayButtonSound();
+        SwitchAway(list, list.Node.FindChild("backBtn"), 0.05f, hide, () => Raise(EventTypeName.ShowGameHome));
+    }
+
+    /// <summary>Binds the button at <paramref name="path"/> below the screen's node; a missing one is logged and left out.</summary>
+    public static void Bind(Node screen, string path, Action handler)
+    {
+        if (Child(screen, path)?.GetComponent<Button>() is { } button) button.Clicked += handler;
+    }
+
+    /// <summary>
+    /// Shows the picture at <paramref name="path"/> in its own pixel size. A picture that does not
+    /// exist leaves the image without one (and its size as it was), not with the placeholder.
+    /// </summary>
+    public static void ShowPicture(Image image, string path)
+    {
+        image.Picture = path;
+        if (!image.PictureFound) image.Picture = null;
+        image.SetNativeSize();
+    }
+
+    public static void Play(string clip) => SoundManager.Instance?.PlayUiSound(clip);
+
+    public static void PlayButtonSound() => Play("button");
 
     public static void Raise(string name, object? parameter = null) =>
         ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(name, parameter), "");

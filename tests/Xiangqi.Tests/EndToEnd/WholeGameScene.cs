@@ -1,0 +1,122 @@
+using Xiangqi.Desktop.Game;
+using Xiangqi.Platform.Audio;
+using Xiangqi.Platform.Controls;
+using Xiangqi.Platform.Headless;
+using Xiangqi.Platform.Input;
+using Xiangqi.Platform.Scene;
+using Xiangqi.Platform.Storage;
+
+namespace Xiangqi.Tests.EndToEnd;
+
+/// <summary>
+/// The whole game as the executable assembles it, on a headless stage with the 1/60 s clock and
+/// the in-process host: taps land where a control is drawn, and only when a tap there would
+/// reach it (not through the fade overlay or under a panel), as a person's would.
+/// </summary>
+public sealed class WholeGameScene : IDisposable
+{
+    private readonly InProcessHost host;
+
+    public WholeGameScene(IKeyValueStore store)
+    {
+        DB.Instance = null;
+        Data.Instance = null;
+        SoundManager.Instance = null;
+        DB.hostActivityFactory = () => new RecordingActivity(HostCalls);
+        Host = new HeadlessHost { DrawFrames = false };
+        Scene = GameSceneBuilder.Build(Host.Root, store, Audio);
+        host = new InProcessHost(message => DB.Instance?.onHostMessage(message));
+        ObjectEventDispatcher.dispatcher.Dispatching += Record;
+        Frame(); // the host says it is ready after the first frame, as on the desktop
+    }
+
+    public HeadlessHost Host { get; }
+    public GameScene Scene { get; }
+    public RecordingAudioOutput Audio { get; } = new();
+    public List<string> HostCalls { get; } = new();
+    public List<string> Events { get; } = new();
+
+    public Data Data => Scene.Data;
+    public DB Db => Scene.Db;
+    public ScreenKind Screen => CurrentScreen.Of(Scene);
+
+    public void Frame()
+    {
+        Host.RunFrames(1);
+        host.Frame();
+    }
+
+    public void Run(double seconds)
+    {
+        for (var i = 0; i < seconds * 60; i++) Frame();
+    }
+
+    /// <summary>Runs until the condition holds; fails after <paramref name="seconds"/> of game time.</summary>
+    public void RunUntil(Func<bool> condition, string what, double seconds = 10)
+    {
+        var end = Host.Time + seconds;
+        while (!condition())
+        {
+            Assert.True(Host.Time < end, $"{what} did not happen within {seconds} s (screen {Screen})");
+            Frame();
+        }
+    }
+
+    public Node Node(string path) => Host.Get(path);
+
+    /// <summary>True when the control's middle is on screen and a tap there would reach it now.</summary>
+    public bool Reachable(Node node) =>
+        node.ActiveInHierarchy && node.GetComponent<Button>() is { Interactable: true } button
+        && MathF.Abs(node.WorldPosition.X) < Host.Root.CanvasWidth / 2 && MathF.Abs(node.WorldPosition.Y) < Host.Root.CanvasHeight / 2
+        && PointerRouter.TopmostAt(Host.Root, node.WorldPosition) == button;
+
+    /// <summary>Waits until the control can be tapped, then taps it where it is drawn.</summary>
+    public void Tap(string path) => Tap(Node(path));
+
+    public void Tap(Node node)
+    {
+        RunUntil(() => Reachable(node), $"'{node.Path}' becoming tappable");
+        Host.Tap(node);
+        host.Frame();
+    }
+
+    /// <summary>Taps the middle of board cell (x, y), where the board is drawn now, once a tap there reaches the board.</summary>
+    public void TapCell(int x, int y)
+    {
+        var point = Scene.Table.Qipan.LocalToWorld(BoardLayout.LocalPosition(x, y));
+        RunUntil(() => PointerRouter.TopmostAt(Host.Root, point) is Button { Node.Parent: { } view } && view.GetComponent<Chess>() is not null,
+            $"cell ({x}, {y}) becoming tappable");
+        Host.TapAt(point);
+        host.Frame();
+    }
+
+    /// <summary>Taps the piece on the move text's origin and then its destination ("qxqymxmy").</summary>
+    public void PlayerMoves(string move)
+    {
+        RunUntil(() => Db.acceptsPlayerMove, $"the player's turn for {move}");
+        TapCell(move[0] - '0', move[1] - '0');
+        TapCell(move[2] - '0', move[3] - '0');
+    }
+
+    /// <summary>The entry of endgame <paramref name="id"/> on the endgame list's page.</summary>
+    public Node EndgameEntry(int id) =>
+        Scene.CanJu.Node.Find("content")!.Children
+            .Single(entry => entry.GetComponent<CanjuItem>()?.info?.id == id);
+
+    public void Dispose()
+    {
+        ObjectEventDispatcher.dispatcher.Dispatching -= Record;
+        Scene.Destroy();
+        DB.hostActivityFactory = null;
+        Host.Dispose();
+    }
+
+    private void Record(UEvent evt) => Events.Add(evt.eventType);
+
+    private sealed class RecordingActivity(List<string> calls) : IHostActivity
+    {
+        public void initMyMimo() => calls.Add("initMyMimo");
+        public void loadMyad() => calls.Add("loadMyad");
+        public void showMyad() => calls.Add("showMyad");
+    }
+}
