@@ -94,6 +94,25 @@ public partial class DB
             Debuger.Log("电脑走这步后,我无棋走，我输了", "", decision.evaluate);
             EndGame("fu", ResultDelay);
         }
+        else if (SearchedDepth(decision) < HumanReplyDepth && PlayerIsMated() is { } h)
+        {
+            // Two plies end before the general could be taken, so a mate scores like any other
+            // move; without this the player would be left with nothing but refused moves.
+            Debuger.Log("电脑走这步后,我无棋走，我输了", h.key, h.evaluate);
+            EndGame("fu", ResultDelay);
+        }
+    }
+
+    private int SearchedDepth(ComputerDecision decision) => decision.secondSearch ? 2 : treeDepth;
+
+    /// <summary>
+    /// The two-ply answer of the player on the position now, when every move of the player leaves
+    /// the general to be taken (or there is none); null while the player has a move that saves it.
+    /// </summary>
+    private ChessInfo? PlayerIsMated()
+    {
+        var h = getAlphaBeta(-99999, 99999, 2, CloneArrayString(arrayMap), 1);
+        return h.key == "" || h.evaluate == -8888 ? h : null;
     }
 
     /// <summary>

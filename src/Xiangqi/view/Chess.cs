@@ -62,37 +62,13 @@ public partial class Chess : Component
         hideStartPoint();
     }
 
-    public void showRise()
-    {
-        moback?.GetComponent<QiBack>()?.playRise();
-        if (mozi is null) return;
-        mozi.GetComponent<Zi>()?.playRise();
-        PlaySound("tizi");
-    }
+    public void showRise() => Show(part => part.playRise(), "tizi");
 
-    public void showFall()
-    {
-        moback?.GetComponent<QiBack>()?.playFall();
-        if (mozi is null) return;
-        mozi.GetComponent<Zi>()?.playFall();
-        PlaySound("luozi");
-    }
+    public void showFall() => Show(part => part.playFall(), "luozi");
 
-    public void showMoveLuo()
-    {
-        moback?.GetComponent<QiBack>()?.playLuo();
-        if (mozi is null) return;
-        mozi.GetComponent<Zi>()?.playLuo();
-        PlaySound("luozi");
-    }
+    public void showMoveLuo() => Show(part => part.playLuo(), "luozi");
 
-    public void showMoveChi()
-    {
-        moback?.GetComponent<QiBack>()?.playChi();
-        if (mozi is null) return;
-        mozi.GetComponent<Zi>()?.playChi();
-        PlaySound("chizi");
-    }
+    public void showMoveChi() => Show(part => part.playChi(), "chizi");
 
     public void showCangoPoint()
     {
@@ -153,6 +129,16 @@ public partial class Chess : Component
     {
         var marker = Node.FindChild(name);
         if (marker is not null) marker.Active = shown;
+    }
+
+    // The back plays when there is one; the glyph, with the sound, when there is one: an empty
+    // cell's view plays nothing.
+    private void Show(Action<PieceAnimation> play, string sound)
+    {
+        if (moback?.GetComponent<QiBack>() is { } back) play(back);
+        if (mozi is null) return;
+        if (mozi.GetComponent<Zi>() is { } glyph) play(glyph);
+        PlaySound(sound);
     }
 
     private static void PlaySound(string name) => SoundManager.Instance?.PlayUiSound(name);

@@ -127,17 +127,28 @@ public sealed class SearchedTurnTests : IDisposable
         Assert.Empty(scene.Raised("Result"));
     }
 
-    [Fact]
-    public void A_move_after_which_the_player_has_no_move_at_all_ends_the_game_as_a_mate_does()
+    public static TheoryData<string, int, string, string, string> MovesThatLeaveNoSavingMove => new()
     {
         // The general steps onto the file of the player's general: the horse in between is pinned
-        // and the general and its advisors are boxed in by one another.
-        scene.Start("canju", 0, "3k5/9/9/9/9/9/9/2N6/9/3AKA3");
-        scene.PlayerMoves("2748");
+        // and the general and its advisors are boxed in by one another. No move at all is left.
+        { "canju", 0, "3k5/9/9/9/9/9/9/2N6/9/3AKA3", "2748", "3040" },
+        // The first opponent takes the rook with check along the file; the general is boxed in by
+        // its own soldiers and the other rook holds the rank in front of it. Two plies cannot score it.
+        { "renji", 0, "3k5/9/9/P8/9/4R3r/9/9/r8/3PKP3", "0302", "8545" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MovesThatLeaveNoSavingMove))]
+    public void A_move_that_leaves_the_player_no_saving_move_ends_the_game_a_second_later_as_a_mate_does(
+        string gameType, int levelId, string position, string playerMove, string computerMove)
+    {
+        scene.Start(gameType, levelId, position);
+        db.useingGamBitList = false;
+        scene.PlayerMoves(playerMove);
         scene.Host.RunFrames(6);
         double turnBegan = scene.Now;
 
-        Assert.Equal("3040", db.stepInofs[1].stepString);
+        Assert.Equal(computerMove, db.stepInofs[1].stepString);
         Assert.Equal("fu", scene.Data.result);
         Assert.Single(scene.LogStartingWith("电脑走这步后,我无棋走，我输了"));
 
