@@ -3,7 +3,7 @@ namespace Xiangqi.Platform.Controls;
 /// <summary>
 /// Breaks text into lines: at every "\n", and, with a width, wherever the next word would pass it.
 /// A Chinese character is a word of its own; a Latin word wider than the whole line is cut between
-/// letters. Spaces at the end of a broken line are dropped.
+/// letters. Spaces at the end of a broken line are dropped; closing punctuation stays with the word before it.
 /// </summary>
 public static class TextLayout
 {
@@ -44,7 +44,22 @@ public static class TextLayout
         lines.Add(line.TrimEnd());
     }
 
+    // Closing punctuation never starts a line: it is glued to the word before it.
     private static IEnumerable<string> Words(string paragraph)
+    {
+        string? pending = null;
+        foreach (var word in RawWords(paragraph))
+        {
+            if (pending is not null && word.All(IsClosingPunctuation)) { pending += word; continue; }
+            if (pending is not null) yield return pending;
+            pending = word;
+        }
+        if (pending is not null) yield return pending;
+    }
+
+    private static bool IsClosingPunctuation(char character) => "，。、；：？！）」』”’》.,;:!?)".Contains(character);
+
+    private static IEnumerable<string> RawWords(string paragraph)
     {
         var start = 0;
         for (var i = 0; i < paragraph.Length; i++)
