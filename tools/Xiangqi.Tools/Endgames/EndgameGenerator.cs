@@ -121,23 +121,31 @@ public sealed class EndgameGenerator
     private Endgame? Trial(CandidateAnalysis candidate, SolverPair solvers, GameTrial playInGame)
     {
         var board = MateBoard.FromFen(candidate.Fen)!;
-        // Quiet moves may win sooner than checks: the full-width search settles the true length.
-        if (candidate.ShortestWin > 3 && options.ConfirmFullWidth > 2)
+        solvers.Full.NodeBudget = options.NodeBudget * 25;
+        try
         {
-            solvers.Full.Reset();
-            solvers.Full.NodeBudget = options.NodeBudget * 25;
-            try
+            // Quiet moves may win sooner than checks: the full-width search settles the true length.
+            if (candidate.ShortestWin > 3 && options.ConfirmFullWidth > 2)
             {
+                solvers.Full.Reset();
                 if (solvers.Full.ShortestWin(board, Math.Min(candidate.ShortestWin - 1, options.ConfirmFullWidth)).moves != 0)
                     return null;
             }
-            catch (SearchAbortedException)
+            var line = playInGame(candidate.Fen, candidate.ShortestWin, solvers);
+            if (line is null) return null;
+
+            // Count the winning first moves among all moves, not only the checks, where the search reaches.
+            if (candidate.ShortestWin <= options.ConfirmFullWidth)
             {
-                return null;
+                solvers.Full.Reset();
+                candidate = candidate with { WinningFirstMoves = solvers.Full.WinningFirstMoves(board, candidate.ShortestWin).Count };
             }
+            return new Endgame(candidate.Fen, candidate, line);
         }
-        var line = playInGame(candidate.Fen, candidate.ShortestWin, solvers);
-        return line is null ? null : new Endgame(candidate.Fen, candidate, line);
+        catch (SearchAbortedException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Orders candidates so that each set of attacking pieces gets its turn before any repeats.</summary>
