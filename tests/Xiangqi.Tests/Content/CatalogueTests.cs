@@ -36,14 +36,7 @@ public class CatalogueTests
     {
         List<string> talks = Utils.getRenjiInfos()[id].talks;
 
-        Assert.Equal(expected.Length, talks.Count);
-        for (int i = 0; i < expected.Length; i++)
-        {
-            if (expected[i] != null)
-                Assert.Equal(expected[i], talks[i]);
-            else
-                Assert.False(string.IsNullOrWhiteSpace(talks[i]));
-        }
+        AssertLines(expected, talks);
     }
 
     [Fact]
@@ -113,14 +106,7 @@ public class CatalogueTests
 
         List<string> talks = Utils.getTalks();
 
-        Assert.Equal(expected.Length, talks.Count);
-        for (int i = 0; i < expected.Length; i++)
-        {
-            if (expected[i] != null)
-                Assert.Equal(expected[i], talks[i]);
-            else
-                Assert.False(string.IsNullOrWhiteSpace(talks[i]));
-        }
+        AssertLines(expected, talks);
         Assert.Equal(talks.Count, talks.Distinct().Count());
     }
 
@@ -165,5 +151,18 @@ public class CatalogueTests
     public void Strength_labels_by_level(int levelId, string label)
     {
         Assert.Equal(label, Utils.getAiNandu(levelId));
+    }
+
+    // Lines given exactly are compared letter for letter; a null stands for a line of our own, which must not be blank.
+    private static void AssertLines(string?[] expected, List<string> talks)
+    {
+        Assert.Equal(expected.Length, talks.Count);
+        for (int i = 0; i < expected.Length; i++)
+        {
+            if (expected[i] != null)
+                Assert.Equal(expected[i], talks[i]);
+            else
+                Assert.False(string.IsNullOrWhiteSpace(talks[i]));
+        }
     }
 }

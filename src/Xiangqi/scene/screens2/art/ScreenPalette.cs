@@ -9,13 +9,14 @@ internal static class ScreenPalette
     public static readonly Color ResultShade = new(0.04f, 0.02f, 0.01f, 0.38f);
     public static readonly Color Shadow = new(0, 0, 0, 0.38f);
 
-    public static readonly Color Lacquer = Color.FromHex("#8E1B17");
-    public static readonly Color LacquerLight = Color.FromHex("#B8322A");
-    public static readonly Color LacquerDark = Color.FromHex("#5C0F0C");
-    public static readonly Color Gold = Color.FromHex("#E8BE5A");
-    public static readonly Color GoldDark = Color.FromHex("#A77A24");
+    // The lacquer and gold of every screen's buttons and frames, so all screens share one look.
+    public static readonly Color Lacquer = ScreenColors.Lacquer;
+    public static readonly Color LacquerLight = ScreenColors.LacquerLight;
+    public static readonly Color LacquerDark = ScreenColors.LacquerDark;
+    public static readonly Color Gold = ScreenColors.Gold;
+    public static readonly Color GoldDark = ScreenColors.GoldDark;
     public static readonly Color GoldLight = Color.FromHex("#FBE7A6");
-    public static readonly Color Ivory = Color.FromHex("#FFF4D6");
+    public static readonly Color Ivory = ScreenColors.Cream;
     public static readonly Color Night = Color.FromHex("#2A1C14").WithAlpha(0.92f);
 
     public static readonly Color Paper = Color.FromHex("#FBF3DE");
