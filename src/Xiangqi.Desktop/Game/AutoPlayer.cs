@@ -59,7 +59,7 @@ public sealed class AutoPlayer(GameScene scene, int moves)
     /// <summary>The search's choice for the player's side, or the first legal move when the search's is refused.</summary>
     private static (int qx, int qy, int mx, int my)? ChooseMove(DB db)
     {
-        var scratch = new DB
+        var scratch = new GamePosition
         {
             arrayMap = DB.CloneArrayString(db.arrayMap),
             dicChessInfos = db.dicChessInfos,

@@ -79,9 +79,7 @@ public static class GambitCheck
         if (line.Length == 0 || line.Length % 4 != 0 || !line.All(char.IsAsciiDigit))
             return "not a sequence of four-digit moves";
 
-        var db = new DB();
-        db.arrayMap = DB.greatArrayString(Utils.KeysFromText(Utils.OpeningPosition));
-        db.initDicChessInfos(db.arrayMap);
+        var db = GamePosition.FromText(Utils.OpeningPosition);
         int side = 1;
         for (int at = 0; at < line.Length; at += 4, side = -side)
         {
@@ -94,7 +92,7 @@ public static class GambitCheck
         return null;
     }
 
-    private static string? MoveFault(DB db, int qx, int qy, int mx, int my, int side)
+    private static string? MoveFault(GamePosition db, int qx, int qy, int mx, int my, int side)
     {
         if (qy > 9 || my > 9)
             return "off the board";
@@ -109,24 +107,24 @@ public static class GambitCheck
             return "takes a general";
         if (LeavesGeneralExposed(db, key, qx, qy, mx, my, side))
             return "leaves the own general attacked or the generals facing";
-        if (db.jiang135AndSame15Fun() && db.same37AndJiang7(key, qx, qy, mx, my, side, DB.CloneArrayString(db.arrayMap)))
+        if (db.jiang135AndSame15Fun() && db.same37AndJiang7(key, qx, qy, mx, my, side, GamePosition.CloneArrayString(db.arrayMap)))
             return "repeats a perpetual check";
         return null;
     }
 
     // The human's side is the game's own test; the computer's is the same test seen from the top.
-    private static bool LeavesGeneralExposed(DB db, string key, int qx, int qy, int mx, int my, int side)
+    private static bool LeavesGeneralExposed(GamePosition db, string key, int qx, int qy, int mx, int my, int side)
     {
         if (side == 1)
             return db.songJiang(key, qx, qy, mx, my, side);
 
-        string[,] grid = DB.CloneArrayString(db.arrayMap);
+        string[,] grid = GamePosition.CloneArrayString(db.arrayMap);
         string taken = grid[my, mx];
         grid[qy, qx] = "";
         grid[my, mx] = key;
         ChessInfo own = key == "J0" ? new ChessInfo { x = mx, y = my } : db.dicChessInfos["J0"];
         ChessInfo other = db.dicChessInfos["j0"];
-        foreach (ChessInfo reply in DB.getCanMoveInfosBySide(db.dicChessInfos, grid, 1))
+        foreach (ChessInfo reply in GamePosition.getCanMoveInfosBySide(db.dicChessInfos, grid, 1))
         {
             if (reply.key != taken && reply.newX == own.x && reply.newY == own.y)
                 return true;
@@ -141,11 +139,11 @@ public static class GambitCheck
         return true;
     }
 
-    private static void Play(DB db, int qx, int qy, int mx, int my, int side)
+    private static void Play(GamePosition db, int qx, int qy, int mx, int my, int side)
     {
         string key = db.arrayMap[qy, qx];
         string taken = db.arrayMap[my, mx];
-        bool check = db.jiangJun(key, qx, qy, mx, my, side, DB.CloneArrayString(db.arrayMap));
+        bool check = db.jiangJun(key, qx, qy, mx, my, side, GamePosition.CloneArrayString(db.arrayMap));
         db.stepInofs.Add(new StepInof { stepString = StepInof.MoveText(qx, qy, mx, my), key = key, eatkey = taken, jiangjun = check ? "1" : "0", qx = qx, qy = qy, mx = mx, my = my });
         if (taken != "")
             db.dicChessInfos.Remove(taken);

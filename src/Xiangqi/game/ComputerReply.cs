@@ -19,8 +19,8 @@ public static class ComputerReply
     /// </summary>
     public static ComputerDecision decide(string[,] arrayMap, PieceDictionary dicChessInfos, List<StepInof> stepInofs, int treeDepth)
     {
-        // A scratch controller over the caller's position: the search only reads it.
-        var db = new DB
+        // A position over the caller's structures: the search only reads them.
+        var db = new GamePosition
         {
             arrayMap = arrayMap,
             dicChessInfos = dicChessInfos,
@@ -30,7 +30,7 @@ public static class ComputerReply
         };
         db.jiang135AndSame15Bool = db.jiang135AndSame15Fun();
 
-        ChessInfo r = db.getAlphaBeta(-Window, Window, db.treeDepth, DB.CloneArrayString(arrayMap), -1);
+        ChessInfo r = db.getAlphaBeta(-Window, Window, db.treeDepth, GamePosition.CloneArrayString(arrayMap), -1);
         bool secondSearch = false;
         if ((r.evaluate == -GeneralTaken && db.treeDepth > 2) || r.key == "")
         {
@@ -38,7 +38,7 @@ public static class ComputerReply
             // for the next ply, if there is one.
             secondSearch = true;
             db.treeDepth = 2;
-            r = db.getAlphaBeta(-Window, Window, 2, DB.CloneArrayString(arrayMap), -1);
+            r = db.getAlphaBeta(-Window, Window, 2, GamePosition.CloneArrayString(arrayMap), -1);
             db.treeDepth = 4;
         }
 
@@ -63,7 +63,7 @@ public static class ComputerReply
         decision.mx = r.x;
         decision.my = r.y;
         decision.eatkey = arrayMap[r.y, r.x];
-        decision.jiangjun = db.jiangJun(r.key, mover.x, mover.y, r.x, r.y, -1, DB.CloneArrayString(arrayMap));
+        decision.jiangjun = db.jiangJun(r.key, mover.x, mover.y, r.x, r.y, -1, GamePosition.CloneArrayString(arrayMap));
         // 8888: the move takes the general, or takes it next whatever the player answers.
         // 99999: after the move the player has no move at all, which loses as well.
         if (r.evaluate == GeneralTaken || r.evaluate == Window)

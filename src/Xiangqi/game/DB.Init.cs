@@ -24,7 +24,7 @@ public partial class DB
         treeDepth = levelId == 0 ? 2 : 4;
         if (gameType == "canju") treeDepth = 4;
         useingGamBitList = gameType == "renji";
-        arrayMap = greatArrayString(Utils.getKeys(gameType, levelId));
+        arrayMap = greatArrayString(Utils.getKeys(gameType, levelId, canjuLis));
         stepInofs = new List<StepInof>();
         gamBitList = OpeningBook.Lines();
         initDicChessInfos(arrayMap);

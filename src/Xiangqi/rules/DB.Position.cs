@@ -1,82 +1,59 @@
 namespace Xiangqi;
 
-/// <summary>The controller's position: the key grid and the piece dictionary, kept in step.</summary>
+/// <summary>
+/// The controller's position: a <see cref="GamePosition"/>, reached through the controller's
+/// own names so that the turn flow, the board view and the host read it as before.
+/// </summary>
 public partial class DB
 {
-    public const int Rows = 10;
-    public const int Columns = 9;
+    public const int Rows = GamePosition.Rows;
+    public const int Columns = GamePosition.Columns;
 
     public static DB? Instance;
 
+    /// <summary>The game in progress.</summary>
+    public GamePosition position = new();
+
     /// <summary>The board, addressed [y, x]; "" marks an empty cell.</summary>
-    public string[,] arrayMap = NewEmptyGrid();
-    public PieceDictionary dicChessInfos = new();
-    public List<StepInof> stepInofs = new();
-    public int treeDepth;
-    public int evaluateNum;
-    public bool jiang135AndSame15Bool;
+    public string[,] arrayMap { get => position.arrayMap; set => position.arrayMap = value; }
+    public PieceDictionary dicChessInfos { get => position.dicChessInfos; set => position.dicChessInfos = value; }
+    public List<StepInof> stepInofs { get => position.stepInofs; set => position.stepInofs = value; }
+    public int treeDepth { get => position.treeDepth; set => position.treeDepth = value; }
+    public int evaluateNum { get => position.evaluateNum; set => position.evaluateNum = value; }
+    public bool jiang135AndSame15Bool { get => position.jiang135AndSame15Bool; set => position.jiang135AndSame15Bool = value; }
+
+    /// <summary>The endgames' start positions, in endgame id order.</summary>
     public List<string> canjuLis = new();
 
-    public static string[,] NewEmptyGrid()
-    {
-        var grid = new string[Rows, Columns];
-        for (int y = 0; y < Rows; y++)
-            for (int x = 0; x < Columns; x++)
-                grid[y, x] = "";
-        return grid;
-    }
+    public static string[,] NewEmptyGrid() => GamePosition.NewEmptyGrid();
 
-    public static bool IsOnBoard(int xx, int yy) => xx >= 0 && xx < Columns && yy >= 0 && yy < Rows;
+    public static bool IsOnBoard(int xx, int yy) => GamePosition.IsOnBoard(xx, yy);
 
-    /// <summary>A 10 by 9 grid from the first 10 rows and 9 entries of each; missing cells stay empty.</summary>
-    public static string[,] greatArrayString(List<List<string>> ll)
-    {
-        var grid = NewEmptyGrid();
-        for (int y = 0; y < Rows && y < ll.Count; y++)
-            for (int x = 0; x < Columns && x < ll[y].Count; x++)
-                grid[y, x] = ll[y][x] ?? "";
-        return grid;
-    }
+    public static string[,] greatArrayString(List<List<string>> ll) => GamePosition.greatArrayString(ll);
 
-    /// <summary>Rebuilds the piece dictionary from a grid, in reading order.</summary>
-    public void initDicChessInfos(string[,] map)
-    {
-        dicChessInfos = BuildDictionary(map);
-    }
+    public void initDicChessInfos(string[,] map) => position.initDicChessInfos(map);
 
-    public static PieceDictionary BuildDictionary(string[,] map)
-    {
-        var dic = new PieceDictionary();
-        for (int y = 0; y < Rows; y++)
-        {
-            for (int x = 0; x < Columns; x++)
-            {
-                string key = map[y, x];
-                if (string.IsNullOrEmpty(key) || dic.ContainsKey(key))
-                    continue;
-                var table = PieceKeys.TableOf(key);
-                dic.Add(key, new ChessInfo
-                {
-                    key = key,
-                    x = x,
-                    y = y,
-                    side = PieceKeys.SideOf(key),
-                    arrays = table is null ? null : CloneArrayInt(table),
-                });
-            }
-        }
-        return dic;
-    }
+    public static PieceDictionary BuildDictionary(string[,] map) => GamePosition.BuildDictionary(map);
 
-    public string getKey(int xx, int yy) => IsOnBoard(xx, yy) ? arrayMap[yy, xx] : "";
+    public string getKey(int xx, int yy) => position.getKey(xx, yy);
 
-    public void changeKeys(int xx, int yy, string key)
-    {
-        if (IsOnBoard(xx, yy))
-            arrayMap[yy, xx] = key;
-    }
+    public void changeKeys(int xx, int yy, string key) => position.changeKeys(xx, yy, key);
 
-    public static string[,] CloneArrayString(string[,] ll) => (string[,])ll.Clone();
+    public static string[,] CloneArrayString(string[,] ll) => GamePosition.CloneArrayString(ll);
 
-    public static int[,] CloneArrayInt(int[,] ll) => (int[,])ll.Clone();
+    public static int[,] CloneArrayInt(int[,] ll) => GamePosition.CloneArrayInt(ll);
+
+    public static List<ChessInfo> getCanMoveInfosBySide(PieceDictionary dic, string[,] cloneArrayMap, int side) =>
+        GamePosition.getCanMoveInfosBySide(dic, cloneArrayMap, side);
+
+    public bool jiangJun(string key, int qx, int qy, int mx, int my, int side, string[,] cloneArrayMap) =>
+        position.jiangJun(key, qx, qy, mx, my, side, cloneArrayMap);
+
+    public bool songJiang(string k, int qxx, int qyy, int mxx, int myy, int side) =>
+        position.songJiang(k, qxx, qyy, mxx, myy, side);
+
+    public bool jiang135AndSame15Fun() => position.jiang135AndSame15Fun();
+
+    public bool same37AndJiang7(string key, int qx, int qy, int mx, int my, int side, string[,] cloneArrayMap) =>
+        position.same37AndJiang7(key, qx, qy, mx, my, side, cloneArrayMap);
 }

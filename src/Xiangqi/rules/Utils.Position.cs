@@ -12,8 +12,8 @@ public static partial class Utils
     /// Lenient by design: unknown letters are dropped and short texts give short rows;
     /// use <see cref="PositionText.TryParse"/> where a text must be refused.
     /// </summary>
-    public static List<List<string>> getKeys(string gameType, int levelId) =>
-        KeysFromText(getStringKeys(gameType, levelId));
+    public static List<List<string>> getKeys(string gameType, int levelId, IReadOnlyList<string>? endgames = null) =>
+        KeysFromText(getStringKeys(gameType, levelId, endgames));
 
     /// <summary>The key grid of a position text, as <see cref="getKeys"/> builds it.</summary>
     public static List<List<string>> KeysFromText(string text)
@@ -53,13 +53,13 @@ public static partial class Utils
 
     /// <summary>
     /// The position text of a mode and level: for "canju" the endgame list entry, otherwise
-    /// the opening. An endgame level outside the list (or no controller yet) falls back to the opening.
+    /// the opening. An endgame level outside <paramref name="endgames"/> (or no list) falls back to the opening.
     /// </summary>
-    public static string getStringKeys(string str, int levelid)
+    public static string getStringKeys(string str, int levelid, IReadOnlyList<string>? endgames)
     {
         if (str == "canju")
         {
-            var list = DB.Instance?.canjuLis;
+            var list = endgames;
             if (list is not null && levelid >= 0 && levelid < list.Count && list[levelid] is { } text)
                 return text;
         }

@@ -36,9 +36,9 @@ public class EndgameListTests
             DB.Instance = new DB();
             Utils.intStringKeys();
 
-            Assert.Equal("2bC5/3kc4/3Cb4/9/9/9/9/3KB4/9/3A2B2", Utils.getStringKeys("canju", 0));
-            Assert.Equal(EndgamePositions.Texts[^1], Utils.getStringKeys("canju", EndgamePositions.Texts.Length - 1));
-            Assert.Equal("rnbakabnr/9/1c5c1/p1p1p1p1p/9/9/P1P1P1P1P/1C5C1/9/RNBAKABNR", Utils.getStringKeys("renji", 5));
+            Assert.Equal("2bC5/3kc4/3Cb4/9/9/9/9/3KB4/9/3A2B2", Utils.getStringKeys("canju", 0, DB.Instance.canjuLis));
+            Assert.Equal(EndgamePositions.Texts[^1], Utils.getStringKeys("canju", EndgamePositions.Texts.Length - 1, DB.Instance.canjuLis));
+            Assert.Equal("rnbakabnr/9/1c5c1/p1p1p1p1p/9/9/P1P1P1P1P/1C5C1/9/RNBAKABNR", Utils.getStringKeys("renji", 5, DB.Instance.canjuLis));
         }
         finally
         {

@@ -4,7 +4,7 @@ namespace Xiangqi.Tests.Endgames;
 
 public class ComputerReplyTests
 {
-    private static ComputerDecision Decide(DB game, int treeDepth = 4)
+    private static ComputerDecision Decide(GamePosition game, int treeDepth = 4)
     {
         string before = TestPositions.Snapshot(game);
         var decision = ComputerReply.decide(game.arrayMap, game.dicChessInfos, game.stepInofs, treeDepth);

@@ -56,7 +56,7 @@ public class MateBoardRulesTests
     /// The player's moves as the board view allows them (songJiang); the computer's as its
     /// search treats them: not skipped for facing generals and not answered by taking its general.
     /// </summary>
-    private static bool GameSaysLegal(DB game, string key, int qx, int qy, int mx, int my, int side)
+    private static bool GameSaysLegal(GamePosition game, string key, int qx, int qy, int mx, int my, int side)
     {
         if (side == 1) return !game.songJiang(key, qx, qy, mx, my, 1);
         var move = new ChessInfo { key = key, x = qx, y = qy, newX = mx, newY = my };

@@ -104,7 +104,7 @@ public sealed class GameScene : IDisposable
     {
         var saved = DB.Instance!.canjuLis[0];
         DB.Instance.canjuLis[0] = position;
-        try { return Utils.getKeys("canju", 0); }
+        try { return Utils.getKeys("canju", 0, DB.Instance.canjuLis); }
         finally { DB.Instance.canjuLis[0] = saved; }
     }
 

@@ -31,7 +31,7 @@ public sealed class InitTests : IDisposable
         Assert.True(db.acceptsPlayerMove);
         Assert.Equal(OpeningBook.Lines(), db.gamBitList);
 
-        var expected = DB.greatArrayString(Utils.getKeys(gameType, levelId));
+        var expected = DB.greatArrayString(Utils.getKeys(gameType, levelId, db.canjuLis));
         Assert.Equal(expected, db.arrayMap);
         Assert.Equal(expected.Cast<string>().Count(k => k != ""), db.dicChessInfos.Count);
     }

@@ -2,7 +2,7 @@ namespace Xiangqi.Tests.Rules;
 
 public class CheckRulesTests
 {
-    private static ChessInfo Move(DB db, int qx, int qy, int mx, int my) =>
+    private static ChessInfo Move(GamePosition db, int qx, int qy, int mx, int my) =>
         new() { key = db.arrayMap[qy, qx], x = qx, y = qy, newX = mx, newY = my };
 
     [Fact]
@@ -96,7 +96,7 @@ public class CheckRulesTests
     [MemberData(nameof(PatternCases))]
     public void Perpetual_pattern_needs_three_checks_with_first_and_last_equal(List<StepInof> history, bool holds)
     {
-        var db = new DB { stepInofs = history };
+        var db = new GamePosition { stepInofs = history };
         Assert.Equal(holds, db.jiang135AndSame15Fun());
     }
 

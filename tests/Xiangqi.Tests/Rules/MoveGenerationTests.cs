@@ -2,7 +2,7 @@ namespace Xiangqi.Tests.Rules;
 
 public class MoveGenerationTests
 {
-    private static string Candidates(DB db, int side) =>
+    private static string Candidates(GamePosition db, int side) =>
         string.Join(" ", DB.getCanMoveInfosBySide(db.dicChessInfos, db.arrayMap, side)
             .Select(m => $"{m.key} {m.x}{m.y}-{m.newX}{m.newY}"));
 

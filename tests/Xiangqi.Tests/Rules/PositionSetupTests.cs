@@ -19,7 +19,7 @@ public class PositionSetupTests
             Assert.Equal(want, string.Join(" ", rows[y].Select(k => k == "" ? "." : k)));
         }
 
-        var db = new DB { arrayMap = DB.greatArrayString(rows) };
+        var db = new GamePosition { arrayMap = GamePosition.greatArrayString(rows) };
         db.initDicChessInfos(db.arrayMap);
         Assert.Equal(
             "C0 M0 X0 S0 J0 S1 X1 M1 C1 P0 P1 Z0 Z1 Z2 Z3 Z4 z0 z1 z2 z3 z4 p0 p1 c0 m0 x0 s0 j0 s1 x1 m1 c1",
@@ -143,7 +143,7 @@ public class PositionSetupTests
         try
         {
             DB.Instance = new DB { canjuLis = { "first", "second" } };
-            Assert.Equal(expected, Utils.getStringKeys(mode, level));
+            Assert.Equal(expected, Utils.getStringKeys(mode, level, DB.Instance.canjuLis));
         }
         finally
         {

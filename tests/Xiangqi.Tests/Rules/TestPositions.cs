@@ -1,24 +1,19 @@
 namespace Xiangqi.Tests.Rules;
 
-/// <summary>Builds controllers and positions the way a game sets them up.</summary>
+/// <summary>Builds positions the way a game sets them up.</summary>
 internal static class TestPositions
 {
     public const string Opening = Utils.OpeningPosition;
 
-    public static DB NewGame(string text)
-    {
-        var db = new DB { arrayMap = DB.greatArrayString(Utils.KeysFromText(text)) };
-        db.initDicChessInfos(db.arrayMap);
-        return db;
-    }
+    public static GamePosition NewGame(string text) => GamePosition.FromText(text);
 
     /// <summary>Plays a move in both structures, as the controller does.</summary>
-    public static void Play(DB db, int qx, int qy, int mx, int my) => Search.RandomPositions.Play(db, qx, qy, mx, my);
+    public static void Play(GamePosition db, int qx, int qy, int mx, int my) => Search.RandomPositions.Play(db, qx, qy, mx, my);
 
-    public static void Play(DB db, string moveText) =>
+    public static void Play(GamePosition db, string moveText) =>
         Play(db, moveText[0] - '0', moveText[1] - '0', moveText[2] - '0', moveText[3] - '0');
 
-    public static string Snapshot(DB db) =>
+    public static string Snapshot(GamePosition db) =>
         string.Join(",", db.dicChessInfos.Select(p => $"{p.Key}@{p.Value.x}{p.Value.y}"))
         + "|" + string.Join(",", db.arrayMap.Cast<string>());
 

@@ -8,7 +8,7 @@ namespace Xiangqi.Tests.Search;
 /// </summary>
 internal static class RandomPositions
 {
-    public sealed record Position(DB Db, int SideToMove, string Summary);
+    public sealed record Position(GamePosition Db, int SideToMove, string Summary);
 
     public static Position FromOpening(Random random, int maxPlies)
     {
@@ -27,7 +27,7 @@ internal static class RandomPositions
 
     private static Position SetUp(Random random, bool wild)
     {
-        var grid = DB.NewEmptyGrid();
+        var grid = GamePosition.NewEmptyGrid();
         if (wild)
         {
             grid[random.Next(10), random.Next(9)] = "J0";
@@ -59,8 +59,7 @@ internal static class RandomPositions
                 }
             }
         }
-        var db = new DB { arrayMap = grid };
-        db.initDicChessInfos(grid);
+        var db = new GamePosition(grid);
         int toMove = random.Next(2) == 0 ? 1 : -1;
         toMove = PlayRandomly(db, random, toMove, random.Next(0, 12));
         return new Position(db, toMove, Summarize(db, toMove));
@@ -88,7 +87,7 @@ internal static class RandomPositions
     }
 
     /// <summary>Takes two pieces off the dictionary and puts them back in the same order, as an undo can: they trade slots.</summary>
-    public static void SwapSlots(DB db, Random random)
+    public static void SwapSlots(GamePosition db, Random random)
     {
         var keys = db.dicChessInfos.Keys.ToList();
         string a = keys[random.Next(keys.Count)], b = keys[random.Next(keys.Count)];
@@ -112,21 +111,16 @@ internal static class RandomPositions
         return side == 1 && letter is 's' or 'x' ? (cell.x, 9 - cell.y) : cell;
     }
 
-    public static DB NewGame(string text)
-    {
-        var db = new DB { arrayMap = DB.greatArrayString(Utils.KeysFromText(text)) };
-        db.initDicChessInfos(db.arrayMap);
-        return db;
-    }
+    public static GamePosition NewGame(string text) => GamePosition.FromText(text);
 
     /// <summary>Plays up to <paramref name="plies"/> random legal moves; answers the side to move.</summary>
-    public static int PlayRandomly(DB db, Random random, int side, int plies)
+    public static int PlayRandomly(GamePosition db, Random random, int side, int plies)
     {
         var board = new SearchBoard();
         for (int ply = 0; ply < plies; ply++)
         {
             board.Load(db.dicChessInfos);
-            var legal = DB.getCanMoveInfosBySide(db.dicChessInfos, db.arrayMap, side)
+            var legal = GamePosition.getCanMoveInfosBySide(db.dicChessInfos, db.arrayMap, side)
                 .Where(m => IsLegal(board, db, m, side))
                 .ToList();
             if (legal.Count == 0)
@@ -141,7 +135,7 @@ internal static class RandomPositions
     }
 
     /// <summary>No general taken, the own general not attacked afterwards, no open facing file.</summary>
-    private static bool IsLegal(SearchBoard board, DB db, ChessInfo m, int side)
+    private static bool IsLegal(SearchBoard board, GamePosition db, ChessInfo m, int side)
     {
         string taken = db.arrayMap[m.newY, m.newX];
         if (taken is "j0" or "J0")
@@ -152,7 +146,7 @@ internal static class RandomPositions
         return legal;
     }
 
-    public static void Play(DB db, int qx, int qy, int mx, int my)
+    public static void Play(GamePosition db, int qx, int qy, int mx, int my)
     {
         string key = db.arrayMap[qy, qx], eaten = db.arrayMap[my, mx];
         db.arrayMap[my, mx] = key;
@@ -163,7 +157,7 @@ internal static class RandomPositions
             db.dicChessInfos.Remove(eaten);
     }
 
-    public static string Summarize(DB db, int side) =>
+    public static string Summarize(GamePosition db, int side) =>
         $"{ToText(db.arrayMap)} {(side == 1 ? 'w' : 'b')} order={string.Join(",", db.dicChessInfos.Keys)}";
 
     public static string ToText(string[,] grid)

@@ -5,7 +5,7 @@ namespace Xiangqi.Tests.Search;
 
 public class SearchCaseTests
 {
-    private static (ChessInfo result, int evaluations) Search(DB db, int depth, int side, int? treeDepth = null)
+    private static (ChessInfo result, int evaluations) Search(GamePosition db, int depth, int side, int? treeDepth = null)
     {
         db.treeDepth = treeDepth ?? depth;
         db.evaluateNum = 0;

@@ -89,7 +89,7 @@ public class SearchDifferentialTests
     /// Six to nine entries whose entry n-4 is a checking move of the side to search when it
     /// has one, so that the perpetual-check skip fires when the pattern flag is on.
     /// </summary>
-    private static List<StepInof> HistoryThatBarsACheck(DB db, int side, Random random)
+    private static List<StepInof> HistoryThatBarsACheck(GamePosition db, int side, Random random)
     {
         var candidates = DB.getCanMoveInfosBySide(db.dicChessInfos, db.arrayMap, side);
         var checks = candidates

@@ -7,12 +7,12 @@ namespace Xiangqi.Tools.Endgames;
 /// </summary>
 public sealed class GameTable
 {
-    private readonly DB game;
+    private readonly GamePosition game;
 
     public GameTable(string fen)
     {
-        game = new DB { arrayMap = DB.greatArrayString(Utils.KeysFromText(fen)), treeDepth = 4 };
-        game.initDicChessInfos(game.arrayMap);
+        game = GamePosition.FromText(fen);
+        game.treeDepth = 4;
     }
 
     public IReadOnlyList<StepInof> History => game.stepInofs;

@@ -1,21 +1,16 @@
 namespace Xiangqi.Tools;
 
-/// <summary>A controller set up from a position and moves played as the game plays them.</summary>
+/// <summary>A position set up from a position and moves played as the game plays them.</summary>
 public static class ToolGame
 {
-    public static DB Start(string[,] grid)
-    {
-        var db = new DB { arrayMap = grid };
-        db.initDicChessInfos(db.arrayMap);
-        return db;
-    }
+    public static GamePosition Start(string[,] grid) => new(grid);
 
     /// <summary>
     /// Plays "qxqymxmy" moves for alternating sides: recorded in the history with their check
     /// flag, then applied to the grid and the dictionary (a capture removes the key).
     /// Answers the side to move afterwards.
     /// </summary>
-    public static int PlayMoves(DB db, string moveList, int side)
+    public static int PlayMoves(GamePosition db, string moveList, int side)
     {
         foreach (string text in moveList.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
@@ -37,7 +32,7 @@ public static class ToolGame
                 qx = qx, qy = qy, mx = mx, my = my,
                 dicChessInfo = eatkey != "" ? db.dicChessInfos[eatkey] : null,
             };
-            step.jiangjun = db.jiangJun(key, qx, qy, mx, my, side, DB.CloneArrayString(db.arrayMap)) ? "1" : "0";
+            step.jiangjun = db.jiangJun(key, qx, qy, mx, my, side, GamePosition.CloneArrayString(db.arrayMap)) ? "1" : "0";
             db.stepInofs.Add(step);
             db.changeKeys(mx, my, key);
             db.changeKeys(qx, qy, "");

@@ -1,7 +1,7 @@
 namespace Xiangqi;
 
 /// <summary>Check, moving into check and the perpetual-check pattern.</summary>
-public partial class DB
+public sealed partial class GamePosition
 {
     /// <summary>
     /// True when the piece, moved from (qx, qy) to (mx, my), then attacks the other side's
