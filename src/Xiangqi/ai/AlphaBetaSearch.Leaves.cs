@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Xiangqi;
 
 /// <summary>The nodes just above the leaves, where nearly all of a search's time goes.</summary>
-internal sealed partial class BoardSearch
+internal sealed partial class AlphaBetaSearch
 {
     /// <summary>
     /// The same node as <see cref="Search"/> at depth 1, where every child is a leaf: most
@@ -16,8 +16,8 @@ internal sealed partial class BoardSearch
     {
         bool keepsBest = treeDepth == 1;
         bool hasBest = false;
-        int bestPiece = SearchBoard.Empty, bestSquare = 0;
-        int lastPiece = SearchBoard.Empty, lastSquare = 0;
+        int bestPiece = ArrayBoard.Empty, bestSquare = 0;
+        int lastPiece = ArrayBoard.Empty, lastSquare = 0;
         int[] moves = plyMoves[ply];
         int[] cells = board.Cells;
         int[] sides = board.Sides;
@@ -89,7 +89,7 @@ internal sealed partial class BoardSearch
 
         evaluations += leaves;
         if (keepsBest)
-            return hasBest ? Answer(ply, bestPiece, bestSquare, alpha) : Answer(ply, SearchBoard.Empty, 0, 0);
+            return hasBest ? Answer(ply, bestPiece, bestSquare, alpha) : Answer(ply, ArrayBoard.Empty, 0, 0);
         return Answer(ply, lastPiece, lastSquare, alpha);
     }
 
@@ -113,7 +113,7 @@ internal sealed partial class BoardSearch
         piecesBetween = 0;
         for (int row = firstRow; row <= lastRow; row++)
         {
-            if (board.Cells[row * 9 + sharedColumn] != SearchBoard.Empty)
+            if (board.Cells[row * 9 + sharedColumn] != ArrayBoard.Empty)
                 piecesBetween++;
         }
     }
@@ -124,7 +124,7 @@ internal sealed partial class BoardSearch
         int between = piecesBetween;
         if (Between(from))
             between--;
-        if (captured == SearchBoard.Empty && Between(to))
+        if (captured == ArrayBoard.Empty && Between(to))
             between++;
         return between == 0;
     }

@@ -3,20 +3,20 @@ using System.Runtime.CompilerServices;
 namespace Xiangqi;
 
 /// <summary>
-/// Fixed-depth negamax with fail-hard alpha-beta over a <see cref="SearchBoard"/>.
+/// Fixed-depth negamax with fail-hard alpha-beta over a <see cref="ArrayBoard"/>.
 /// Moves are tried in the dictionary's piece order and each piece's generation order, with
 /// no reordering, so its answers (move, score and number of evaluations) match the plain
 /// algorithm over grid and dictionary exactly, tie-breaks included. Nodes whose remaining
 /// depth equals the tree depth keep their best move; the others answer their last tried
 /// move and alpha. Taking a general ends a line at 8888 for the side that takes it.
 /// </summary>
-internal sealed partial class BoardSearch
+internal sealed partial class AlphaBetaSearch
 {
     public const int GeneralTaken = 8888;
 
-    private readonly SearchBoard board = new();
+    private readonly ArrayBoard board = new();
     private int[][] plyMoves = Array.Empty<int[]>();
-    private readonly int[] scratch = new int[SearchBoard.MaxPieceMoves];
+    private readonly int[] scratch = new int[ArrayBoard.MaxPieceMoves];
 
     private int treeDepth;
     private int evaluations;
@@ -40,21 +40,21 @@ internal sealed partial class BoardSearch
         perpetualActive = repeatedCheck is not null;
         if (repeatedCheck is { } move)
         {
-            perpetualFrom = SearchBoard.Square(move.qx, move.qy);
-            perpetualTo = SearchBoard.Square(move.mx, move.my);
+            perpetualFrom = ArrayBoard.Square(move.qx, move.qy);
+            perpetualTo = ArrayBoard.Square(move.mx, move.my);
         }
         int plies = Math.Max(depth, 0) + 1;
         if (plyMoves.Length < plies)
         {
             plyMoves = new int[plies][];
             for (int i = 0; i < plies; i++)
-                plyMoves[i] = new int[SearchBoard.MaxPieceMoves];
+                plyMoves[i] = new int[ArrayBoard.MaxPieceMoves];
         }
 
-        resultPiece = SearchBoard.Empty;
+        resultPiece = ArrayBoard.Empty;
         resultSquare = 0;
         int score = Search(alpha, beta, depth, side, 0);
-        string key = resultPiece == SearchBoard.Empty ? "" : board.Keys[resultPiece];
+        string key = resultPiece == ArrayBoard.Empty ? "" : board.Keys[resultPiece];
         return new Outcome(key, resultSquare % 9, resultSquare / 9, score, evaluations);
     }
 
@@ -71,8 +71,8 @@ internal sealed partial class BoardSearch
 
         bool keepsBest = depth == treeDepth;
         bool hasBest = false;
-        int bestPiece = SearchBoard.Empty, bestSquare = 0;
-        int lastPiece = SearchBoard.Empty, lastSquare = 0;
+        int bestPiece = ArrayBoard.Empty, bestSquare = 0;
+        int lastPiece = ArrayBoard.Empty, lastSquare = 0;
         int[] moves = plyMoves[ply];
         int[] order = board.PiecesOf(side, out int pieceCount);
         bool[] alive = board.Alive;
@@ -121,7 +121,7 @@ internal sealed partial class BoardSearch
         }
 
         if (keepsBest)
-            return hasBest ? Answer(ply, bestPiece, bestSquare, alpha) : Answer(ply, SearchBoard.Empty, 0, 0);
+            return hasBest ? Answer(ply, bestPiece, bestSquare, alpha) : Answer(ply, ArrayBoard.Empty, 0, 0);
         return Answer(ply, lastPiece, lastSquare, alpha);
     }
 

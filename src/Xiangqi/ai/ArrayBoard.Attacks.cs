@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Xiangqi;
 
 /// <summary>Facing generals, attacks on a square and the legality of a move just made.</summary>
-public sealed partial class SearchBoard
+public sealed partial class ArrayBoard
 {
     /// <summary>
     /// Both generals on the board, in one column, with every square from the row below "J0"

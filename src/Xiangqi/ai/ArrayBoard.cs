@@ -27,7 +27,7 @@ namespace Xiangqi;
 /// piece of another side. Keys outside the 32 known ones sit on the board with side 0 and
 /// no moves, as the rules treat them.
 /// </summary>
-public sealed partial class SearchBoard
+public sealed partial class ArrayBoard
 {
     public const int Empty = -1;
     public const int MaxPieces = 90;

@@ -2,7 +2,7 @@ namespace Xiangqi;
 
 /// <summary>
 /// Precomputed destination patterns per square (square = y * 9 + x), in the generators'
-/// fixed order, so that move generation on a <see cref="SearchBoard"/> is table lookups.
+/// fixed order, so that move generation on a <see cref="ArrayBoard"/> is table lookups.
 /// Patterns that depend on the mover's side come in two variants: index 0 for side 1,
 /// index 1 for every other side (the elephant, advisor and soldier rules treat any side
 /// other than 1 as the top side; the general has no moves for a side other than 1 or -1).

@@ -5,12 +5,12 @@ namespace Xiangqi;
 /// piece other than the general exposes its own general. Valid only while that general is
 /// neither attacked nor facing the other (<see cref="Prepare"/> tells): then a move can
 /// only open or add a blocker on the lines through the general, or free a horse leg or an
-/// elephant eye at its origin. Agrees with <see cref="SearchBoard.IsLegalAfterMove"/>
+/// elephant eye at its origin. Agrees with <see cref="ArrayBoard.IsLegalAfterMove"/>
 /// under that condition; one guard per ply of a recursive walk.
 /// </summary>
 public sealed class GeneralGuard
 {
-    private readonly SearchBoard board;
+    private readonly ArrayBoard board;
     private readonly int[] blockers = new int[12]; // per ray: the first three occupied squares, or -1
     // Per ray: whether vacating its first (second) blocker lets an attack through, and
     // whether its first blocker is an enemy cannon.
@@ -22,7 +22,7 @@ public sealed class GeneralGuard
     private int side;
     private int ownGeneral;
 
-    public GeneralGuard(SearchBoard board) => this.board = board;
+    public GeneralGuard(ArrayBoard board) => this.board = board;
 
     /// <summary>
     /// Looks at the position for <paramref name="side"/> to move. Answers false when its
@@ -58,7 +58,7 @@ public sealed class GeneralGuard
         int found = 0;
         foreach (int sq in BoardGeometry.Rays[dir][general])
         {
-            if (board.Cells[sq] == SearchBoard.Empty)
+            if (board.Cells[sq] == ArrayBoard.Empty)
                 continue;
             blockers[dir * 3 + found++] = sq;
             if (found == 3)
@@ -227,6 +227,6 @@ public sealed class GeneralGuard
     private bool IsEnemyAt(int square, PieceKind kind, int enemy)
     {
         int there = board.Cells[square];
-        return there != SearchBoard.Empty && board.Kinds[there] == kind && board.Sides[there] == enemy;
+        return there != ArrayBoard.Empty && board.Kinds[there] == kind && board.Sides[there] == enemy;
     }
 }

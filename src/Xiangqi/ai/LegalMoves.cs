@@ -1,7 +1,7 @@
 namespace Xiangqi;
 
 /// <summary>
-/// The legal moves of a side on a <see cref="SearchBoard"/>, in generation order (pieces
+/// The legal moves of a side on a <see cref="ArrayBoard"/>, in generation order (pieces
 /// in dictionary order, each piece's destinations in the rules' order). Legal: the side's
 /// general is not attacked afterwards and the generals do not face on an open file.
 /// A move is written as <c>from * 256 + to</c>; see <see cref="From"/> and <see cref="To"/>.
@@ -12,11 +12,11 @@ public sealed class LegalMoves
     /// <summary>Room enough for every legal move of one side.</summary>
     public const int MaxMoves = 160;
 
-    private readonly SearchBoard board;
+    private readonly ArrayBoard board;
     private readonly GeneralGuard guard;
-    private readonly int[] destinations = new int[SearchBoard.MaxPieceMoves];
+    private readonly int[] destinations = new int[ArrayBoard.MaxPieceMoves];
 
-    public LegalMoves(SearchBoard board)
+    public LegalMoves(ArrayBoard board)
     {
         this.board = board;
         guard = new GeneralGuard(board);

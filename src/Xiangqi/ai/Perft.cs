@@ -1,17 +1,17 @@
 namespace Xiangqi;
 
 /// <summary>
-/// Counts legal move sequences on a <see cref="SearchBoard"/>. A legal move is a destination
+/// Counts legal move sequences on a <see cref="ArrayBoard"/>. A legal move is a destination
 /// of the rules' generators for the side to move after which that side's general is not
 /// attacked and the two generals do not face each other on an open file.
 /// </summary>
 public sealed class Perft
 {
-    private readonly SearchBoard board;
+    private readonly ArrayBoard board;
     private int[][] plyMoves = Array.Empty<int[]>();
     private GeneralGuard[] guards = Array.Empty<GeneralGuard>();
 
-    public Perft(SearchBoard board) => this.board = board;
+    public Perft(ArrayBoard board) => this.board = board;
 
     public long Count(int depth, int side)
     {
@@ -46,7 +46,7 @@ public sealed class Perft
         guards = new GeneralGuard[depth + 1];
         for (int i = 0; i <= depth; i++)
         {
-            plyMoves[i] = new int[SearchBoard.MaxPieceMoves];
+            plyMoves[i] = new int[ArrayBoard.MaxPieceMoves];
             guards[i] = new GeneralGuard(board);
         }
     }

@@ -4,7 +4,7 @@ namespace Xiangqi;
 public static class PositionSearch
 {
     // One search engine per thread: it keeps only scratch buffers between runs.
-    [ThreadStatic] private static BoardSearch? engine;
+    [ThreadStatic] private static AlphaBetaSearch? engine;
 
     /// <summary>
     /// Negamax with fail-hard alpha-beta to <paramref name="depth"/> plies for
@@ -15,7 +15,7 @@ public static class PositionSearch
     /// </summary>
     public static ChessInfo getAlphaBeta(this GamePosition position, int PC, int MY, int depth, string[,] cloneArrayMap, int side)
     {
-        engine ??= new BoardSearch();
+        engine ??= new AlphaBetaSearch();
         var outcome = engine.Run(position.dicChessInfos, PC, MY, depth, side, position.treeDepth, BarredRepeatedCheck(position));
         position.evaluateNum += outcome.Evaluations;
         return new ChessInfo { key = outcome.Key, x = outcome.X, y = outcome.Y, evaluate = outcome.Score };

@@ -66,9 +66,7 @@ public sealed class WonEndgameTests : IDisposable
     /// <summary>The stored winning line of an endgame: the player's moves and the computer's answers, in turn.</summary>
     private static string[] WinningLine(int id)
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Xiangqi.sln"))) root = root.Parent!;
-        return File.ReadLines(Path.Combine(root.FullName, "assets", "endgames", "solutions.txt"))
+        return File.ReadLines(Path.Combine(RepositoryRoot.Find(), "assets", "endgames", "solutions.txt"))
             .Select(text => text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             .Single(fields => fields[0] == id.ToString(CultureInfo.InvariantCulture))[1..];
     }

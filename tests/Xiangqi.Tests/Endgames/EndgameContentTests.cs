@@ -1,4 +1,3 @@
-using Xiangqi.Tools.Endgames;
 
 namespace Xiangqi.Tests.Endgames;
 
@@ -8,7 +7,7 @@ public class EndgameContentTests
     private const int FirstGenerated = 3;
 
     private static readonly Lazy<Dictionary<int, string[]>> Lines = new(() =>
-        EndgameFiles.ReadSolutions(File.ReadAllText(Path.Combine(EndgameFiles.FindRepositoryRoot(), EndgameFiles.SolutionsPath))));
+        EndgameFiles.ReadSolutions(File.ReadAllText(Path.Combine(RepositoryRoot.Find(), EndgameFiles.SolutionsPath))));
 
     private static IEnumerable<int> GeneratedIds => Enumerable.Range(FirstGenerated, EndgamePositions.Texts.Length - FirstGenerated);
 

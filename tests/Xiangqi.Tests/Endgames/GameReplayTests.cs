@@ -1,4 +1,3 @@
-using Xiangqi.Tools.Endgames;
 
 namespace Xiangqi.Tests.Endgames;
 

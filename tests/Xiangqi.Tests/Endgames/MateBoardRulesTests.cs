@@ -1,5 +1,4 @@
 using Xiangqi.Tests.Rules;
-using Xiangqi.Tools.Endgames;
 
 namespace Xiangqi.Tests.Endgames;
 

@@ -8,7 +8,7 @@ public readonly record struct GameText(string Text, string Source);
 /// <summary>Every text of the game: the literals of its C# code and its text assets.</summary>
 public static class GameTexts
 {
-    public static string RepositoryRoot { get; } = FindRepositoryRoot();
+    public static string RepositoryRoot { get; } = Verification.RepositoryRoot.Find();
 
     public static string FontFile => Path.Combine(RepositoryRoot, "assets", "fonts", "XiangqiKai-Regular.ttf");
 
@@ -44,12 +44,5 @@ public static class GameTexts
             catch (DecoderFallbackException) { continue; }
             yield return new GameText(text.TrimStart('\uFEFF'), Path.GetRelativePath(RepositoryRoot, file));
         }
-    }
-
-    private static string FindRepositoryRoot()
-    {
-        for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
-            if (File.Exists(Path.Combine(directory.FullName, "Xiangqi.sln"))) return directory.FullName;
-        throw new DirectoryNotFoundException($"no Xiangqi.sln above {AppContext.BaseDirectory}");
     }
 }

@@ -48,16 +48,9 @@ public sealed class WholeGameTests : IDisposable
 
     private static string[] StoredLine(int id)
     {
-        var row = File.ReadLines(Path.Combine(RepositoryRoot(), "assets", "endgames", "solutions.txt"))
+        var row = File.ReadLines(Path.Combine(RepositoryRoot.Find(), "assets", "endgames", "solutions.txt"))
             .Select(text => text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             .Single(fields => fields[0] == id.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return row[1..];
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Xiangqi.sln"))) return dir.FullName;
-        throw new DirectoryNotFoundException("Xiangqi.sln not found above the test binaries");
     }
 }

@@ -8,7 +8,7 @@ internal static class TestPositions
     public static GamePosition NewGame(string text) => GamePosition.FromText(text);
 
     /// <summary>Plays a move in both structures, as the controller does.</summary>
-    public static void Play(GamePosition db, int qx, int qy, int mx, int my) => Search.RandomPositions.Play(db, qx, qy, mx, my);
+    public static void Play(GamePosition db, int qx, int qy, int mx, int my) => RandomPositions.Play(db, qx, qy, mx, my);
 
     public static void Play(GamePosition db, string moveText) =>
         Play(db, moveText[0] - '0', moveText[1] - '0', moveText[2] - '0', moveText[3] - '0');

@@ -14,7 +14,7 @@ public sealed class ScreensScene : IDisposable
     public ScreensScene()
     {
         Board = new BoardScene();
-        HostCalls = new Xiangqi.HostCallRecorder();
+        HostCalls = new HostCallRecorder();
         var canvas = Board.Host.Get(Assets.CanvasNodeName);
         Ui = UiBuilder.Build(canvas);
         Billing = BillingBuilder.Build(canvas);
@@ -26,7 +26,7 @@ public sealed class ScreensScene : IDisposable
     public Ui Ui { get; }
     public Billing Billing { get; }
     public Gradients Fade { get; }
-    public Xiangqi.HostCallRecorder HostCalls { get; }
+    public HostCallRecorder HostCalls { get; }
 
     public Data Data => data ?? Board.Data;
 

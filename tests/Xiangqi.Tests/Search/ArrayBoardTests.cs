@@ -3,7 +3,7 @@ using Xiangqi.Tests.Rules;
 namespace Xiangqi.Tests.Search;
 
 /// <summary>The array board agrees with the rules over grid and dictionary.</summary>
-public class SearchBoardTests
+public class ArrayBoardTests
 {
     /// <summary>Games from the opening, endgame-like set-ups and pieces anywhere, in turn.</summary>
     private static RandomPositions.Position Mixed(int seed, Random random, int maxPlies) => (seed % 3) switch
@@ -25,8 +25,8 @@ public class SearchBoardTests
     [Fact]
     public void Generation_matches_bylaw_for_every_piece_and_both_sides()
     {
-        var board = new SearchBoard();
-        Span<int> moves = stackalloc int[SearchBoard.MaxPieceMoves];
+        var board = new ArrayBoard();
+        Span<int> moves = stackalloc int[ArrayBoard.MaxPieceMoves];
         foreach (var position in Positions())
         {
             var db = position.Db;
@@ -49,7 +49,7 @@ public class SearchBoardTests
     [Fact]
     public void Legality_after_a_bottom_move_matches_songJiang()
     {
-        var board = new SearchBoard();
+        var board = new ArrayBoard();
         int refused = 0;
         foreach (var position in Positions())
         {
@@ -59,7 +59,7 @@ public class SearchBoardTests
             {
                 if (db.arrayMap[m.newY, m.newX] == "J0")
                     continue;
-                int from = SearchBoard.Square(m.x, m.y), to = SearchBoard.Square(m.newX, m.newY);
+                int from = ArrayBoard.Square(m.x, m.y), to = ArrayBoard.Square(m.newX, m.newY);
                 int captured = board.MakeMove(from, to);
                 bool legal = board.IsLegalAfterMove(1);
                 board.UnmakeMove(from, to, captured);
@@ -75,10 +75,10 @@ public class SearchBoardTests
     public void Make_and_unmake_keep_material_in_step_with_the_evaluation()
     {
         var db = TestPositions.NewGame(TestPositions.Opening);
-        var board = new SearchBoard();
+        var board = new ArrayBoard();
         board.Load(db.dicChessInfos);
         Assert.Equal(0, board.Material);
-        int from = SearchBoard.Square(7, 7), to = SearchBoard.Square(7, 0);
+        int from = ArrayBoard.Square(7, 7), to = ArrayBoard.Square(7, 0);
         int captured = board.MakeMove(from, to); // the cannon takes the top horse
         TestPositions.Play(db, 7, 7, 7, 0);
         Assert.Equal(db.evaluate(db.dicChessInfos, 1), board.Material);
@@ -90,9 +90,9 @@ public class SearchBoardTests
     [Fact]
     public void Guard_agrees_with_the_full_test_whenever_the_general_is_safe()
     {
-        var board = new SearchBoard();
+        var board = new ArrayBoard();
         var guard = new GeneralGuard(board);
-        Span<int> moves = stackalloc int[SearchBoard.MaxPieceMoves];
+        Span<int> moves = stackalloc int[ArrayBoard.MaxPieceMoves];
         int exposing = 0;
         // A general off its palace with an enemy elephant behind the eye that a rook fills.
         var fixtures = new[] { new RandomPositions.Position(RandomPositions.NewGame("8k/9/2b6/3R5/4K4/9/9/9/9/9"), 1, "elephant eye") };
@@ -129,10 +129,10 @@ public class SearchBoardTests
     [Fact]
     public void Legal_moves_are_the_generated_ones_that_pass_the_full_test_in_order()
     {
-        var board = new SearchBoard();
+        var board = new ArrayBoard();
         var legalMoves = new LegalMoves(board);
         var buffer = new int[LegalMoves.MaxMoves];
-        var destinations = new int[SearchBoard.MaxPieceMoves];
+        var destinations = new int[ArrayBoard.MaxPieceMoves];
         for (int seed = 0; seed < 200; seed++)
         {
             var position = Mixed(seed, new Random(seed), 80);
@@ -166,19 +166,19 @@ public class SearchBoardTests
         for (int seed = 0; seed < 40; seed++)
         {
             var position = Mixed(seed, new Random(seed), 60);
-            var board = new SearchBoard();
+            var board = new ArrayBoard();
             board.Load(position.Db.dicChessInfos);
             int depth = seed % 2 == 0 ? 2 : 3;
             Assert.True(FullTestCount(board, depth, position.SideToMove) == new Perft(board).Count(depth, position.SideToMove), position.Summary);
         }
     }
 
-    private static long FullTestCount(SearchBoard board, int depth, int side)
+    private static long FullTestCount(ArrayBoard board, int depth, int side)
     {
         if (depth == 0)
             return 1;
         long total = 0;
-        var moves = new int[SearchBoard.MaxPieceMoves];
+        var moves = new int[ArrayBoard.MaxPieceMoves];
         for (int piece = 0; piece < board.PieceCount; piece++)
         {
             if (!board.Alive[piece] || board.Sides[piece] != side)

@@ -8,7 +8,7 @@ public class PerftTests
 
     private static long CountFromOpening(int depth)
     {
-        var board = new SearchBoard();
+        var board = new ArrayBoard();
         board.Load(TestPositions.NewGame(TestPositions.Opening).dicChessInfos);
         return new Perft(board).Count(depth, 1);
     }
@@ -24,13 +24,13 @@ public class PerftTests
     [Fact]
     public void Divide_lists_the_legal_root_moves_in_order_and_adds_up()
     {
-        var board = new SearchBoard();
+        var board = new ArrayBoard();
         board.Load(TestPositions.NewGame(TestPositions.Opening).dicChessInfos);
         var perft = new Perft(board);
         var divide = perft.Divide(3, 1);
         Assert.Equal(44, divide.Count);
-        Assert.Equal((SearchBoard.Square(0, 6), SearchBoard.Square(0, 5)), (divide[0].from, divide[0].to));
-        Assert.Equal((SearchBoard.Square(8, 9), SearchBoard.Square(8, 7)), (divide[^1].from, divide[^1].to));
+        Assert.Equal((ArrayBoard.Square(0, 6), ArrayBoard.Square(0, 5)), (divide[0].from, divide[0].to));
+        Assert.Equal((ArrayBoard.Square(8, 9), ArrayBoard.Square(8, 7)), (divide[^1].from, divide[^1].to));
         Assert.Equal(79666L, divide.Sum(d => d.count));
     }
 

@@ -1,5 +1,4 @@
 using Xiangqi.Tests.Rules;
-using Xiangqi.Tests.Search.Oracle;
 
 namespace Xiangqi.Tests.Search;
 

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using Xiangqi.Tests.Rules;
-using Xiangqi.Tests.Search.Oracle;
 
 namespace Xiangqi.Tests.Search;
 

@@ -1,4 +1,4 @@
-namespace Xiangqi;
+namespace Xiangqi.Verification;
 
 /// <summary>What <see cref="GambitCheck"/> found in a book text.</summary>
 public sealed class GambitReport

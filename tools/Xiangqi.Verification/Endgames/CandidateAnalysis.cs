@@ -1,4 +1,4 @@
-namespace Xiangqi.Tools.Endgames;
+namespace Xiangqi.Verification.Endgames;
 
 /// <summary>What the solver found out about one candidate start position.</summary>
 public sealed record CandidateAnalysis(

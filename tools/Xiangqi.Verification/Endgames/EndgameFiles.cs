@@ -1,20 +1,12 @@
 using System.Text;
 
-namespace Xiangqi.Tools.Endgames;
+namespace Xiangqi.Verification.Endgames;
 
 /// <summary>Reads and writes the endgame position list (C# source) and the winning lines (text).</summary>
 public static class EndgameFiles
 {
     public const string PositionsPath = "src/Xiangqi/data/EndgamePositions.cs";
     public const string SolutionsPath = "assets/endgames/solutions.txt";
-
-    /// <summary>The repository root: the nearest folder upwards that holds Xiangqi.sln.</summary>
-    public static string FindRepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Xiangqi.sln"))) return dir.FullName;
-        throw new DirectoryNotFoundException("Xiangqi.sln not found above " + Directory.GetCurrentDirectory());
-    }
 
     public static string PositionsSource(IReadOnlyList<string> given, IReadOnlyList<EndgameGenerator.Endgame> generated)
     {

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Xiangqi.Tools.Endgames;
+namespace Xiangqi.Verification.Endgames;
 
 /// <summary>
 /// Makes the endgames after the three given ones: draws many random candidates, proves a

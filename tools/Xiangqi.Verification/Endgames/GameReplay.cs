@@ -1,4 +1,4 @@
-namespace Xiangqi.Tools.Endgames;
+namespace Xiangqi.Verification.Endgames;
 
 /// <summary>Plays endgames against the game's computer: by the solver's proof, or by a stored line.</summary>
 public static class GameReplay

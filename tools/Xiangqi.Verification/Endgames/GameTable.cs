@@ -1,4 +1,4 @@
-namespace Xiangqi.Tools.Endgames;
+namespace Xiangqi.Verification.Endgames;
 
 /// <summary>
 /// An endgame played on the game's own structures (key grid, piece dictionary, history)

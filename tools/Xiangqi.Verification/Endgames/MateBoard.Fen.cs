@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Xiangqi.Tools.Endgames;
+namespace Xiangqi.Verification.Endgames;
 
 public sealed partial class MateBoard
 {

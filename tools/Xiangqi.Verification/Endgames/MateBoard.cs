@@ -1,9 +1,9 @@
-namespace Xiangqi.Tools.Endgames;
+namespace Xiangqi.Verification.Endgames;
 
 /// <summary>
 /// A compact board for the mate solver and the generator: 90 points (index y * 9 + x, row 0 at
 /// the top), signed piece codes (see <see cref="Piece"/>), the generals' points and a
-/// Zobrist hash kept up to date by <see cref="Make"/> and <see cref="Unmake"/>.
+/// MateZobrist hash kept up to date by <see cref="Make"/> and <see cref="Unmake"/>.
 /// A move is encoded as <c>from | to &lt;&lt; 8</c>.
 /// </summary>
 public sealed partial class MateBoard
@@ -48,9 +48,9 @@ public sealed partial class MateBoard
 
     public void Put(int point, int code)
     {
-        if (cells[point] != 0) Hash ^= Zobrist.Key(cells[point], point);
+        if (cells[point] != 0) Hash ^= MateZobrist.Key(cells[point], point);
         cells[point] = code;
-        if (code != 0) Hash ^= Zobrist.Key(code, point);
+        if (code != 0) Hash ^= MateZobrist.Key(code, point);
         if (code == Piece.General) bottomGeneral = point;
         else if (code == -Piece.General) topGeneral = point;
     }
@@ -60,8 +60,8 @@ public sealed partial class MateBoard
     {
         int from = From(move), to = To(move);
         int mover = cells[from], captured = cells[to];
-        if (captured != 0) Hash ^= Zobrist.Key(captured, to);
-        Hash ^= Zobrist.Key(mover, from) ^ Zobrist.Key(mover, to);
+        if (captured != 0) Hash ^= MateZobrist.Key(captured, to);
+        Hash ^= MateZobrist.Key(mover, from) ^ MateZobrist.Key(mover, to);
         cells[to] = mover;
         cells[from] = 0;
         if (mover == Piece.General) bottomGeneral = to;
@@ -73,8 +73,8 @@ public sealed partial class MateBoard
     {
         int from = From(move), to = To(move);
         int mover = cells[to];
-        Hash ^= Zobrist.Key(mover, from) ^ Zobrist.Key(mover, to);
-        if (captured != 0) Hash ^= Zobrist.Key(captured, to);
+        Hash ^= MateZobrist.Key(mover, from) ^ MateZobrist.Key(mover, to);
+        if (captured != 0) Hash ^= MateZobrist.Key(captured, to);
         cells[from] = mover;
         cells[to] = captured;
         if (mover == Piece.General) bottomGeneral = from;

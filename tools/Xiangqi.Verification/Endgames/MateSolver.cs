@@ -1,4 +1,4 @@
-namespace Xiangqi.Tools.Endgames;
+namespace Xiangqi.Verification.Endgames;
 
 /// <summary>
 /// Proves forced wins for the bottom side (the player, side 1, to move): a win is reached
@@ -12,7 +12,7 @@ public sealed class MateSolver
     private const int Player = 1, Defender = -1;
 
     private readonly bool checksOnly;
-    private readonly TranspositionTable table;
+    private readonly MateTranspositionTable table;
     private readonly int[][] moveBuffers = new int[64][];
     private readonly int[] killers = new int[64];
 
@@ -25,7 +25,7 @@ public sealed class MateSolver
     public MateSolver(bool checksOnly, int tableBits = 20)
     {
         this.checksOnly = checksOnly;
-        table = new TranspositionTable(tableBits);
+        table = new MateTranspositionTable(tableBits);
         for (int i = 0; i < moveBuffers.Length; i++) moveBuffers[i] = new int[MateBoard.MaxMoves];
     }
 
@@ -87,8 +87,8 @@ public sealed class MateSolver
         ulong key = board.Hash ^ history.StateKey();
         switch (table.Probe(key, n))
         {
-            case TranspositionTable.Result.Win: return true;
-            case TranspositionTable.Result.Fail: return false;
+            case MateTranspositionTable.Result.Win: return true;
+            case MateTranspositionTable.Result.Fail: return false;
         }
 
         var moves = moveBuffers[ply];

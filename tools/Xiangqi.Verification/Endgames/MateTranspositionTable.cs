@@ -1,10 +1,10 @@
-namespace Xiangqi.Tools.Endgames;
+namespace Xiangqi.Verification.Endgames;
 
 /// <summary>
 /// Remembers, per position of the player to move, the fewest moves known to win and the
 /// most moves known not to be enough. Always-replace, fixed size.
 /// </summary>
-internal sealed class TranspositionTable
+internal sealed class MateTranspositionTable
 {
     public enum Result { Unknown, Win, Fail }
 
@@ -13,7 +13,7 @@ internal sealed class TranspositionTable
     private readonly byte[] failWithin;
     private readonly int mask;
 
-    public TranspositionTable(int bits)
+    public MateTranspositionTable(int bits)
     {
         keys = new ulong[1 << bits];
         winWithin = new byte[1 << bits];

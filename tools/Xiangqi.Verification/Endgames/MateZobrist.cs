@@ -1,7 +1,7 @@
-namespace Xiangqi.Tools.Endgames;
+namespace Xiangqi.Verification.Endgames;
 
 /// <summary>Fixed random keys for hashing positions (seeded, so hashes repeat run to run).</summary>
-internal static class Zobrist
+internal static class MateZobrist
 {
     private static readonly ulong[] keys = Build();
 

@@ -1,4 +1,4 @@
-namespace Xiangqi.Tools.Endgames;
+namespace Xiangqi.Verification.Endgames;
 
 /// <summary>Short descriptions of a position's material, used to keep the endgames varied.</summary>
 public static class Material

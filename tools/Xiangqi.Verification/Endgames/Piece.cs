@@ -1,4 +1,4 @@
-namespace Xiangqi.Tools.Endgames;
+namespace Xiangqi.Verification.Endgames;
 
 /// <summary>
 /// Piece codes of the solver's board: the kind, positive for the bottom side (the player,

@@ -1,4 +1,4 @@
-namespace Xiangqi.Tools.Endgames;
+namespace Xiangqi.Verification.Endgames;
 
 /// <summary>
 /// The player's last three moves as far as the perpetual-check rule cares: each is the move

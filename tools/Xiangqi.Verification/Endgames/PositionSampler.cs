@@ -1,4 +1,4 @@
-namespace Xiangqi.Tools.Endgames;
+namespace Xiangqi.Verification.Endgames;
 
 /// <summary>
 /// Draws random endgame positions from a recipe: the player's attackers and guards, the top

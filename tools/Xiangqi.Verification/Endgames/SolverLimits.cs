@@ -1,4 +1,4 @@
-namespace Xiangqi.Tools.Endgames;
+namespace Xiangqi.Verification.Endgames;
 
 /// <summary>How far the tools search when they settle an endgame's shortest win.</summary>
 public static class SolverLimits

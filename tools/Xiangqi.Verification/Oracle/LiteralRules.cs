@@ -1,11 +1,11 @@
-namespace Xiangqi.Tests.Search.Oracle;
+namespace Xiangqi.Verification.Oracle;
 
 /// <summary>
 /// The piece rules written out plainly over the key grid and the piece dictionary, one
 /// generator per piece, each making a fresh list. Kept apart from the game's own code so
 /// that the fast search is checked against an independent reading of the rules.
 /// </summary>
-internal static class LiteralRules
+public static class LiteralRules
 {
     public static List<(int x, int y)>? Destinations(string key, int x, int y, string[,] grid, PieceDictionary dic, int side)
     {

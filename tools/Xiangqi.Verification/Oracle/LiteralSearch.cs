@@ -1,4 +1,4 @@
-namespace Xiangqi.Tests.Search.Oracle;
+namespace Xiangqi.Verification.Oracle;
 
 /// <summary>
 /// The alpha-beta search exactly as the game's rules describe it, step by step: it makes
@@ -6,7 +6,7 @@ namespace Xiangqi.Tests.Search.Oracle;
 /// perpetual-check test and allocates freely. Slow on purpose; the tests hold the fast
 /// search to its answers.
 /// </summary>
-internal sealed class LiteralSearch
+public sealed class LiteralSearch
 {
     private readonly PieceDictionary dic;
     private readonly List<StepInof> history;

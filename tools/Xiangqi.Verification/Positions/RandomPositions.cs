@@ -1,4 +1,4 @@
-namespace Xiangqi.Tests.Search;
+namespace Xiangqi.Verification;
 
 /// <summary>
 /// Reproducible positions for differential tests: reached by random play from the opening,
@@ -6,7 +6,7 @@ namespace Xiangqi.Tests.Search;
 /// both structures as the controller does, so captured keys leave vacated slots and the
 /// dictionary's order drifts away from reading order.
 /// </summary>
-internal static class RandomPositions
+public static class RandomPositions
 {
     public sealed record Position(GamePosition Db, int SideToMove, string Summary);
 
@@ -116,7 +116,7 @@ internal static class RandomPositions
     /// <summary>Plays up to <paramref name="plies"/> random legal moves; answers the side to move.</summary>
     public static int PlayRandomly(GamePosition db, Random random, int side, int plies)
     {
-        var board = new SearchBoard();
+        var board = new ArrayBoard();
         for (int ply = 0; ply < plies; ply++)
         {
             board.Load(db.dicChessInfos);
@@ -135,14 +135,14 @@ internal static class RandomPositions
     }
 
     /// <summary>No general taken, the own general not attacked afterwards, no open facing file.</summary>
-    private static bool IsLegal(SearchBoard board, GamePosition db, ChessInfo m, int side)
+    private static bool IsLegal(ArrayBoard board, GamePosition db, ChessInfo m, int side)
     {
         string taken = db.arrayMap[m.newY, m.newX];
         if (taken is "j0" or "J0")
             return false;
-        int captured = board.MakeMove(SearchBoard.Square(m.x, m.y), SearchBoard.Square(m.newX, m.newY));
+        int captured = board.MakeMove(ArrayBoard.Square(m.x, m.y), ArrayBoard.Square(m.newX, m.newY));
         bool legal = board.IsLegalAfterMove(side);
-        board.UnmakeMove(SearchBoard.Square(m.x, m.y), SearchBoard.Square(m.newX, m.newY), captured);
+        board.UnmakeMove(ArrayBoard.Square(m.x, m.y), ArrayBoard.Square(m.newX, m.newY), captured);
         return legal;
     }
 

@@ -1,4 +1,4 @@
-namespace Xiangqi;
+namespace Xiangqi.Verification;
 
 /// <summary>
 /// Records every event dispatched on a hub while it lives, in dispatch order (an event raised

@@ -1,4 +1,4 @@
-namespace Xiangqi;
+namespace Xiangqi.Verification;
 
 /// <summary>
 /// Stands in for the host in tests and tools: installed as the host factory, it writes down every

@@ -6,7 +6,7 @@ namespace Xiangqi.Tools;
 /// </summary>
 public sealed class BookPosition
 {
-    public readonly SearchBoard Board = new();
+    public readonly ArrayBoard Board = new();
     public int SideToMove { get; private set; } = 1;
     public readonly List<string> Moves = new();
     private readonly Stack<(int from, int to, int captured)> played = new();
@@ -27,8 +27,8 @@ public sealed class BookPosition
 
     public void Play(string move)
     {
-        int from = SearchBoard.Square(move[0] - '0', move[1] - '0');
-        int to = SearchBoard.Square(move[2] - '0', move[3] - '0');
+        int from = ArrayBoard.Square(move[0] - '0', move[1] - '0');
+        int to = ArrayBoard.Square(move[2] - '0', move[3] - '0');
         played.Push((from, to, Board.MakeMove(from, to)));
         Moves.Add(move);
         SideToMove = -SideToMove;

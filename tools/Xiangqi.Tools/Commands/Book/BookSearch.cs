@@ -17,14 +17,14 @@ public sealed class BookSearch
     private const int MaxPly = 64;
     private const int TableBits = 18;
 
-    private readonly SearchBoard board;
+    private readonly ArrayBoard board;
     private readonly TranspositionTable table = new(TableBits);
     private readonly Zobrist zobrist;
     private readonly int[][] moveBuffers = new int[MaxPly + 1][];
     private readonly int[][] scoreBuffers = new int[MaxPly + 1][];
     private readonly int[,] killers = new int[MaxPly + 1, 2];
 
-    public BookSearch(SearchBoard board)
+    public BookSearch(ArrayBoard board)
     {
         this.board = board;
         zobrist = new Zobrist(board);
@@ -126,7 +126,7 @@ public sealed class BookSearch
             if (score > alpha) alpha = score;
             if (alpha >= beta)
             {
-                if (captured == SearchBoard.Empty && killers[ply, 0] != move)
+                if (captured == ArrayBoard.Empty && killers[ply, 0] != move)
                 {
                     killers[ply, 1] = killers[ply, 0];
                     killers[ply, 0] = move;
@@ -185,7 +185,7 @@ public sealed class BookSearch
 
     private int PseudoMoves(int side, int[] into, bool capturesOnly = false)
     {
-        Span<int> targets = stackalloc int[SearchBoard.MaxPieceMoves];
+        Span<int> targets = stackalloc int[ArrayBoard.MaxPieceMoves];
         int count = 0;
         for (int piece = 0; piece < board.PieceCount; piece++)
         {
@@ -194,7 +194,7 @@ public sealed class BookSearch
             int n = board.GenerateMoves(piece, side, targets);
             for (int k = 0; k < n; k++)
             {
-                if (capturesOnly && board.Cells[targets[k]] == SearchBoard.Empty) continue;
+                if (capturesOnly && board.Cells[targets[k]] == ArrayBoard.Empty) continue;
                 into[count++] = Encode(from, targets[k]);
             }
         }
@@ -209,7 +209,7 @@ public sealed class BookSearch
             int move = moves[i];
             int victim = board.Cells[To(move)];
             keys[i] = move == hashMove ? 1_000_000
-                : victim != SearchBoard.Empty ? 100_000 + Value(board.Kinds[victim]) * 16 - Value(board.Kinds[board.Cells[From(move)]])
+                : victim != ArrayBoard.Empty ? 100_000 + Value(board.Kinds[victim]) * 16 - Value(board.Kinds[board.Cells[From(move)]])
                 : move == killers[ply, 0] ? 90_000
                 : move == killers[ply, 1] ? 80_000
                 : 0;

@@ -5,9 +5,9 @@ public sealed class Zobrist
 {
     private static readonly ulong[,,] Numbers = Build();
     private static readonly ulong TopToMove = 0x9E3779B97F4A7C15UL;
-    private readonly SearchBoard board;
+    private readonly ArrayBoard board;
 
-    public Zobrist(SearchBoard board) => this.board = board;
+    public Zobrist(ArrayBoard board) => this.board = board;
 
     public ulong Hash(int sideToMove)
     {
@@ -26,7 +26,7 @@ public sealed class Zobrist
         int from = move >> 8, to = move & 0xff;
         int piece = board.Cells[to];
         ulong hash = before ^ TopToMove ^ Of(piece, from) ^ Of(piece, to);
-        if (captured != SearchBoard.Empty)
+        if (captured != ArrayBoard.Empty)
             hash ^= Of(captured, to);
         return hash;
     }

@@ -11,7 +11,7 @@ public static class BenchCommand
 {
     public static int Run()
     {
-        string root = EndgameFiles.FindRepositoryRoot();
+        string root = RepositoryRoot.Find();
         var lines = EndgameFiles.ReadSolutions(File.ReadAllText(Path.Combine(root, EndgameFiles.SolutionsPath)));
         var texts = EndgamePositions.Texts;
         var checks = new MateSolver(checksOnly: true);

@@ -14,7 +14,7 @@ public static class GenerateCommand
     public static int Run(EndgameGenerator.Options options, int givenLineMoves)
     {
         var clock = Stopwatch.StartNew();
-        string root = EndgameFiles.FindRepositoryRoot();
+        string root = RepositoryRoot.Find();
         var given = EndgamePositions.Texts.Take(3).ToList();
         var generator = new EndgameGenerator(options, Console.Out);
         var endgames = generator.Generate(given, (fen, proved, solvers) =>

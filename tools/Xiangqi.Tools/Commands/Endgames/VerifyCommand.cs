@@ -22,7 +22,7 @@ public static class VerifyCommand
     public static int Run()
     {
         var clock = Stopwatch.StartNew();
-        string root = EndgameFiles.FindRepositoryRoot();
+        string root = RepositoryRoot.Find();
         string solutionsPath = Path.Combine(root, EndgameFiles.SolutionsPath);
         var lines = File.Exists(solutionsPath)
             ? EndgameFiles.ReadSolutions(File.ReadAllText(solutionsPath))

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Xiangqi.Tests.Search.Oracle;
 
 namespace Xiangqi.Tools;
 

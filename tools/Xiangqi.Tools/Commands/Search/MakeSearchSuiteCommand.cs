@@ -1,4 +1,3 @@
-using Xiangqi.Tests.Search;
 
 namespace Xiangqi.Tools;
 

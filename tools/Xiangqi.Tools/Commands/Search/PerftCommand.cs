@@ -7,7 +7,7 @@ public static class PerftCommand
     {
         var (grid, side) = ToolArguments.ParsePosition(ToolArguments.Positional(args, 0, "position"));
         int depth = ToolArguments.ParseCount(ToolArguments.Positional(args, 1, "depth"), "depth");
-        var board = new SearchBoard();
+        var board = new ArrayBoard();
         board.Load(DB.BuildDictionary(grid));
         var perft = new Perft(board);
         long total;
