@@ -14,8 +14,7 @@ namespace Xiangqi;
 /// <item><see cref="GenerateMoves"/> writes one piece's destination squares in the rules'
 /// generation order (same as <c>Utils.bylaw</c>).</item>
 /// <item><see cref="MakeMove"/> / <see cref="UnmakeMove"/> move a piece, capture and restore,
-/// and keep <see cref="Material"/> (bottom side's table sum minus the top side's) current;
-/// <see cref="MaterialAfter"/> tells the change of a move without making it.</item>
+/// and keep <see cref="Material"/> (bottom side's table sum minus the top side's) current.</item>
 /// <item><see cref="GeneralsFace"/> is the facing test of <c>Utils.jvj</c>;
 /// <see cref="GeneralsFaceOpen"/> the one of <c>DB.songJiang</c>;
 /// <see cref="IsAttacked"/> asks whether any move of a side lands on a square;
@@ -264,18 +263,6 @@ public sealed partial class ArrayBoard
         CellSides[from] = NoSide;
         Squares[piece] = to;
         return captured;
-    }
-
-    /// <summary>What <see cref="Material"/> would be after the move, without making it.</summary>
-    public int MaterialAfter(int from, int to)
-    {
-        int piece = Cells[from];
-        int captured = Cells[to];
-        int[] table = Tables[piece];
-        int material = Material + (table[to] - table[from]) * Sides[piece];
-        if (captured != Empty)
-            material -= Tables[captured][to] * Sides[captured];
-        return material;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -22,6 +22,9 @@ public sealed class LegalMoves
         guard = new GeneralGuard(board);
     }
 
+    /// <summary>The one move encoding of the search, the perft and the tools' boards.</summary>
+    public static int Encode(int from, int to) => from * 256 + to;
+
     public static int From(int move) => move >> 8;
 
     public static int To(int move) => move & 0xFF;
@@ -55,7 +58,7 @@ public sealed class LegalMoves
                     legal = !guard.Exposes(from, to);
                 }
                 if (legal)
-                    moves[count++] = from * 256 + to;
+                    moves[count++] = Encode(from, to);
             }
         }
         return count;

@@ -10,7 +10,7 @@ namespace Xiangqi;
 /// </summary>
 public static class ComputerReply
 {
-    public const int GeneralTaken = 8888;
+    public const int GeneralTaken = AlphaBetaSearch.GeneralTaken;
     public const int Window = 99999;
 
     /// <summary>

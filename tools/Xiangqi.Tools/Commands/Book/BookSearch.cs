@@ -238,7 +238,7 @@ public sealed class BookSearch
         _ => 1,
     };
 
-    private static int Encode(int from, int to) => from << 8 | to;
-    private static int From(int move) => move >> 8;
-    private static int To(int move) => move & 0xff;
+    private static int Encode(int from, int to) => Xiangqi.LegalMoves.Encode(from, to);
+    private static int From(int move) => Xiangqi.LegalMoves.From(move);
+    private static int To(int move) => Xiangqi.LegalMoves.To(move);
 }
