@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Xiangqi.Tools.Endgames;
+namespace Xiangqi.Tools;
 
 /// <summary>
 /// "endgames bench": single-threaded timings over the endgame list, so that changes to the
@@ -9,7 +9,7 @@ namespace Xiangqi.Tools.Endgames;
 /// </summary>
 public static class BenchCommand
 {
-    public static int Run()
+    public static int Run(string[] args)
     {
         string root = RepositoryRoot.Find();
         var lines = EndgameFiles.ReadSolutions(File.ReadAllText(Path.Combine(root, EndgameFiles.SolutionsPath)));

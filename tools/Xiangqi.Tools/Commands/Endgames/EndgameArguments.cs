@@ -1,61 +1,15 @@
-using System.Diagnostics;
+namespace Xiangqi.Tools;
 
-namespace Xiangqi.Tools.Endgames;
-
-/// <summary>The "endgames ..." tool commands: argument reading, then the work elsewhere.</summary>
-public static class EndgamesCommand
+/// <summary>Reading the endgame commands' arguments: a board text and optional whole numbers.</summary>
+public static class EndgameArguments
 {
-    public static int Generate(string[] args) => GenerateCommand.Run(
-        GenerateCommand.Defaults with
-        {
-            Candidates = IntArgument(args, 0, GenerateCommand.Defaults.Candidates),
-            Seed = IntArgument(args, 1, GenerateCommand.Defaults.Seed),
-        },
-        IntArgument(args, 2, GenerateCommand.GivenLineMoves));
-
-    public static int Verify(string[] args) => VerifyCommand.Run();
-
-    public static int Bench(string[] args) => BenchCommand.Run();
-
-    public static int Survey(string[] args) => SurveyCommand.Run(
-        IntArgument(args, 0, 2000), IntArgument(args, 1, 1),
-        new CandidateAnalysis.Settings(MaxMoves: IntArgument(args, 2, 7), FullWidthMoves: 2, NodeBudget: IntArgument(args, 3, 2_000_000)));
-
-    public static int Solve(string[] args)
-    {
-        var board = Board(args);
-        int maxMoves = IntArgument(args, 1, 5);
-        bool fullWidth = args.Contains("--full");
-        foreach (string problem in EndgameValidity.Problems(args[0])) Console.WriteLine("invalid: " + problem);
-        var solver = new MateSolver(checksOnly: !fullWidth);
-        var clock = Stopwatch.StartNew();
-        var (moves, first) = solver.ShortestWin(board, maxMoves);
-        Console.WriteLine(moves == 0
-            ? $"no forced win within {maxMoves}"
-            : $"forced win in {moves}, first move {MateBoard.MoveText(first)}, winning first moves: "
-              + string.Join(" ", solver.WinningFirstMoves(board, moves).Select(MateBoard.MoveText)));
-        Console.WriteLine($"{solver.Nodes} nodes, {clock.ElapsedMilliseconds} ms");
-        return 0;
-    }
-
-    public static int FindLine(string[] args)
-    {
-        Board(args);
-        int maxMoves = IntArgument(args, 1, 3);
-        var clock = Stopwatch.StartNew();
-        var line = ComputerLineFinder.Find(args[0], maxMoves, IntArgument(args, 2, ComputerLineFinder.DefaultReplyBudget));
-        Console.WriteLine(line is null ? $"no line beats the computer within {maxMoves} moves" : "line: " + string.Join(" ", line));
-        Console.WriteLine($"{clock.ElapsedMilliseconds} ms");
-        return line is null ? 1 : 0;
-    }
-
-    private static MateBoard Board(string[] args)
+    public static MateBoard Board(string[] args)
     {
         if (args.Length == 0) throw new ToolInputException("a board text is needed");
         return MateBoard.FromFen(args[0]) ?? throw new ToolInputException($"'{args[0]}' is not ten rows of nine points");
     }
 
-    private static int IntArgument(string[] args, int index, int fallback)
+    public static int IntArgument(string[] args, int index, int fallback)
     {
         if (index >= args.Length || args[index].StartsWith("--", StringComparison.Ordinal)) return fallback;
         return int.TryParse(args[index], out int value) && value >= 0

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Xiangqi.Tools.Endgames;
+namespace Xiangqi.Tools;
 
 /// <summary>"endgames generate": writes endgames 3 onwards and their winning lines.</summary>
 public static class GenerateCommand
@@ -11,7 +11,15 @@ public static class GenerateCommand
     /// <summary>How deep to look for a line that beats the computer in the given endgames (not forced wins).</summary>
     public const int GivenLineMoves = 6;
 
-    public static int Run(EndgameGenerator.Options options, int givenLineMoves)
+    public static int Run(string[] args) => Generate(
+        Defaults with
+        {
+            Candidates = EndgameArguments.IntArgument(args, 0, Defaults.Candidates),
+            Seed = EndgameArguments.IntArgument(args, 1, Defaults.Seed),
+        },
+        EndgameArguments.IntArgument(args, 2, GivenLineMoves));
+
+    private static int Generate(EndgameGenerator.Options options, int givenLineMoves)
     {
         var clock = Stopwatch.StartNew();
         string root = RepositoryRoot.Find();

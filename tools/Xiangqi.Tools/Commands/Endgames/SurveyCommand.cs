@@ -1,11 +1,17 @@
 using System.Diagnostics;
 
-namespace Xiangqi.Tools.Endgames;
+namespace Xiangqi.Tools;
 
 /// <summary>Samples random candidates and prints how their forced wins are distributed.</summary>
 public static class SurveyCommand
 {
-    public static int Run(int count, int seed, CandidateAnalysis.Settings settings)
+    public static int Run(string[] args) => Survey(
+        EndgameArguments.IntArgument(args, 0, 2000), EndgameArguments.IntArgument(args, 1, 1),
+        new CandidateAnalysis.Settings(
+            MaxMoves: EndgameArguments.IntArgument(args, 2, 7), FullWidthMoves: 2,
+            NodeBudget: EndgameArguments.IntArgument(args, 3, 2_000_000)));
+
+    private static int Survey(int count, int seed, CandidateAnalysis.Settings settings)
     {
         var clock = Stopwatch.StartNew();
         var results = new CandidateAnalysis?[count];

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Xiangqi.Tools.Endgames;
+namespace Xiangqi.Tools;
 
 /// <summary>
 /// "endgames verify": checks every endgame of the game's list. Prints, per endgame, whether
@@ -19,7 +19,7 @@ public static class VerifyCommand
         public bool Won => Replay?.PlayerWon == true;
     }
 
-    public static int Run()
+    public static int Run(string[] args)
     {
         var clock = Stopwatch.StartNew();
         string root = RepositoryRoot.Find();

@@ -1,0 +1,25 @@
+using System.Diagnostics;
+using static Xiangqi.Tools.EndgameArguments;
+
+namespace Xiangqi.Tools;
+
+/// <summary>"endgames solve": the shortest forced win of a board and its winning first moves.</summary>
+public static class SolveCommand
+{
+    public static int Run(string[] args)
+    {
+        var board = Board(args);
+        int maxMoves = IntArgument(args, 1, 5);
+        bool fullWidth = args.Contains("--full");
+        foreach (string problem in EndgameValidity.Problems(args[0])) Console.WriteLine("invalid: " + problem);
+        var solver = new MateSolver(checksOnly: !fullWidth);
+        var clock = Stopwatch.StartNew();
+        var (moves, first) = solver.ShortestWin(board, maxMoves);
+        Console.WriteLine(moves == 0
+            ? $"no forced win within {maxMoves}"
+            : $"forced win in {moves}, first move {MateBoard.MoveText(first)}, winning first moves: "
+              + string.Join(" ", solver.WinningFirstMoves(board, moves).Select(MateBoard.MoveText)));
+        Console.WriteLine($"{solver.Nodes} nodes, {clock.ElapsedMilliseconds} ms");
+        return 0;
+    }
+}
