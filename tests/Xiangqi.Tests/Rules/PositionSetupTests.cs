@@ -139,16 +139,7 @@ public class PositionSetupTests
     [InlineData("canju", -1, Utils.OpeningPosition)]
     public void Position_text_comes_from_the_endgame_list_for_canju(string mode, int level, string expected)
     {
-        var saved = DB.Instance;
-        try
-        {
-            DB.Instance = new DB { canjuLis = { "first", "second" } };
-            Assert.Equal(expected, Utils.getStringKeys(mode, level, DB.Instance.canjuLis));
-        }
-        finally
-        {
-            DB.Instance = saved;
-        }
+        Assert.Equal(expected, Utils.getStringKeys(mode, level, new List<string> { "first", "second" }));
     }
 
     [Theory]
