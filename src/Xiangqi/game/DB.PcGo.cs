@@ -46,7 +46,7 @@ public partial class DB
         }
 
         var h = getAlphaBeta(-99999, 99999, HumanReplyDepth, CloneArrayString(arrayMap), 1);
-        if (h.key == "" || h.evaluate == -8888)
+        if (h.key == "" || h.evaluate == -ComputerReply.GeneralTaken)
         {
             Debuger.Log("电脑走这步后,我无棋走，我输了", h.key, h.evaluate);
             EndGame("fu", 0);
@@ -83,9 +83,9 @@ public partial class DB
             Later(SearchedCheckBannerDelay, () => Raise(EventTypeName.Effect, "jiang"));
         }
 
-        if (decision.evaluate == 8888)
+        if (decision.evaluate == ComputerReply.GeneralTaken)
         {
-            Debuger.Log("电脑出8888，我输了", 8888);
+            Debuger.Log("电脑出8888，我输了", ComputerReply.GeneralTaken);
             EndGame("fu", ResultDelay);
         }
         else if (decision.result == "fu")
@@ -112,7 +112,7 @@ public partial class DB
     private ChessInfo? PlayerIsMated()
     {
         var h = getAlphaBeta(-99999, 99999, 2, CloneArrayString(arrayMap), 1);
-        return h.key == "" || h.evaluate == -8888 ? h : null;
+        return h.key == "" || h.evaluate == -ComputerReply.GeneralTaken ? h : null;
     }
 
     /// <summary>
