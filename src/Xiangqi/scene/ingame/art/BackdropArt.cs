@@ -11,6 +11,6 @@ public sealed class BackdropArt : Component, IDrawable
     public void Draw(ICanvas canvas)
     {
         var local = new LocalCanvas(canvas, Node);
-        local.FillRectangle(Shapes.Around(Node.Size), Shade);
+        local.FillRectangle(Rect.Around(Node.Size), Shade);
     }
 }

@@ -16,8 +16,8 @@ public sealed class CoinArt : Component, IDrawable
         local.FillCircle(Vector2.Zero, r * 0.9f, ScreenPalette.Gold);
         local.DrawRing(Vector2.Zero, r * 0.72f, r * 0.78f, ScreenPalette.GoldDark);
         local.DrawRing(Vector2.Zero, r * 0.8f, r * 0.88f, ScreenPalette.GoldLight, 100, 170);
-        var hole = Shapes.Around(new Vector2(r * 0.62f, r * 0.62f));
-        local.FillRectangle(Shapes.Grow(hole, r * 0.08f), ScreenPalette.GoldDark);
+        var hole = Rect.Around(new Vector2(r * 0.62f, r * 0.62f));
+        local.FillRectangle(hole.Grow(r * 0.08f), ScreenPalette.GoldDark);
         local.FillRectangle(hole, Palette.FrameDark);
     }
 }

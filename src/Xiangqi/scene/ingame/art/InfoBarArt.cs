@@ -9,10 +9,10 @@ public sealed class InfoBarArt : Component, IDrawable
     public void Draw(ICanvas canvas)
     {
         var local = new LocalCanvas(canvas, Node);
-        var band = Shapes.Around(Node.Size);
-        local.FillRectangle(Shapes.Offset(band, new(5, -8)), ScreenPalette.Shadow, 22);
+        var band = Rect.Around(Node.Size);
+        local.FillRectangle(band.Offset(new(5, -8)), ScreenPalette.Shadow, 22);
         local.FillRectangle(band, ScreenPalette.Night, 22);
-        local.StrokeRectangle(Shapes.Grow(band, -6), 3, ScreenPalette.Gold, 17);
-        local.StrokeRectangle(Shapes.Grow(band, -12), 1.5f, ScreenPalette.GoldDark, 12);
+        local.StrokeRectangle(band.Grow(-6), 3, ScreenPalette.Gold, 17);
+        local.StrokeRectangle(band.Grow(-12), 1.5f, ScreenPalette.GoldDark, 12);
     }
 }

@@ -23,7 +23,7 @@ public sealed class LacquerButtonArt : Component, IDrawable
         var state = Node.GetComponent<Button>()?.State ?? ButtonState.Normal;
         var pressed = state == ButtonState.Pressed;
         var sink = pressed ? new Vector2(3, -5) : Vector2.Zero;
-        var plate = Shapes.Offset(Shapes.Around(Node.Size), sink);
+        var plate = Rect.Around(Node.Size).Offset(sink);
         var radius = Math.Min(Node.Size.Y * 0.3f, 26);
 
         var face = Primary ? ScreenPalette.Lacquer : Palette.Wood;
@@ -33,13 +33,13 @@ public sealed class LacquerButtonArt : Component, IDrawable
         if (state == ButtonState.Disabled) face = face.Lerp(ScreenPalette.Night, 0.5f);
         var ink = Primary ? ScreenPalette.Ivory : Palette.Ink;
 
-        if (!pressed) local.FillRectangle(Shapes.Offset(Shapes.Around(Node.Size), new(4, -7)), ScreenPalette.Shadow, radius);
+        if (!pressed) local.FillRectangle(Rect.Around(Node.Size).Offset(new(4, -7)), ScreenPalette.Shadow, radius);
         local.FillRectangle(plate, edge, radius);
-        local.FillRectangle(Shapes.Grow(plate, -4), face, radius - 3);
+        local.FillRectangle(plate.Grow(-4), face, radius - 3);
         // A band of light across the upper half, as on polished lacquer.
         var shine = new Rect(plate.X + 10, plate.Center.Y + 2, plate.Width - 20, plate.Height / 2 - 10);
         local.FillRectangle(shine, Color.White.WithAlpha(pressed ? 0.04f : 0.1f), radius - 8);
-        local.StrokeRectangle(Shapes.Grow(plate, -9), 2.5f, ScreenPalette.Gold.WithAlpha(Primary ? 0.9f : 0.6f), radius - 6);
+        local.StrokeRectangle(plate.Grow(-9), 2.5f, ScreenPalette.Gold.WithAlpha(Primary ? 0.9f : 0.6f), radius - 6);
         if (Label.Length > 0) ArtText.DrawBold(local, Label, plate.Center, LabelSize, ink);
     }
 }

@@ -15,8 +15,8 @@ public sealed class PlayerPortraitArt : Component, IDrawable
         var local = new LocalCanvas(canvas, Node);
         var size = Node.Size;
         var unit = Math.Min(size.X, size.Y) / 200f;
-        local.FillRectangle(Shapes.Offset(Shapes.Grow(Shapes.Around(size), 16), new(6, -10)), ScreenPalette.Shadow, 20);
-        local.FillRectangle(Shapes.Grow(Shapes.Around(size), 4), ScreenPalette.Sky, 6);
+        local.FillRectangle(Rect.Around(size).Grow(16).Offset(new(6, -10)), ScreenPalette.Shadow, 20);
+        local.FillRectangle(Rect.Around(size).Grow(4), ScreenPalette.Sky, 6);
         local.FillCircle(new Vector2(0, 10 * unit), 88 * unit, Palette.WoodGrainLight.WithAlpha(0.6f));
 
         // Shoulders and robe, with a white collar crossing at the neck.

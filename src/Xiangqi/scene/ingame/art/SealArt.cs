@@ -22,10 +22,10 @@ public sealed class SealArt : Component, IDrawable
         local.FillCircle(Vector2.Zero, half * 1.02f, ScreenPalette.Gold);
         local.DrawRing(Vector2.Zero, half * 0.96f, half * 0.99f, ScreenPalette.GoldLight);
 
-        var stamp = Shapes.Around(new Vector2(half * 1.3f, half * 1.3f));
+        var stamp = Rect.Around(new Vector2(half * 1.3f, half * 1.3f));
         local.FillRectangle(stamp, Ink, half * 0.12f);
-        local.StrokeRectangle(Shapes.Grow(stamp, -half * 0.07f), half * 0.04f, ScreenPalette.Ivory, half * 0.08f);
-        local.StrokeRectangle(Shapes.Grow(stamp, -half * 0.14f), half * 0.015f, ScreenPalette.Ivory.WithAlpha(0.7f), half * 0.05f);
+        local.StrokeRectangle(stamp.Grow(-half * 0.07f), half * 0.04f, ScreenPalette.Ivory, half * 0.08f);
+        local.StrokeRectangle(stamp.Grow(-half * 0.14f), half * 0.015f, ScreenPalette.Ivory.WithAlpha(0.7f), half * 0.05f);
         ArtText.DrawBold(local, Glyph, new Vector2(0, -half * 0.02f), half * 0.95f, ScreenPalette.Ivory);
     }
 }

@@ -3,16 +3,9 @@ using Xiangqi.Platform.Drawing;
 
 namespace Xiangqi;
 
-/// <summary>Small drawing helpers shared by the screens' art.</summary>
+/// <summary>Figure outlines for the screens' drawn art; rectangle helpers are on <see cref="Rect"/>.</summary>
 internal static class Shapes
 {
-    public static Rect Grow(Rect rect, float by) =>
-        new(rect.X - by, rect.Y - by, rect.Width + 2 * by, rect.Height + 2 * by);
-
-    public static Rect Offset(Rect rect, Vector2 by) => rect with { X = rect.X + by.X, Y = rect.Y + by.Y };
-
-    public static Rect Around(Vector2 size) => Rect.FromCenter(Vector2.Zero, size);
-
     /// <summary>Points around an ellipse, for the convex polygons of the drawn figures.</summary>
     public static Vector2[] Ellipse(Vector2 centre, Vector2 radii, float fromDegrees, float toDegrees, int steps)
     {

@@ -10,15 +10,15 @@ public sealed class SpeechBubbleArt : Component, IDrawable
     public void Draw(ICanvas canvas)
     {
         var local = new LocalCanvas(canvas, Node);
-        var body = Shapes.Around(Node.Size);
+        var body = Rect.Around(Node.Size);
         var tailBase = new Vector2(body.X + 50, body.Top - 4);
         Vector2[] tail = [tailBase, tailBase + new Vector2(60, 0), tailBase + new Vector2(-30, 60)];
         Vector2[] tailEdge = [tail[0] + new Vector2(-4, 0), tail[1] + new Vector2(5, 0), tail[2] + new Vector2(-4, 5)];
 
-        local.FillRectangle(Shapes.Offset(body, new(5, -8)), ScreenPalette.Shadow, 28);
+        local.FillRectangle(body.Offset(new(5, -8)), ScreenPalette.Shadow, 28);
         local.FillPolygon(tailEdge, ScreenPalette.PaperEdge);
         local.FillRectangle(body, ScreenPalette.PaperEdge, 28);
-        local.FillRectangle(Shapes.Grow(body, -4), ScreenPalette.Paper, 25);
+        local.FillRectangle(body.Grow(-4), ScreenPalette.Paper, 25);
         local.FillPolygon(tail, ScreenPalette.Paper);
     }
 }

@@ -20,10 +20,10 @@ public sealed class ThinkingArt : Component, IDrawable
     public void Draw(ICanvas canvas)
     {
         var local = new LocalCanvas(canvas, Node);
-        var plate = Shapes.Around(Node.Size);
-        local.FillRectangle(Shapes.Offset(plate, new(4, -6)), ScreenPalette.Shadow, plate.Height / 2);
+        var plate = Rect.Around(Node.Size);
+        local.FillRectangle(plate.Offset(new(4, -6)), ScreenPalette.Shadow, plate.Height / 2);
         local.FillRectangle(plate, ScreenPalette.Night, plate.Height / 2);
-        local.StrokeRectangle(Shapes.Grow(plate, -5), 2.5f, ScreenPalette.Gold.WithAlpha(0.8f), plate.Height / 2 - 5);
+        local.StrokeRectangle(plate.Grow(-5), 2.5f, ScreenPalette.Gold.WithAlpha(0.8f), plate.Height / 2 - 5);
 
         var centre = new Vector2(plate.X + plate.Height * 0.55f, 0);
         var radius = plate.Height * 0.26f;
