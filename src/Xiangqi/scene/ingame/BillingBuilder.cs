@@ -26,7 +26,7 @@ public static class BillingBuilder
         parent.AddChild(screen);
 
         var shade = Add(screen, "shade", Vector2.Zero, new Vector2(2400, 8000));
-        shade.AddComponent(new BackdropArt { Shade = ScreenPalette.ResultShade });
+        shade.AddComponent(new BackdropArt { Shade = Palette.InGame.ResultShade });
 
         var my = Add(screen, "my", Vector2.Zero, new Vector2(200, 200));
         my.AddComponent<PlayerPortraitArt>();
@@ -40,7 +40,7 @@ public static class BillingBuilder
 
         var results = Add(screen, "results", Vector2.Zero);
         (string Name, string Glyph, Color Ink)[] seals =
-            [("sheng", "胜", ScreenPalette.SealRed), ("fu", "负", ScreenPalette.SealInk), ("he", "和", ScreenPalette.GoldDark)];
+            [("sheng", "胜", Palette.InGame.SealRed), ("fu", "负", Palette.InGame.SealInk), ("he", "和", Palette.Trim.GoldDark)];
         foreach (var (name, glyph, ink) in seals)
         {
             var seal = Add(results, name, Vector2.Zero, new Vector2(340, 340));

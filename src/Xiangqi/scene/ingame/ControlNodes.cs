@@ -30,7 +30,7 @@ internal static class ControlNodes
         Add(parent, name, position, size).AddComponent(new Slider
         {
             TrackColor = Palette.FrameDark.WithAlpha(0.75f),
-            FillColor = ScreenPalette.Lacquer,
-            HandleColor = ScreenPalette.Gold,
+            FillColor = Palette.Trim.Lacquer,
+            HandleColor = Palette.Trim.Gold,
         });
 }

@@ -81,7 +81,7 @@ public static class UiBuilder
     {
         var bar = Add(layer, name, restPosition, BarSize);
         bar.AddComponent<InfoBarArt>();
-        AddText(bar, "Text", Vector2.Zero, BarSize - new Vector2(50, 40), 38, ScreenPalette.Ivory);
+        AddText(bar, "Text", Vector2.Zero, BarSize - new Vector2(50, 40), 38, Palette.Trim.Cream);
     }
 
     private static void BuildMenu(Node layer)

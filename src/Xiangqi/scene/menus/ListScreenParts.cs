@@ -24,8 +24,8 @@ internal static class ListScreenParts
         var bar = ScreenNodes.Add(screen, "goldBar", ScreenSteps.Point(540, 154), new Vector2(420, 60));
         var strip = ScreenNodes.Add(bar, "back", new Vector2(-40, 0), new Vector2(290, 30), new EnergyStripArt());
         strip.AddComponent(new Mask());
-        ScreenNodes.Add(strip, "mask", new Vector2(-290, 0), new Vector2(290, 30), new EnergyStripArt { Fill = ScreenColors.Gold });
-        ScreenNodes.AddText(bar, "Text", new Vector2(160, 0), new Vector2(120, 50), 36, ScreenColors.Cream, "0");
+        ScreenNodes.Add(strip, "mask", new Vector2(-290, 0), new Vector2(290, 30), new EnergyStripArt { Fill = Palette.Trim.Gold });
+        ScreenNodes.AddText(bar, "Text", new Vector2(160, 0), new Vector2(120, 50), 36, Palette.Trim.Cream, "0");
     }
 
     public static void TalkBubble(Node screen, float designY)

@@ -50,8 +50,8 @@ internal static class ScreenNodes
     {
         Caption = caption,
         CaptionSize = captionSize,
-        Plate = ScreenColors.Ebony,
-        PlateLight = ScreenColors.EbonyLight,
+        Plate = Palette.Trim.Ebony,
+        PlateLight = Palette.Trim.EbonyLight,
         PlateDark = Palette.BlackInk,
     };
 }

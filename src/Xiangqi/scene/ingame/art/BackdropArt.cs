@@ -6,7 +6,7 @@ namespace Xiangqi;
 /// <summary>A translucent dark sheet over the whole canvas, behind a popup.</summary>
 public sealed class BackdropArt : Component, IDrawable
 {
-    public Color Shade = ScreenPalette.Backdrop;
+    public Color Shade = Palette.InGame.Backdrop;
 
     public void Draw(ICanvas canvas)
     {

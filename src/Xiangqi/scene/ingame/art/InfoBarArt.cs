@@ -10,9 +10,9 @@ public sealed class InfoBarArt : Component, IDrawable
     {
         var local = new LocalCanvas(canvas, Node);
         var band = Rect.Around(Node.Size);
-        local.FillRectangle(band.Offset(new(5, -8)), ScreenPalette.Shadow, 22);
-        local.FillRectangle(band, ScreenPalette.Night, 22);
-        local.StrokeRectangle(band.Grow(-6), 3, ScreenPalette.Gold, 17);
-        local.StrokeRectangle(band.Grow(-12), 1.5f, ScreenPalette.GoldDark, 12);
+        local.FillRectangle(band.Offset(new(5, -8)), Palette.InGame.Shadow, 22);
+        local.FillRectangle(band, Palette.InGame.Night, 22);
+        local.StrokeRectangle(band.Grow(-6), 3, Palette.Trim.Gold, 17);
+        local.StrokeRectangle(band.Grow(-12), 1.5f, Palette.Trim.GoldDark, 12);
     }
 }

@@ -26,20 +26,20 @@ public sealed class LacquerButtonArt : Component, IDrawable
         var plate = Rect.Around(Node.Size).Offset(sink);
         var radius = Math.Min(Node.Size.Y * 0.3f, 26);
 
-        var face = Primary ? ScreenPalette.Lacquer : Palette.Wood;
-        var edge = Primary ? ScreenPalette.LacquerDark : Palette.FrameDark;
+        var face = Primary ? Palette.Trim.Lacquer : Palette.Wood;
+        var edge = Primary ? Palette.Trim.LacquerDark : Palette.FrameDark;
         if (state == ButtonState.Hover) face = face.Lerp(Color.White, 0.08f);
         if (pressed) face = face.Lerp(Color.Black, 0.22f);
-        if (state == ButtonState.Disabled) face = face.Lerp(ScreenPalette.Night, 0.5f);
-        var ink = Primary ? ScreenPalette.Ivory : Palette.Ink;
+        if (state == ButtonState.Disabled) face = face.Lerp(Palette.InGame.Night, 0.5f);
+        var ink = Primary ? Palette.Trim.Cream : Palette.Ink;
 
-        if (!pressed) local.FillRectangle(Rect.Around(Node.Size).Offset(new(4, -7)), ScreenPalette.Shadow, radius);
+        if (!pressed) local.FillRectangle(Rect.Around(Node.Size).Offset(new(4, -7)), Palette.InGame.Shadow, radius);
         local.FillRectangle(plate, edge, radius);
         local.FillRectangle(plate.Grow(-4), face, radius - 3);
         // A band of light across the upper half, as on polished lacquer.
         var shine = new Rect(plate.X + 10, plate.Center.Y + 2, plate.Width - 20, plate.Height / 2 - 10);
         local.FillRectangle(shine, Color.White.WithAlpha(pressed ? 0.04f : 0.1f), radius - 8);
-        local.StrokeRectangle(plate.Grow(-9), 2.5f, ScreenPalette.Gold.WithAlpha(Primary ? 0.9f : 0.6f), radius - 6);
+        local.StrokeRectangle(plate.Grow(-9), 2.5f, Palette.Trim.Gold.WithAlpha(Primary ? 0.9f : 0.6f), radius - 6);
         if (Label.Length > 0) ArtText.DrawBold(local, Label, plate.Center, LabelSize, ink);
     }
 }

@@ -15,10 +15,10 @@ public sealed class PortraitBorderArt : Component, IDrawable
         var local = new LocalCanvas(canvas, Node);
         var inner = Rect.Around(Node.Size);
         var state = Node.Parent?.GetComponent<Button>()?.State ?? ButtonState.Normal;
-        if (state == ButtonState.Pressed) local.FillRectangle(inner, ScreenPalette.Shadow);
+        if (state == ButtonState.Pressed) local.FillRectangle(inner, Palette.InGame.Shadow);
         local.StrokeRectangle(inner.Grow(14), 12, Palette.FrameDark, 18);
         local.StrokeRectangle(inner.Grow(10), 7, state == ButtonState.Pressed ? Palette.FrameDark : Palette.Frame, 14);
-        local.StrokeRectangle(inner.Grow(6), 2.5f, ScreenPalette.Gold, 8);
+        local.StrokeRectangle(inner.Grow(6), 2.5f, Palette.Trim.Gold, 8);
     }
 }
 
@@ -28,7 +28,7 @@ public sealed class PortraitMatArt : Component, IDrawable
     public void Draw(ICanvas canvas)
     {
         var local = new LocalCanvas(canvas, Node);
-        local.FillRectangle(Rect.Around(Node.Size).Grow(16).Offset(new(6, -10)), ScreenPalette.Shadow, 20);
-        local.FillRectangle(Rect.Around(Node.Size).Grow(4), ScreenPalette.Sky, 6);
+        local.FillRectangle(Rect.Around(Node.Size).Grow(16).Offset(new(6, -10)), Palette.InGame.Shadow, 20);
+        local.FillRectangle(Rect.Around(Node.Size).Grow(4), Palette.InGame.Sky, 6);
     }
 }

@@ -15,10 +15,10 @@ public sealed class SpeechBubbleArt : Component, IDrawable
         Vector2[] tail = [tailBase, tailBase + new Vector2(60, 0), tailBase + new Vector2(-30, 60)];
         Vector2[] tailEdge = [tail[0] + new Vector2(-4, 0), tail[1] + new Vector2(5, 0), tail[2] + new Vector2(-4, 5)];
 
-        local.FillRectangle(body.Offset(new(5, -8)), ScreenPalette.Shadow, 28);
-        local.FillPolygon(tailEdge, ScreenPalette.PaperEdge);
-        local.FillRectangle(body, ScreenPalette.PaperEdge, 28);
-        local.FillRectangle(body.Grow(-4), ScreenPalette.Paper, 25);
-        local.FillPolygon(tail, ScreenPalette.Paper);
+        local.FillRectangle(body.Offset(new(5, -8)), Palette.InGame.Shadow, 28);
+        local.FillPolygon(tailEdge, Palette.InGame.PaperEdge);
+        local.FillRectangle(body, Palette.InGame.PaperEdge, 28);
+        local.FillRectangle(body.Grow(-4), Palette.InGame.Paper, 25);
+        local.FillPolygon(tail, Palette.InGame.Paper);
     }
 }

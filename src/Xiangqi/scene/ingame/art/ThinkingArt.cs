@@ -21,9 +21,9 @@ public sealed class ThinkingArt : Component, IDrawable
     {
         var local = new LocalCanvas(canvas, Node);
         var plate = Rect.Around(Node.Size);
-        local.FillRectangle(plate.Offset(new(4, -6)), ScreenPalette.Shadow, plate.Height / 2);
-        local.FillRectangle(plate, ScreenPalette.Night, plate.Height / 2);
-        local.StrokeRectangle(plate.Grow(-5), 2.5f, ScreenPalette.Gold.WithAlpha(0.8f), plate.Height / 2 - 5);
+        local.FillRectangle(plate.Offset(new(4, -6)), Palette.InGame.Shadow, plate.Height / 2);
+        local.FillRectangle(plate, Palette.InGame.Night, plate.Height / 2);
+        local.StrokeRectangle(plate.Grow(-5), 2.5f, Palette.Trim.Gold.WithAlpha(0.8f), plate.Height / 2 - 5);
 
         var centre = new Vector2(plate.X + plate.Height * 0.55f, 0);
         var radius = plate.Height * 0.26f;
@@ -33,9 +33,9 @@ public sealed class ThinkingArt : Component, IDrawable
             var angle = 90 - i * 360f / Dots;
             var point = centre + radius * new Vector2(MathF.Cos(angle * MathF.PI / 180), MathF.Sin(angle * MathF.PI / 180));
             var age = (lead - i + Dots) % Dots;
-            local.FillCircle(point, plate.Height * (0.075f - age * 0.005f), ScreenPalette.Gold.WithAlpha(1 - age * 0.11f));
+            local.FillCircle(point, plate.Height * (0.075f - age * 0.005f), Palette.Trim.Gold.WithAlpha(1 - age * 0.11f));
         }
         var textCentre = new Vector2((centre.X + radius + plate.X + plate.Width) / 2, 0);
-        ArtText.DrawCentred(local, "思考中", textCentre, plate.Height * 0.4f, ScreenPalette.Ivory);
+        ArtText.DrawCentred(local, "思考中", textCentre, plate.Height * 0.4f, Palette.Trim.Cream);
     }
 }

@@ -11,12 +11,12 @@ public sealed class VersusArt : Component, IDrawable
     {
         var local = new LocalCanvas(canvas, Node);
         var r = Math.Min(Node.Size.X, Node.Size.Y) / 2;
-        local.DrawLine(new Vector2(-r * 1.5f, -r * 0.9f), new Vector2(r * 1.5f, r * 0.9f), r * 0.12f, ScreenPalette.GoldDark);
-        local.DrawLine(new Vector2(-r * 1.5f, r * 0.9f), new Vector2(r * 1.5f, -r * 0.9f), r * 0.12f, ScreenPalette.GoldDark);
-        local.FillCircle(new Vector2(r * 0.06f, -r * 0.1f), r, ScreenPalette.Shadow);
-        local.FillCircle(Vector2.Zero, r, ScreenPalette.Gold);
-        local.FillCircle(Vector2.Zero, r * 0.86f, ScreenPalette.Lacquer);
-        local.DrawRing(Vector2.Zero, r * 0.74f, r * 0.78f, ScreenPalette.Gold);
-        ArtText.DrawBold(local, "对", new Vector2(0, -r * 0.02f), r * 0.9f, ScreenPalette.Ivory);
+        local.DrawLine(new Vector2(-r * 1.5f, -r * 0.9f), new Vector2(r * 1.5f, r * 0.9f), r * 0.12f, Palette.Trim.GoldDark);
+        local.DrawLine(new Vector2(-r * 1.5f, r * 0.9f), new Vector2(r * 1.5f, -r * 0.9f), r * 0.12f, Palette.Trim.GoldDark);
+        local.FillCircle(new Vector2(r * 0.06f, -r * 0.1f), r, Palette.InGame.Shadow);
+        local.FillCircle(Vector2.Zero, r, Palette.Trim.Gold);
+        local.FillCircle(Vector2.Zero, r * 0.86f, Palette.Trim.Lacquer);
+        local.DrawRing(Vector2.Zero, r * 0.74f, r * 0.78f, Palette.Trim.Gold);
+        ArtText.DrawBold(local, "对", new Vector2(0, -r * 0.02f), r * 0.9f, Palette.Trim.Cream);
     }
 }

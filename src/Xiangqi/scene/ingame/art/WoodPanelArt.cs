@@ -23,7 +23,7 @@ public sealed class WoodPanelArt : Component, IDrawable
         var frame = Rect.Around(Node.Size);
         var wood = frame.Grow(-FrameWidth);
 
-        local.FillRectangle(frame.Grow(4).Offset(new(8, -14)), ScreenPalette.Shadow, 26);
+        local.FillRectangle(frame.Grow(4).Offset(new(8, -14)), Palette.InGame.Shadow, 26);
         local.FillRectangle(frame, Palette.FrameDark, 22);
         local.FillRectangle(frame.Grow(-3), Palette.Frame, 20);
         local.StrokeRectangle(wood.Grow(5), 3, Palette.FrameLight, 10);
@@ -38,9 +38,9 @@ public sealed class WoodPanelArt : Component, IDrawable
 
         if (Title.Length == 0) return;
         var strip = new Rect(-Node.Size.X * 0.3f, wood.Top - TitleSize * 1.7f, Node.Size.X * 0.6f, TitleSize * 1.35f);
-        local.FillRectangle(strip.Offset(new(4, -6)), ScreenPalette.Shadow, 14);
-        local.FillRectangle(strip, ScreenPalette.Lacquer, 14);
-        local.StrokeRectangle(strip.Grow(-6), 3, ScreenPalette.Gold, 10);
-        ArtText.DrawBold(local, Title, strip.Center, TitleSize, ScreenPalette.Ivory);
+        local.FillRectangle(strip.Offset(new(4, -6)), Palette.InGame.Shadow, 14);
+        local.FillRectangle(strip, Palette.Trim.Lacquer, 14);
+        local.StrokeRectangle(strip.Grow(-6), 3, Palette.Trim.Gold, 10);
+        ArtText.DrawBold(local, Title, strip.Center, TitleSize, Palette.Trim.Cream);
     }
 }

@@ -35,9 +35,9 @@ public sealed class PortraitFrameArt : Component, IDrawable
     public void Draw(ICanvas canvas)
     {
         var local = new LocalCanvas(canvas, Node);
-        local.FillCircle(new Vector2(4, -6), Radius + 4, ScreenColors.Shadow);
-        local.FillCircle(Vector2.Zero, Radius, ScreenColors.Ebony);
-        local.DrawRing(Vector2.Zero, Radius - 6, Radius, ScreenColors.Gold);
+        local.FillCircle(new Vector2(4, -6), Radius + 4, Palette.Menus.Shadow);
+        local.FillCircle(Vector2.Zero, Radius, Palette.Trim.Ebony);
+        local.DrawRing(Vector2.Zero, Radius - 6, Radius, Palette.Trim.Gold);
     }
 }
 
@@ -49,16 +49,16 @@ public sealed class QuestionMarkArt : Component, IDrawable
     public void Draw(ICanvas canvas)
     {
         var local = new LocalCanvas(canvas, Node);
-        local.FillCircle(Vector2.Zero, Radius, ScreenColors.Locked.WithAlpha(0.55f));
+        local.FillCircle(Vector2.Zero, Radius, Palette.Menus.Locked.WithAlpha(0.55f));
         local.DrawRing(Vector2.Zero, Radius - 5, Radius, Palette.FrameDark);
-        ArtText.DrawBold(local, "?", new Vector2(0, 4), Radius * 1.3f, ScreenColors.Cream);
+        ArtText.DrawBold(local, "?", new Vector2(0, 4), Radius * 1.3f, Palette.Trim.Cream);
     }
 }
 
 /// <summary>The strip of a level list's energy bar "goldBar/back"; its "mask" slides over it.</summary>
 public sealed class EnergyStripArt : Component, IDrawable
 {
-    public Color Fill = ScreenColors.Ebony;
+    public Color Fill = Palette.Trim.Ebony;
 
     public void Draw(ICanvas canvas)
     {
@@ -73,8 +73,8 @@ public sealed class PaperArt : Component, IDrawable
     public void Draw(ICanvas canvas)
     {
         var local = new LocalCanvas(canvas, Node);
-        local.FillRectangle(Rect.FromCenter(Vector2.Zero, Node.Size), ScreenColors.PaperEdge, 12);
-        local.FillRectangle(Rect.FromCenter(Vector2.Zero, Node.Size - new Vector2(6, 6)), ScreenColors.Paper, 10);
+        local.FillRectangle(Rect.FromCenter(Vector2.Zero, Node.Size), Palette.Menus.PaperEdge, 12);
+        local.FillRectangle(Rect.FromCenter(Vector2.Zero, Node.Size - new Vector2(6, 6)), Palette.Menus.Paper, 10);
     }
 }
 

@@ -35,8 +35,8 @@ public sealed class FlickerArt : Component, IDrawable
         foreach (var points in shapes)
             for (var i = 1; i < points.Length; i++)
             {
-                local.DrawLine(points[i - 1], points[i], 9, ScreenColors.Glow.WithAlpha(0.12f * brightness));
-                local.DrawLine(points[i - 1], points[i], 3, ScreenColors.Spark.WithAlpha(0.55f * brightness));
+                local.DrawLine(points[i - 1], points[i], 9, Palette.Menus.Glow.WithAlpha(0.12f * brightness));
+                local.DrawLine(points[i - 1], points[i], 3, Palette.Menus.Spark.WithAlpha(0.55f * brightness));
             }
     }
 

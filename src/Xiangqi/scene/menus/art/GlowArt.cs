@@ -23,7 +23,7 @@ public sealed class GlowArt : Component, IDrawable
         for (var i = 0; i < discs; i++)
         {
             var share = 1 - i / (float)discs;
-            local.FillCircle(Vector2.Zero, radius * share, ScreenColors.Glow.WithAlpha(0.028f + 0.02f * breath));
+            local.FillCircle(Vector2.Zero, radius * share, Palette.Menus.Glow.WithAlpha(0.028f + 0.02f * breath));
         }
     }
 }

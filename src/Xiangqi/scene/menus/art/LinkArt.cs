@@ -17,9 +17,9 @@ public sealed class LinkArt : Component, IDrawable
         var state = Node.GetComponent<Button>()?.State ?? ButtonState.Normal;
         var ink = state switch
         {
-            ButtonState.Pressed => ScreenColors.LinkInk.Lerp(Palette.TableTop, 0.4f),
-            ButtonState.Hover => ScreenColors.Cream,
-            _ => ScreenColors.LinkInk,
+            ButtonState.Pressed => Palette.Menus.LinkInk.Lerp(Palette.TableTop, 0.4f),
+            ButtonState.Hover => Palette.Trim.Cream,
+            _ => Palette.Menus.LinkInk,
         };
         ArtText.DrawCentred(local, Caption, Vector2.Zero, CaptionSize, ink);
         var width = local.Canvas.MeasureText(Caption, CaptionSize).X;

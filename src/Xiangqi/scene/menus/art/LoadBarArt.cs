@@ -14,8 +14,8 @@ public sealed class LoadTrackArt : Component, IDrawable
         var local = new LocalCanvas(canvas, Node);
         var size = Node.Size;
         local.FillRectangle(Rect.FromCenter(Vector2.Zero, size + new Vector2(16, 16)), Palette.FrameDark, size.Y);
-        local.FillRectangle(Rect.FromCenter(Vector2.Zero, size), ScreenColors.Ebony, size.Y / 2);
-        ArtText.DrawCentred(local, Caption, new Vector2(0, -size.Y - 30), 40, ScreenColors.LinkInk);
+        local.FillRectangle(Rect.FromCenter(Vector2.Zero, size), Palette.Trim.Ebony, size.Y / 2);
+        ArtText.DrawCentred(local, Caption, new Vector2(0, -size.Y - 30), 40, Palette.Menus.LinkInk);
     }
 }
 
@@ -26,7 +26,7 @@ public sealed class LoadFillArt : Component, IDrawable
     {
         var local = new LocalCanvas(canvas, Node);
         var size = Node.Size;
-        local.FillRectangle(Rect.FromCenter(Vector2.Zero, size), ScreenColors.GoldDark, size.Y / 2);
-        local.FillRectangle(Rect.FromCenter(new Vector2(0, size.Y * 0.12f), size - new Vector2(6, size.Y * 0.4f)), ScreenColors.Gold, size.Y / 2);
+        local.FillRectangle(Rect.FromCenter(Vector2.Zero, size), Palette.Trim.GoldDark, size.Y / 2);
+        local.FillRectangle(Rect.FromCenter(new Vector2(0, size.Y * 0.12f), size - new Vector2(6, size.Y * 0.4f)), Palette.Trim.Gold, size.Y / 2);
     }
 }

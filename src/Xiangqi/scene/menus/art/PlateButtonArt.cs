@@ -13,9 +13,9 @@ public sealed class PlateButtonArt : Component, IDrawable
 {
     public string Caption = "";
     public float CaptionSize = 64;
-    public Color Plate = ScreenColors.Lacquer;
-    public Color PlateLight = ScreenColors.LacquerLight;
-    public Color PlateDark = ScreenColors.LacquerDark;
+    public Color Plate = Palette.Trim.Lacquer;
+    public Color PlateLight = Palette.Trim.LacquerLight;
+    public Color PlateDark = Palette.Trim.LacquerDark;
 
     public void Draw(ICanvas canvas)
     {
@@ -32,14 +32,14 @@ public sealed class PlateButtonArt : Component, IDrawable
             _ => Plate,
         };
         var plate = Rect.FromCenter(sink, size);
-        if (state != ButtonState.Pressed) local.FillRectangle(Rect.FromCenter(new Vector2(0, -10), size), ScreenColors.Shadow, corner);
+        if (state != ButtonState.Pressed) local.FillRectangle(Rect.FromCenter(new Vector2(0, -10), size), Palette.Menus.Shadow, corner);
         local.FillRectangle(plate, PlateDark, corner);
         local.FillRectangle(Rect.FromCenter(sink + new Vector2(0, 3), size - new Vector2(8, 10)), face, corner * 0.9f);
         // A band of light along the upper half, as on polished lacquer.
         local.FillRectangle(Rect.FromCenter(sink + new Vector2(0, size.Y * 0.2f), new Vector2(size.X - 40, size.Y * 0.3f)), PlateLight.WithAlpha(0.22f), corner * 0.5f);
-        local.StrokeRectangle(Rect.FromCenter(sink, size - new Vector2(18, 18)), 4, ScreenColors.Gold, corner * 0.75f);
+        local.StrokeRectangle(Rect.FromCenter(sink, size - new Vector2(18, 18)), 4, Palette.Trim.Gold, corner * 0.75f);
         if (Caption.Length == 0) return;
-        ArtText.DrawCentred(local, Caption, sink + new Vector2(3, -4), CaptionSize, ScreenColors.Shadow);
-        ArtText.DrawBold(local, Caption, sink, CaptionSize, ScreenColors.Cream);
+        ArtText.DrawCentred(local, Caption, sink + new Vector2(3, -4), CaptionSize, Palette.Menus.Shadow);
+        ArtText.DrawBold(local, Caption, sink, CaptionSize, Palette.Trim.Cream);
     }
 }

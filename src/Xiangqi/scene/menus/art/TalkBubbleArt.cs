@@ -14,11 +14,11 @@ public sealed class TalkBubbleArt : Component, IDrawable
         var bubble = Rect.FromCenter(Vector2.Zero, size);
         var tailRoot = new Vector2(-size.X * 0.3f, -size.Y / 2);
         Span<Vector2> tail = [tailRoot + new Vector2(-30, 4), tailRoot + new Vector2(-70, -46), tailRoot + new Vector2(30, 4)];
-        local.FillRectangle(Rect.FromCenter(new Vector2(5, -8), size), ScreenColors.Shadow, 34);
-        local.FillPolygon(tail, ScreenColors.PaperEdge);
-        local.FillRectangle(bubble, ScreenColors.PaperEdge, 34);
-        local.FillRectangle(Rect.FromCenter(Vector2.Zero, size - new Vector2(8, 8)), ScreenColors.Paper, 30);
+        local.FillRectangle(Rect.FromCenter(new Vector2(5, -8), size), Palette.Menus.Shadow, 34);
+        local.FillPolygon(tail, Palette.Menus.PaperEdge);
+        local.FillRectangle(bubble, Palette.Menus.PaperEdge, 34);
+        local.FillRectangle(Rect.FromCenter(Vector2.Zero, size - new Vector2(8, 8)), Palette.Menus.Paper, 30);
         Span<Vector2> inner = [tailRoot + new Vector2(-24, 8), tailRoot + new Vector2(-60, -36), tailRoot + new Vector2(22, 8)];
-        local.FillPolygon(inner, ScreenColors.Paper);
+        local.FillPolygon(inner, Palette.Menus.Paper);
     }
 }
