@@ -5,7 +5,7 @@ using Xiangqi.Platform.Scene;
 
 namespace Xiangqi;
 
-/// <summary>Small steps the screen builders share: a child node with its art, a text, a button.</summary>
+/// <summary>Small steps every screen builder shares: a child node with its art, a text, a button, a panel, a slider.</summary>
 internal static class ScreenNodes
 {
     public static Node Add(Node parent, string name, Vector2 position, Vector2 size = default)
@@ -44,14 +44,29 @@ internal static class ScreenNodes
         return node;
     }
 
-    public static PlateButtonArt Lacquer(string caption, float captionSize) => new() { Caption = caption, CaptionSize = captionSize };
+    /// <summary>A button drawn by <see cref="ButtonArt"/> in the given style.</summary>
+    public static Node Button(Node parent, string name, string caption, Vector2 position, Vector2 size,
+        ButtonStyle style = ButtonStyle.Lacquer, float captionSize = 46, bool compact = false) =>
+        AddButton(parent, name, position, size, new ButtonArt { Style = style, Caption = caption, CaptionSize = captionSize, Compact = compact });
 
-    public static PlateButtonArt Ebony(string caption, float captionSize) => new()
+    /// <summary>The in-game layer's and the result screen's buttons: the compact plate, lacquer or wood.</summary>
+    public static Node ControlButton(Node parent, string name, string caption, Vector2 position, Vector2 size, bool primary = true) =>
+        Button(parent, name, caption, position, size, primary ? ButtonStyle.Lacquer : ButtonStyle.Wood, compact: true);
+
+    /// <summary>A panel that opens over the backdrop; its body catches taps so that they do not reach the backdrop.</summary>
+    public static Node Panel(Node parent, string name, Vector2 size, string title = "")
     {
-        Caption = caption,
-        CaptionSize = captionSize,
-        Plate = Palette.Trim.Ebony,
-        PlateLight = Palette.Trim.EbonyLight,
-        PlateDark = Palette.BlackInk,
-    };
+        var node = Add(parent, name, Vector2.Zero, size);
+        node.AddComponent(new WoodPanelArt { Title = title });
+        node.AddComponent<PointerBlocker>();
+        return node;
+    }
+
+    public static Slider Slider(Node parent, string name, Vector2 position, Vector2 size) =>
+        Add(parent, name, position, size).AddComponent(new Slider
+        {
+            TrackColor = Palette.FrameDark.WithAlpha(0.75f),
+            FillColor = Palette.Trim.Lacquer,
+            HandleColor = Palette.Trim.Gold,
+        });
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Drawing;
 using Xiangqi.Platform.Scene;
-using static Xiangqi.ControlNodes;
 using static Xiangqi.ScreenNodes;
 
 namespace Xiangqi;
@@ -63,7 +62,7 @@ public static class BillingBuilder
         gold0.LocalScale = new Vector2(0.25f, 0.25f);
         gold0.AddComponent<CoinArt>();
         AddText(panel, "textGold", new Vector2(60, -25), new Vector2(380, 70), 50, Palette.Ink, align: HorizontalAlignment.Left);
-        Button(panel, "backBtn", "返回", new Vector2(0, -155), new Vector2(300, 100));
+        ControlButton(panel, "backBtn", "返回", new Vector2(0, -155), new Vector2(300, 100));
         foreach (var name in new[] { "gold1", "gold2", "gold3" })
             Add(panel, name, Vector2.Zero, new Vector2(CoinSize, CoinSize)).AddComponent<CoinArt>();
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Drawing;
 using Xiangqi.Platform.Scene;
-using static Xiangqi.ControlNodes;
 using static Xiangqi.ScreenNodes;
 
 namespace Xiangqi;
@@ -40,8 +39,8 @@ public static class UiBuilder
         BuildOpponent(layer, new Vector2(-390, top));
         BuildPlayer(layer, new Vector2(-390, bottom));
         Add(layer, "think", new Vector2(-390, top - 175), new Vector2(230, 70)).AddComponent<ThinkingArt>();
-        Button(layer, "huiqiBtn", "悔棋", new Vector2(ButtonsX, bottom + 80), SmallButton);
-        Button(layer, "caidanBtn", "菜单", new Vector2(ButtonsX, bottom - 80), SmallButton);
+        ControlButton(layer, "huiqiBtn", "悔棋", new Vector2(ButtonsX, bottom + 80), SmallButton);
+        ControlButton(layer, "caidanBtn", "菜单", new Vector2(ButtonsX, bottom - 80), SmallButton);
 
         var backdrop = Add(layer, "backGround", Vector2.Zero, new Vector2(2400, 8000));
         backdrop.AddComponent<BackdropArt>();
@@ -90,7 +89,7 @@ public static class UiBuilder
         (string Name, string Label)[] entries =
             [("tuichuBtn", "退出"), ("tiheBtn", "求和"), ("renshuBtn", "认输"), ("chonglaiBtn", "重来"), ("shezhiBtn", "设置")];
         for (var i = 0; i < entries.Length; i++)
-            Button(menu, entries[i].Name, entries[i].Label, new Vector2(0, 230 - i * 140), new Vector2(360, 108), primary: i != 0);
+            ControlButton(menu, entries[i].Name, entries[i].Label, new Vector2(0, 230 - i * 140), new Vector2(360, 108), primary: i != 0);
     }
 
     private static void BuildUndoPanel(Node layer)
@@ -99,8 +98,8 @@ public static class UiBuilder
         AddText(panel, "Text", new Vector2(0, 60), new Vector2(680, 150), 40, Palette.Ink, wrap: true);
         Add(panel, "coin", new Vector2(-70, -70), new Vector2(64, 64)).AddComponent<CoinArt>();
         AddText(panel, "goldText", new Vector2(70, -70), new Vector2(200, 64), 46, Palette.Ink, align: HorizontalAlignment.Left);
-        Button(panel, "sureBtn", "确定", new Vector2(-170, -190), PanelButton);
-        Button(panel, "cancelBtn", "取消", new Vector2(170, -190), PanelButton, primary: false);
+        ControlButton(panel, "sureBtn", "确定", new Vector2(-170, -190), PanelButton);
+        ControlButton(panel, "cancelBtn", "取消", new Vector2(170, -190), PanelButton, primary: false);
     }
 
     private static void BuildSettingsPanel(Node layer)
@@ -110,15 +109,15 @@ public static class UiBuilder
         Slider(panel, "Slider0", new Vector2(90, 90), new Vector2(420, 44));
         AddText(panel, "effectsLabel", new Vector2(-250, -40), new Vector2(160, 60), 44, Palette.Ink, "音效");
         Slider(panel, "Slider1", new Vector2(90, -40), new Vector2(420, 44));
-        Button(panel, "sureBtn", "确定", new Vector2(-170, -210), PanelButton);
-        Button(panel, "cancelBtn", "取消", new Vector2(170, -210), PanelButton, primary: false);
+        ControlButton(panel, "sureBtn", "确定", new Vector2(-170, -210), PanelButton);
+        ControlButton(panel, "cancelBtn", "取消", new Vector2(170, -210), PanelButton, primary: false);
     }
 
     private static void BuildConfirmPanel(Node layer)
     {
         var panel = Panel(layer, "panetishi", new Vector2(800, 480), "提示");
         AddText(panel, "Text", new Vector2(0, 30), new Vector2(680, 150), 46, Palette.Ink, wrap: true);
-        Button(panel, "sureBtn", "确定", new Vector2(-170, -150), PanelButton);
-        Button(panel, "cancelBtn", "取消", new Vector2(170, -150), PanelButton, primary: false);
+        ControlButton(panel, "sureBtn", "确定", new Vector2(-170, -150), PanelButton);
+        ControlButton(panel, "cancelBtn", "取消", new Vector2(170, -150), PanelButton, primary: false);
     }
 }

@@ -25,9 +25,9 @@ public static class CanJuPanelScene
         ListScreenParts.EnergyBar(screen);
         ListScreenParts.TalkBubble(screen, 304);
         ScreenNodes.Add(screen, "content", ScreenSteps.Point(540, (ObjtUtils.getCanvastScreenHeight - 620) * 0.5f + 620));
-        ScreenNodes.AddButton(screen, "frePageBtn", ScreenSteps.Point(360, bottom), new Vector2(220, 110), ScreenNodes.Lacquer("上一页", 46));
+        ScreenNodes.Button(screen, "frePageBtn", "上一页", ScreenSteps.Point(360, bottom), new Vector2(220, 110), ButtonStyle.Lacquer, 46);
         ScreenNodes.AddText(screen, "Text", ScreenSteps.Point(540, bottom), new Vector2(120, 90), 60, Palette.Trim.Cream, "1");
-        ScreenNodes.AddButton(screen, "nextPageBtn", ScreenSteps.Point(720, bottom), new Vector2(220, 110), ScreenNodes.Lacquer("下一页", 46));
+        ScreenNodes.Button(screen, "nextPageBtn", "下一页", ScreenSteps.Point(720, bottom), new Vector2(220, 110), ButtonStyle.Lacquer, 46);
         ListScreenParts.BackButton(screen, 120, new Vector2(180, 110));
         return screen.AddComponent<CanJuPanel>();
     }

@@ -20,7 +20,7 @@ public static class HomeScreenScene
     {
         var h = ObjtUtils.getCanvastScreenHeight;
         var home = ScreenNodes.Add(canvas, NodeName, ScreenSteps.Centre);
-        home.AddComponent(new ScreenBackdropArt { CarvedLines = true });
+        home.AddComponent(new BackdropArt { Look = BackdropLook.CarvedTabletop });
 
         ScreenNodes.Add(home, "title", ScreenSteps.Point(540, h * 0.5f - 720), new Vector2(860, 300),
             new PlaqueArt { Caption = Title, Subtitle = "楚河汉界" });
@@ -32,8 +32,8 @@ public static class HomeScreenScene
         ScreenNodes.Add(home, "ren1", ren1Place, new Vector2(300, 300), new BigPieceArt { Glyph = "將", Ink = Palette.BlackInk });
         ScreenNodes.Add(home, GameHome.LightningNodeName, ren1Place, Vector2.Zero, new FlickerArt());
 
-        ScreenNodes.AddButton(home, "RenJiBtn", GameHome.RenJiBtnRestingPosition, ModeButtonSize, ScreenNodes.Lacquer("人机对战", 72));
-        ScreenNodes.AddButton(home, "CanJuBtn", GameHome.CanJuBtnRestingPosition, ModeButtonSize, ScreenNodes.Ebony("残局闯关", 72));
+        ScreenNodes.Button(home, "RenJiBtn", "人机对战", GameHome.RenJiBtnRestingPosition, ModeButtonSize, ButtonStyle.Lacquer, 72);
+        ScreenNodes.Button(home, "CanJuBtn", "残局闯关", GameHome.CanJuBtnRestingPosition, ModeButtonSize, ButtonStyle.Ebony, 72);
 
         var load = ScreenNodes.Add(home, "load", GameHome.LoadParkedPosition, LoadBarSize, new LoadTrackArt());
         load.AddComponent(new Mask());
@@ -41,8 +41,8 @@ public static class HomeScreenScene
         ScreenNodes.Add(load, "loadMask", new Vector2(-LoadBarSize.X, 0), LoadBarSize, new LoadFillArt());
 
         var links = ScreenNodes.Add(home, "qt", ScreenSteps.Point(1000, h - 95));
-        ScreenNodes.AddButton(links, "yhxy", new Vector2(0, 32), new Vector2(170, 54), new LinkArt { Caption = "用户协议" });
-        ScreenNodes.AddButton(links, "yszc", new Vector2(0, -32), new Vector2(170, 54), new LinkArt { Caption = "隐私政策" });
+        ScreenNodes.Button(links, "yhxy", "用户协议", new Vector2(0, 32), new Vector2(170, 54), ButtonStyle.Link, 36);
+        ScreenNodes.Button(links, "yszc", "隐私政策", new Vector2(0, -32), new Vector2(170, 54), ButtonStyle.Link, 36);
 
         return home.AddComponent<GameHome>();
     }

@@ -10,7 +10,7 @@ internal static class ListScreenParts
     public static Node Screen(Node canvas, string name, float parkingX, string title)
     {
         var screen = ScreenNodes.Add(canvas, name, ScreenSteps.Parked(parkingX));
-        screen.AddComponent(new ScreenBackdropArt());
+        screen.AddComponent(new BackdropArt { Look = BackdropLook.Tabletop });
         // "back" stands 1250 units below the top edge; the inset it draws runs from 580 units down to 2180.
         ScreenNodes.Add(screen, "back", ScreenSteps.Point(540, 1250), new Vector2(1050, 1600), new InsetPanelArt { Offset = new Vector2(0, -130) });
         ScreenNodes.Add(screen, "title", ScreenSteps.Point(540, 140), new Vector2(640, 190),
@@ -30,14 +30,13 @@ internal static class ListScreenParts
 
     public static void TalkBubble(Node screen, float designY)
     {
-        var bubble = ScreenNodes.Add(screen, "talkBar", ScreenSteps.Point(560, designY), new Vector2(900, 150), new TalkBubbleArt());
+        var bubble = ScreenNodes.Add(screen, "talkBar", ScreenSteps.Point(560, designY), new Vector2(900, 150), new SpeechBubbleArt { Tail = BubbleTail.BelowLeft });
         bubble.Active = false;
         ScreenNodes.AddText(bubble, "Text", Vector2.Zero, new Vector2(840, 120), 44, Palette.Ink, wrap: true);
     }
 
     public static void BackButton(Node screen, float designX, Vector2 size)
     {
-        ScreenNodes.AddButton(screen, "backBtn", ScreenSteps.Point(designX, ObjtUtils.getCanvastScreenHeight - 100), size,
-            ScreenNodes.Ebony("返回", 52));
+        ScreenNodes.Button(screen, "backBtn", "返回", ScreenSteps.Point(designX, ObjtUtils.getCanvastScreenHeight - 100), size, ButtonStyle.Ebony, 52);
     }
 }

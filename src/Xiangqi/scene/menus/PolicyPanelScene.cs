@@ -35,6 +35,6 @@ public static class PolicyPanelScene
             document.Body, HorizontalAlignment.Left, wrap: true);
         body.VerticalAlignment = VerticalAlignment.Top;
         body.LineSpacing = 1.45f;
-        ScreenNodes.AddButton(card, "Button", new Vector2(0, -655), new Vector2(300, 110), ScreenNodes.Lacquer("关闭", 52));
+        ScreenNodes.Button(card, "Button", "关闭", new Vector2(0, -655), new Vector2(300, 110), ButtonStyle.Lacquer, 52);
     }
 }
