@@ -4,37 +4,20 @@ using Xiangqi.Platform.Scene;
 namespace Xiangqi;
 
 /// <summary>
-/// A popup or a settlement panel: a framed wooden plaque like the board's, with an optional
+/// A popup or a settlement panel: a framed wooden plank (<see cref="WoodCard"/>), with an optional
 /// title on a lacquer strip at its top. Drawn over the node's size.
 /// </summary>
 public sealed class WoodPanelArt : Component, IDrawable
 {
-    private const float FrameWidth = 14f;
-
     public string Title = "";
     public float TitleSize = 52;
 
-    private WoodGrain? grain;
-    private Rect grainFor;
+    private readonly WoodCard card = new();
 
     public void Draw(ICanvas canvas)
     {
         var local = new LocalCanvas(canvas, Node);
-        var frame = Rect.Around(Node.Size);
-        var wood = frame.Grow(-FrameWidth);
-
-        local.FillRectangle(frame.Grow(4).Offset(new(8, -14)), Palette.InGame.Shadow, 26);
-        local.FillRectangle(frame, Palette.FrameDark, 22);
-        local.FillRectangle(frame.Grow(-3), Palette.Frame, 20);
-        local.StrokeRectangle(wood.Grow(5), 3, Palette.FrameLight, 10);
-        local.FillRectangle(wood, Palette.Wood, 8);
-        if (grain is null || grainFor != wood)
-        {
-            grain = new WoodGrain(wood);
-            grainFor = wood;
-        }
-        grain.Draw(local);
-        local.StrokeRectangle(wood.Grow(-12), 2, Palette.Ink.WithAlpha(0.35f), 6);
+        var wood = card.DrawPanel(local, Node.Size);
 
         if (Title.Length == 0) return;
         var strip = new Rect(-Node.Size.X * 0.3f, wood.Top - TitleSize * 1.7f, Node.Size.X * 0.6f, TitleSize * 1.35f);
