@@ -5,13 +5,13 @@ namespace Xiangqi;
 
 /// <summary>
 /// A framed wooden plank like the board's, under every card, plaque and panel; the grain is made
-/// once per size. The menus' cards have a thin frame and a light edge round the wood; the in-game
+/// once per size of the wood. The menus' cards have a thin frame and a light edge round the wood; the in-game
 /// panels (<see cref="DrawPanel"/>) a heavier frame, a darker shadow and a line cut into the wood.
 /// </summary>
 internal sealed class WoodCard
 {
     private WoodGrain? grain;
-    private Vector2 grainSize;
+    private Rect grainFor;
 
     public float Corner { get; init; } = 18;
     public float FrameWidth { get; init; } = 10;
@@ -25,7 +25,7 @@ internal sealed class WoodCard
         local.FillRectangle(frame, Palette.FrameDark, Corner);
         local.FillRectangle(Rect.FromCenter(Vector2.Zero, size - new Vector2(5, 5)), Palette.Frame, Corner - 2);
         local.FillRectangle(wood, Palette.Wood, Math.Max(2, Corner - FrameWidth));
-        Grain(wood, size).Draw(local);
+        Grain(wood).Draw(local);
         local.StrokeRectangle(Rect.FromCenter(Vector2.Zero, wood.Size + new Vector2(4, 4)), 2, Palette.FrameLight, Math.Max(2, Corner - FrameWidth));
     }
 
@@ -40,19 +40,19 @@ internal sealed class WoodCard
         local.FillRectangle(frame.Grow(-3), Palette.Frame, 20);
         local.StrokeRectangle(wood.Grow(5), 3, Palette.FrameLight, 10);
         local.FillRectangle(wood, Palette.Wood, 8);
-        Grain(wood, size).Draw(local);
+        Grain(wood).Draw(local);
         local.StrokeRectangle(wood.Grow(-12), 2, Palette.Ink.WithAlpha(0.35f), 6);
         return wood;
     }
 
     public const float PanelFrameWidth = 14f;
 
-    private WoodGrain Grain(Rect wood, Vector2 size)
+    private WoodGrain Grain(Rect wood)
     {
-        if (grain is null || grainSize != size)
+        if (grain is null || grainFor != wood)
         {
             grain = new WoodGrain(wood);
-            grainSize = size;
+            grainFor = wood;
         }
         return grain;
     }
