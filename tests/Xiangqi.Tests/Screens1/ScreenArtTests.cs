@@ -63,7 +63,7 @@ public sealed class ScreenArtTests : IDisposable
     private static RectangleCommand PlateFace(Node button)
     {
         var canvas = new RecordingCanvas();
-        button.GetComponent<PlateButtonArt>()!.Draw(canvas);
+        button.GetComponent<ButtonArt>()!.Draw(canvas);
         return canvas.Find<RectangleCommand>().Single(rect => rect.Thickness is null && MathF.Abs(rect.Rect.Width - (button.Size.X - 8)) < 0.01f);
     }
 }

@@ -2,7 +2,10 @@ using Xiangqi.Platform.Drawing;
 
 namespace Xiangqi;
 
-/// <summary>The colours of the board, the pieces, the markers and the banners.</summary>
+/// <summary>
+/// Every colour the game draws with. The board, the pieces, the markers and the banners take the
+/// members at the top; the screens take theirs from the sections below.
+/// </summary>
 internal static class Palette
 {
     public static readonly Color TableTop = Color.FromHex("#2B1D14");
@@ -37,4 +40,52 @@ internal static class Palette
 
     public static readonly Color BannerGold = Color.FromHex("#F0C95C");
     public static readonly Color BannerText = Color.FromHex("#FFF4D6");
+
+    /// <summary>The lacquer, ebony and gold of every screen's buttons and frames, so all screens share one look.</summary>
+    public static class Trim
+    {
+        public static readonly Color Lacquer = Color.FromHex("#9E1B14");
+        public static readonly Color LacquerLight = Color.FromHex("#C8362A");
+        public static readonly Color LacquerDark = Color.FromHex("#5E0F0B");
+        public static readonly Color Ebony = Color.FromHex("#2A211C");
+        public static readonly Color EbonyLight = Color.FromHex("#4A3C33");
+        public static readonly Color Gold = Color.FromHex("#E8C066");
+        public static readonly Color GoldDark = Color.FromHex("#9A7430");
+        public static readonly Color GoldLight = Color.FromHex("#FBE7A6");
+        public static readonly Color Cream = Color.FromHex("#FFF4D6");
+    }
+
+    /// <summary>The home screen, the level lists and the policy panel.</summary>
+    public static class Menus
+    {
+        /// <summary>The warmer paper of the level cards and the lists' talk bubble.</summary>
+        public static readonly Color Paper = Color.FromHex("#F7EDD5");
+        public static readonly Color PaperEdge = Color.FromHex("#C9AE7C");
+        public static readonly Color Shadow = new(0, 0, 0, 0.35f);
+        public static readonly Color Glow = Color.FromHex("#FFD27A");
+        public static readonly Color Spark = Color.FromHex("#FFF1B8");
+        public static readonly Color LinkInk = Color.FromHex("#E9D3A6");
+        public static readonly Color Locked = Color.FromHex("#8C6A45");
+    }
+
+    /// <summary>The in-game controls and the result screen.</summary>
+    public static class InGame
+    {
+        public static readonly Color Backdrop = new(0.04f, 0.02f, 0.01f, 0.62f);
+        public static readonly Color ResultShade = new(0.04f, 0.02f, 0.01f, 0.38f);
+        public static readonly Color Shadow = new(0, 0, 0, 0.38f);
+        public static readonly Color Night = Color.FromHex("#2A1C14").WithAlpha(0.92f);
+
+        /// <summary>The paler paper of the opponent's speech bubble, with a darker wooden edge.</summary>
+        public static readonly Color Paper = Color.FromHex("#FBF3DE");
+        public static readonly Color PaperEdge = Color.FromHex("#8A5A2E");
+
+        public static readonly Color SealRed = Color.FromHex("#C0231B");
+        public static readonly Color SealInk = Color.FromHex("#3A3430");
+
+        public static readonly Color Skin = Color.FromHex("#F1C9A0");
+        public static readonly Color Hair = Color.FromHex("#2A1E18");
+        public static readonly Color Robe = Color.FromHex("#A82A20");
+        public static readonly Color Sky = Color.FromHex("#E9D4A8");
+    }
 }

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Xiangqi.Platform.Controls;
+using Xiangqi.Platform.Drawing;
+using Xiangqi.Platform.Scene;
+using static Xiangqi.ScreenNodes;
+
+namespace Xiangqi;
+
+/// <summary>
+/// Builds the result screen `Billing` and its node tree: the panel "pnael1" with the title, the
+/// counters, the balance with its coin, the three flying coins and the back button; the two
+/// portraits, the emblem between them and the three result seals. The screen lays its parts out
+/// itself when it starts; it begins parked off the left edge. The panel comes last, drawn over the rest.
+/// </summary>
+public static class BillingBuilder
+{
+    public const string ScreenNodeName = "Billing";
+    public const float CoinSize = 280;
+    // Clear of the portraits below it, which stand 385 units lower.
+    private static readonly Vector2 PanelSize = new(920, 500);
+
+    public static Billing Build(Node parent)
+    {
+        var screen = new Node(ScreenNodeName) { LocalPosition = Billing.HiddenPosition };
+        parent.AddChild(screen);
+
+        var shade = Add(screen, "shade", Vector2.Zero, new Vector2(2400, 8000));
+        shade.AddComponent(new BackdropArt { Shade = Palette.InGame.ResultShade });
+
+        var my = Add(screen, "my", Vector2.Zero, new Vector2(200, 200));
+        my.AddComponent<PlayerPortraitArt>();
+        Add(my, "frame", Vector2.Zero, new Vector2(200, 200)).AddComponent<PortraitBorderArt>();
+
+        var pc = Add(screen, "pc", Vector2.Zero, new Vector2(200, 200));
+        pc.AddComponent<Image>();
+        Add(pc, "frame", Vector2.Zero, new Vector2(200, 200)).AddComponent<PortraitBorderArt>();
+
+        Add(screen, "pk", Vector2.Zero, new Vector2(120, 120)).AddComponent<VersusArt>();
+
+        var results = Add(screen, "results", Vector2.Zero);
+        (string Name, string Glyph, Color Ink)[] seals =
+            [("sheng", "胜", Palette.InGame.SealRed), ("fu", "负", Palette.InGame.SealInk), ("he", "和", Palette.Trim.GoldDark)];
+        foreach (var (name, glyph, ink) in seals)
+        {
+            var seal = Add(results, name, Vector2.Zero, new Vector2(340, 340));
+            seal.AddComponent(new SealArt { Glyph = glyph, Ink = ink });
+            seal.Active = false;
+        }
+        // Last, so that the coins fly over the portraits and the emblem.
+        BuildPanel(screen);
+        return screen.AddComponent<Billing>();
+    }
+
+    private static void BuildPanel(Node screen)
+    {
+        var panel = Add(screen, "pnael1", Vector2.Zero, PanelSize);
+        panel.AddComponent(new WoodPanelArt());
+        panel.AddComponent<PointerBlocker>();
+        AddText(panel, "textTitle", new Vector2(0, 160), new Vector2(820, 80), 62, Palette.Ink);
+        AddText(panel, "textShengFuHe", new Vector2(0, 70), new Vector2(820, 64), 46, Palette.Ink);
+        var gold0 = Add(panel, "gold0", new Vector2(-170, -25), new Vector2(CoinSize, CoinSize));
+        gold0.LocalScale = new Vector2(0.25f, 0.25f);
+        gold0.AddComponent<CoinArt>();
+        AddText(panel, "textGold", new Vector2(60, -25), new Vector2(380, 70), 50, Palette.Ink, align: HorizontalAlignment.Left);
+        ControlButton(panel, "backBtn", "返回", new Vector2(0, -155), new Vector2(300, 100));
+        foreach (var name in new[] { "gold1", "gold2", "gold3" })
+            Add(panel, name, Vector2.Zero, new Vector2(CoinSize, CoinSize)).AddComponent<CoinArt>();
+    }
+}

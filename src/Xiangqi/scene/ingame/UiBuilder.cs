@@ -1,0 +1,123 @@
+using System.Numerics;
+using Xiangqi.Platform.Controls;
+using Xiangqi.Platform.Drawing;
+using Xiangqi.Platform.Scene;
+using static Xiangqi.ScreenNodes;
+
+namespace Xiangqi;
+
+/// <summary>
+/// Builds the in-game control layer `Ui` and its node tree: portraits with the talk bubble, the
+/// thinking sign, the two bars, the undo and menu buttons, the backdrop and the four panels. The
+/// layer starts parked off the left edge; the backdrop and the panels come after the rest, so
+/// that they are drawn over it, and the bars over the backdrop.
+/// </summary>
+public static class UiBuilder
+{
+    public const string LayerNodeName = "Ui";
+    public const float PortraitSize = 200;
+    private static readonly Vector2 BarSize = new(560, 170);
+    // Where the bars stand when in, beside the portraits. At rest, 1000 units out, each is beyond
+    // the edge of the widest canvas (1400), also while the whole layer is parked 2000 units to the
+    // left; so a bar's right edge when in stays left of x 300, and the two buttons stand beyond it.
+    private const float BarX = 20;
+    private const float ButtonsX = 405;
+    private static readonly Vector2 SmallButton = new(200, 110);
+    private static readonly Vector2 PanelButton = new(250, 104);
+
+    public static Ui Build(Node parent)
+    {
+        var half = ObjtUtils.getCanvastScreenHeight / 2;
+        var top = half - 190;
+        var bottom = -half + 190;
+        var layer = new Node(LayerNodeName) { LocalPosition = Ui.ParkedPosition };
+        parent.AddChild(layer);
+
+        // Switched off for good at the first frame; kept because the layer expects it.
+        Add(layer, "Image", Vector2.Zero).AddComponent<Image>();
+
+        BuildOpponent(layer, new Vector2(-390, top));
+        BuildPlayer(layer, new Vector2(-390, bottom));
+        Add(layer, "think", new Vector2(-390, top - 175), new Vector2(230, 70)).AddComponent<ThinkingArt>();
+        ControlButton(layer, "huiqiBtn", "悔棋", new Vector2(ButtonsX, bottom + 80), SmallButton);
+        ControlButton(layer, "caidanBtn", "菜单", new Vector2(ButtonsX, bottom - 80), SmallButton);
+
+        var backdrop = Add(layer, "backGround", Vector2.Zero, new Vector2(2400, 8000));
+        backdrop.AddComponent<BackdropArt>();
+        // A plain tap target: the sheet does not change its look when pressed.
+        backdrop.AddComponent(new Button { HoverTint = Color.White, PressedTint = Color.White });
+
+        BuildBar(layer, "myBar", new Vector2(BarX - Ui.BarTravel, bottom));
+        BuildBar(layer, "pcBar", new Vector2(BarX + Ui.BarTravel, top));
+        BuildMenu(layer);
+        BuildUndoPanel(layer);
+        BuildSettingsPanel(layer);
+        BuildConfirmPanel(layer);
+        return layer.AddComponent<Ui>();
+    }
+
+    private static void BuildOpponent(Node layer, Vector2 position)
+    {
+        var pc = Add(layer, "pc", position, new Vector2(PortraitSize, PortraitSize));
+        pc.AddComponent<PortraitMatArt>();
+        pc.AddComponent<Button>();
+        Add(pc, "Image", Vector2.Zero, new Vector2(PortraitSize, PortraitSize)).AddComponent<Image>();
+        Add(pc, "frame", Vector2.Zero, new Vector2(PortraitSize, PortraitSize)).AddComponent<PortraitBorderArt>();
+        var talk = Add(pc, "talk", new Vector2(360, -150), new Vector2(500, 150));
+        talk.AddComponent<SpeechBubbleArt>();
+        AddText(talk, "Text", Vector2.Zero, new Vector2(450, 120), 34, Palette.Ink, wrap: true);
+    }
+
+    private static void BuildPlayer(Node layer, Vector2 position)
+    {
+        var my = Add(layer, "my", position, new Vector2(PortraitSize, PortraitSize));
+        my.AddComponent<PlayerPortraitArt>();
+        my.AddComponent<Button>();
+        Add(my, "frame", Vector2.Zero, new Vector2(PortraitSize, PortraitSize)).AddComponent<PortraitBorderArt>();
+    }
+
+    private static void BuildBar(Node layer, string name, Vector2 restPosition)
+    {
+        var bar = Add(layer, name, restPosition, BarSize);
+        bar.AddComponent<InfoBarArt>();
+        AddText(bar, "Text", Vector2.Zero, BarSize - new Vector2(50, 40), 38, Palette.Trim.Cream);
+    }
+
+    private static void BuildMenu(Node layer)
+    {
+        var menu = Panel(layer, "panelmenu", new Vector2(520, 900), "菜单");
+        (string Name, string Label)[] entries =
+            [("tuichuBtn", "退出"), ("tiheBtn", "求和"), ("renshuBtn", "认输"), ("chonglaiBtn", "重来"), ("shezhiBtn", "设置")];
+        for (var i = 0; i < entries.Length; i++)
+            ControlButton(menu, entries[i].Name, entries[i].Label, new Vector2(0, 230 - i * 140), new Vector2(360, 108), primary: i != 0);
+    }
+
+    private static void BuildUndoPanel(Node layer)
+    {
+        var panel = Panel(layer, "panehuiqi", new Vector2(800, 560), "悔棋");
+        AddText(panel, "Text", new Vector2(0, 60), new Vector2(680, 150), 40, Palette.Ink, wrap: true);
+        Add(panel, "coin", new Vector2(-70, -70), new Vector2(64, 64)).AddComponent<CoinArt>();
+        AddText(panel, "goldText", new Vector2(70, -70), new Vector2(200, 64), 46, Palette.Ink, align: HorizontalAlignment.Left);
+        ControlButton(panel, "sureBtn", "确定", new Vector2(-170, -190), PanelButton);
+        ControlButton(panel, "cancelBtn", "取消", new Vector2(170, -190), PanelButton, primary: false);
+    }
+
+    private static void BuildSettingsPanel(Node layer)
+    {
+        var panel = Panel(layer, "setPanel", new Vector2(800, 620), "设置");
+        AddText(panel, "musicLabel", new Vector2(-250, 90), new Vector2(160, 60), 44, Palette.Ink, "音乐");
+        Slider(panel, "Slider0", new Vector2(90, 90), new Vector2(420, 44));
+        AddText(panel, "effectsLabel", new Vector2(-250, -40), new Vector2(160, 60), 44, Palette.Ink, "音效");
+        Slider(panel, "Slider1", new Vector2(90, -40), new Vector2(420, 44));
+        ControlButton(panel, "sureBtn", "确定", new Vector2(-170, -210), PanelButton);
+        ControlButton(panel, "cancelBtn", "取消", new Vector2(170, -210), PanelButton, primary: false);
+    }
+
+    private static void BuildConfirmPanel(Node layer)
+    {
+        var panel = Panel(layer, "panetishi", new Vector2(800, 480), "提示");
+        AddText(panel, "Text", new Vector2(0, 30), new Vector2(680, 150), 46, Palette.Ink, wrap: true);
+        ControlButton(panel, "sureBtn", "确定", new Vector2(-170, -150), PanelButton);
+        ControlButton(panel, "cancelBtn", "取消", new Vector2(170, -150), PanelButton, primary: false);
+    }
+}

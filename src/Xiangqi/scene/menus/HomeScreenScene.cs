@@ -1,0 +1,49 @@
+using System.Numerics;
+using Xiangqi.Platform.Controls;
+using Xiangqi.Platform.Scene;
+
+namespace Xiangqi;
+
+/// <summary>
+/// Builds the home screen `GameHome`: the tabletop with the title, the two large pieces "ren0" and
+/// "ren1" with their effects, the mode buttons, the loading bar and the link row "qt". The screen
+/// lays itself out at its first frame.
+/// </summary>
+public static class HomeScreenScene
+{
+    public const string NodeName = "GameHome";
+    public const string Title = "中国象棋";
+    public static readonly Vector2 LoadBarSize = new(700, 36);
+    public static readonly Vector2 ModeButtonSize = new(600, 160);
+
+    public static GameHome Build(Node canvas)
+    {
+        var h = ObjtUtils.getCanvastScreenHeight;
+        var home = ScreenNodes.Add(canvas, NodeName, ScreenSteps.Centre);
+        home.AddComponent(new BackdropArt { Look = BackdropLook.CarvedTabletop });
+
+        ScreenNodes.Add(home, "title", ScreenSteps.Point(540, h * 0.5f - 720), new Vector2(860, 300),
+            new PlaqueArt { Caption = Title, Subtitle = "楚河汉界" });
+
+        var ren0Place = ScreenSteps.Point(285, h * 0.5f - 120);
+        var ren1Place = ScreenSteps.Point(840, h * 0.5f + 274);
+        ScreenNodes.Add(home, GameHome.GlowNodeName, ren0Place, Vector2.Zero, new GlowArt());
+        ScreenNodes.Add(home, "ren0", ren0Place, new Vector2(300, 300), new BigPieceArt { Glyph = "帥", Ink = Palette.RedInk });
+        ScreenNodes.Add(home, "ren1", ren1Place, new Vector2(300, 300), new BigPieceArt { Glyph = "將", Ink = Palette.BlackInk });
+        ScreenNodes.Add(home, GameHome.LightningNodeName, ren1Place, Vector2.Zero, new FlickerArt());
+
+        ScreenNodes.Button(home, "RenJiBtn", "人机对战", GameHome.RenJiBtnRestingPosition, ModeButtonSize, ButtonStyle.Lacquer, 72);
+        ScreenNodes.Button(home, "CanJuBtn", "残局闯关", GameHome.CanJuBtnRestingPosition, ModeButtonSize, ButtonStyle.Ebony, 72);
+
+        var load = ScreenNodes.Add(home, "load", GameHome.LoadParkedPosition, LoadBarSize, new LoadTrackArt());
+        load.AddComponent(new Mask());
+        // The fill starts one bar length to the left, clipped away, and slides in to fill the track.
+        ScreenNodes.Add(load, "loadMask", new Vector2(-LoadBarSize.X, 0), LoadBarSize, new LoadFillArt());
+
+        var links = ScreenNodes.Add(home, "qt", ScreenSteps.Point(1000, h - 95));
+        ScreenNodes.Button(links, "yhxy", "用户协议", new Vector2(0, 32), new Vector2(170, 54), ButtonStyle.Link, 36);
+        ScreenNodes.Button(links, "yszc", "隐私政策", new Vector2(0, -32), new Vector2(170, 54), ButtonStyle.Link, 36);
+
+        return home.AddComponent<GameHome>();
+    }
+}

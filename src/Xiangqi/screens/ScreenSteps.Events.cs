@@ -1,0 +1,8 @@
+namespace Xiangqi;
+
+// Events the screens raise on the hub.
+internal static partial class ScreenSteps
+{
+    public static void Raise(string name, object? parameter = null) =>
+        ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(name, parameter), "");
+}
