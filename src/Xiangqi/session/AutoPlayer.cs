@@ -1,7 +1,7 @@
 using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Logging;
 
-namespace Xiangqi.Desktop.Game;
+namespace Xiangqi;
 
 /// <summary>
 /// Plays the player's side by itself, for measurements: whenever the board takes a move it picks

@@ -1,6 +1,6 @@
 using Xiangqi.Platform.Scene;
 
-namespace Xiangqi.Desktop.Game;
+namespace Xiangqi;
 
 public enum ScreenKind { Home, OpponentList, EndgameList, Game, Result }
 

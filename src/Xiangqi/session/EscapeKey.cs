@@ -1,7 +1,7 @@
 using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Scene;
 
-namespace Xiangqi.Desktop.Game;
+namespace Xiangqi;
 
 /// <summary>
 /// The Esc key as a desktop player expects it: it taps the backdrop when a popup of the in-game

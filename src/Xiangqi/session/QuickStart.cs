@@ -1,10 +1,9 @@
-using Xiangqi.Desktop.Startup;
 using Xiangqi.Platform.Logging;
 
-namespace Xiangqi.Desktop.Game;
+namespace Xiangqi;
 
 /// <summary>
-/// Starts the level of <c>--play</c> once the host's ready message has arrived: the mode and
+/// Starts a level named on the command line once the host's ready message has arrived: the mode and
 /// level are written as a list writes them and "ClickItem" goes out, with the home screen parked
 /// (the lists are parked from the start). An endgame starts even when the store still has it
 /// locked: this is a developer's quick start.
@@ -12,14 +11,17 @@ namespace Xiangqi.Desktop.Game;
 public sealed class QuickStart : IDisposable
 {
     private readonly GameScene scene;
-    private readonly PlayRequest request;
+    private readonly string gameType;
+    private readonly int levelId;
     private readonly UEventListener.EventListenerDelegate onReady;
     private bool hostReady;
 
-    public QuickStart(GameScene scene, PlayRequest request)
+    /// <param name="gameType">"renji" (an opponent) or "canju" (an endgame).</param>
+    public QuickStart(GameScene scene, string gameType, int levelId)
     {
         this.scene = scene;
-        this.request = request;
+        this.gameType = gameType;
+        this.levelId = levelId;
         onReady = _ => hostReady = true;
         ObjectEventDispatcher.dispatcher.addEventListener(EventTypeName.ShowLaod, onReady);
     }
@@ -34,9 +36,9 @@ public sealed class QuickStart : IDisposable
         if (Started || !hostReady) return;
         Started = true;
         scene.Home.hide();
-        scene.Data.gameType = request.GameType;
-        scene.Data.levelId = request.LevelId;
-        PlatformLog.Write($"Quick start of {request}");
+        scene.Data.gameType = gameType;
+        scene.Data.levelId = levelId;
+        PlatformLog.Write($"Quick start of {gameType}:{levelId}");
         ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(EventTypeName.ClickItem), "");
     }
 }

@@ -1,4 +1,3 @@
-using Xiangqi.Desktop.Game;
 using Xiangqi.Platform.Storage;
 
 namespace Xiangqi.Tests.EndToEnd;

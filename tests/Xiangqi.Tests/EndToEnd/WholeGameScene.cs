@@ -1,7 +1,7 @@
-using Xiangqi.Desktop.Game;
 using Xiangqi.Platform.Audio;
 using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Headless;
+using Xiangqi.Platform.Hosting;
 using Xiangqi.Platform.Input;
 using Xiangqi.Platform.Scene;
 using Xiangqi.Platform.Storage;
@@ -10,13 +10,11 @@ namespace Xiangqi.Tests.EndToEnd;
 
 /// <summary>
 /// The whole game as the executable assembles it, on a headless stage with the 1/60 s clock and
-/// the in-process host: taps land where a control is drawn, and only when a tap there would
+/// the game's session (the in-process host, the keys) at the end of every frame: taps land where a control is drawn, and only when a tap there would
 /// reach it (not through the fade overlay or under a panel), as a person's would.
 /// </summary>
 public sealed class WholeGameScene : IDisposable
 {
-    private readonly InProcessHost host;
-
     /// <param name="beforeFirstFrame">Runs once the scene is built, before its first frame and the host's ready message.</param>
     public WholeGameScene(IKeyValueStore store, Action<GameScene>? beforeFirstFrame = null)
     {
@@ -26,7 +24,7 @@ public sealed class WholeGameScene : IDisposable
         DB.hostActivityFactory = () => new RecordingActivity(HostCalls);
         Host = new HeadlessHost { DrawFrames = false };
         Scene = GameSceneBuilder.Build(Host.Root, store, Audio);
-        host = new InProcessHost(message => DB.Instance?.onHostMessage(message));
+        Session = new GameSession(Scene);
         ObjectEventDispatcher.dispatcher.Dispatching += Record;
         beforeFirstFrame?.Invoke(Scene);
         Frame(); // the host says it is ready after the first frame, as on the desktop
@@ -34,18 +32,25 @@ public sealed class WholeGameScene : IDisposable
 
     public HeadlessHost Host { get; }
     public GameScene Scene { get; }
+    public GameSession Session { get; }
     public RecordingAudioOutput Audio { get; } = new();
     public List<string> HostCalls { get; } = new();
     public List<string> Events { get; } = new();
 
     public Data Data => Scene.Data;
     public DB Db => Scene.Db;
-    public ScreenKind Screen => CurrentScreen.Of(Scene);
+    public ScreenKind Screen => Session.Screen;
 
-    public void Frame()
+    public void Frame() => Host.RunFrames(1);
+
+    /// <summary>Presses the key, as a player would, and runs the frame that sees it.</summary>
+    public void PressKey(Key key) => Host.PressKey(key);
+
+    /// <summary>Presses Esc; returns the path below the stage of the button it pressed, or null.</summary>
+    public string? PressEscape()
     {
-        Host.RunFrames(1);
-        host.Frame();
+        PressKey(Key.Escape);
+        return Session.LastEscape;
     }
 
     public void Run(double seconds)
@@ -79,7 +84,6 @@ public sealed class WholeGameScene : IDisposable
     {
         RunUntil(() => Reachable(node), $"'{node.Path}' becoming tappable");
         Host.Tap(node);
-        host.Frame();
     }
 
     /// <summary>Taps the middle of board cell (x, y), where the board is drawn now, once a tap there reaches the board.</summary>
@@ -89,7 +93,6 @@ public sealed class WholeGameScene : IDisposable
         RunUntil(() => PointerRouter.TopmostAt(Host.Root, point) is Button { Node.Parent: { } view } && view.GetComponent<Chess>() is not null,
             $"cell ({x}, {y}) becoming tappable");
         Host.TapAt(point);
-        host.Frame();
     }
 
     /// <summary>Taps the piece on the move text's origin and then its destination ("qxqymxmy").</summary>
@@ -108,6 +111,7 @@ public sealed class WholeGameScene : IDisposable
     public void Dispose()
     {
         ObjectEventDispatcher.dispatcher.Dispatching -= Record;
+        Session.Dispose();
         Scene.Destroy();
         DB.hostActivityFactory = null;
         Host.Dispose();

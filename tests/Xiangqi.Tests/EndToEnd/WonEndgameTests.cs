@@ -1,5 +1,4 @@
 using System.Globalization;
-using Xiangqi.Desktop.Game;
 using Xiangqi.Platform.Storage;
 
 namespace Xiangqi.Tests.EndToEnd;

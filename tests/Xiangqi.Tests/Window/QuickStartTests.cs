@@ -1,5 +1,3 @@
-using Xiangqi.Desktop.Game;
-using Xiangqi.Desktop.Startup;
 using Xiangqi.Platform.Storage;
 using Xiangqi.Tests.EndToEnd;
 
@@ -14,7 +12,7 @@ public sealed class QuickStartTests
         QuickStart? quickStart = null;
         using var game = new WholeGameScene(KeyValueStore.InMemory(), scene =>
         {
-            quickStart = new QuickStart(scene, new PlayRequest("canju", 5));
+            quickStart = new QuickStart(scene, "canju", 5);
             quickStart.Update();
             Assert.False(quickStart.Started, "started before the host's ready message");
         });
