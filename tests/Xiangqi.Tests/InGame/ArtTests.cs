@@ -1,6 +1,6 @@
 using Xiangqi.Platform.Drawing;
 
-namespace Xiangqi.Tests.Screens2;
+namespace Xiangqi.Tests.InGame;
 
 /// <summary>What the drawn controls put on the canvas: every label in place and the backdrop over the board.</summary>
 [Collection(ProcessWideState.Name)]

@@ -1,4 +1,4 @@
-namespace Xiangqi.Tests.Screens2;
+namespace Xiangqi.Tests.InGame;
 
 [Collection(ProcessWideState.Name)]
 public sealed class BackdropAndBarsTests : IDisposable

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Xiangqi.Tests.Screens2;
+namespace Xiangqi.Tests.InGame;
 
 [Collection(ProcessWideState.Name)]
 public sealed class BillingTests : IDisposable

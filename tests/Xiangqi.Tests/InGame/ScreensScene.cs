@@ -2,7 +2,7 @@ using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Scene;
 using Xiangqi.Tests.View;
 
-namespace Xiangqi.Tests.Screens2;
+namespace Xiangqi.Tests.InGame;
 
 /// <summary>
 /// The board scene with the in-game controls and the result screen on its canvas, as the game

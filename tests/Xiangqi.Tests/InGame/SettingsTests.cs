@@ -1,6 +1,6 @@
 using Xiangqi.Platform.Controls;
 
-namespace Xiangqi.Tests.Screens2;
+namespace Xiangqi.Tests.InGame;
 
 [Collection(ProcessWideState.Name)]
 public sealed class SettingsTests : IDisposable

@@ -1,4 +1,4 @@
-namespace Xiangqi.Tests.Screens2;
+namespace Xiangqi.Tests.InGame;
 
 /// <summary>A game is settled exactly once, whoever ends it and in whatever order.</summary>
 [Collection(ProcessWideState.Name)]

@@ -1,6 +1,6 @@
 using Xiangqi.Platform.Storage;
 
-namespace Xiangqi.Tests.Screens2;
+namespace Xiangqi.Tests.InGame;
 
 [Collection(ProcessWideState.Name)]
 public sealed class UndoTests : IDisposable

@@ -2,7 +2,7 @@ using System.Numerics;
 using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Scene;
 
-namespace Xiangqi.Tests.Screens1;
+namespace Xiangqi.Tests.Menus;
 
 [Collection(ProcessWideState.Name)]
 public sealed class CanJuPanelTests : IDisposable

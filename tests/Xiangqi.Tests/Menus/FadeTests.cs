@@ -1,6 +1,6 @@
 using Xiangqi.Platform.Controls;
 
-namespace Xiangqi.Tests.Screens1;
+namespace Xiangqi.Tests.Menus;
 
 [Collection(ProcessWideState.Name)]
 public sealed class FadeTests : IDisposable

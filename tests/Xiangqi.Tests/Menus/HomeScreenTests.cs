@@ -1,7 +1,7 @@
 using Xiangqi.Platform.Scene;
 using System.Numerics;
 
-namespace Xiangqi.Tests.Screens1;
+namespace Xiangqi.Tests.Menus;
 
 [Collection(ProcessWideState.Name)]
 public sealed class HomeScreenTests : IDisposable

@@ -1,7 +1,7 @@
 using Xiangqi.Platform.Scene;
 using Xiangqi.Platform.Controls;
 
-namespace Xiangqi.Tests.Screens1;
+namespace Xiangqi.Tests.Menus;
 
 [Collection(ProcessWideState.Name)]
 public sealed class PolicyPanelTests : IDisposable

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Xiangqi.Platform.Scene;
 
-namespace Xiangqi.Tests.Screens1;
+namespace Xiangqi.Tests.Menus;
 
 [Collection(ProcessWideState.Name)]
 public sealed class RenJiPanelTests : IDisposable

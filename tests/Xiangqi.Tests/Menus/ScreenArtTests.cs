@@ -1,7 +1,7 @@
 using Xiangqi.Platform.Drawing;
 using Xiangqi.Platform.Scene;
 
-namespace Xiangqi.Tests.Screens1;
+namespace Xiangqi.Tests.Menus;
 
 [Collection(ProcessWideState.Name)]
 public sealed class ScreenArtTests : IDisposable

@@ -5,7 +5,7 @@ using Xiangqi.Platform.Headless;
 using Xiangqi.Platform.Scene;
 using Xiangqi.Platform.Storage;
 
-namespace Xiangqi.Tests.Screens1;
+namespace Xiangqi.Tests.Menus;
 
 /// <summary>
 /// A headless stage with the player record over an in-memory store, a recording sound manager, the

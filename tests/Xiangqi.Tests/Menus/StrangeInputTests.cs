@@ -1,4 +1,4 @@
-namespace Xiangqi.Tests.Screens1;
+namespace Xiangqi.Tests.Menus;
 
 [Collection(ProcessWideState.Name)]
 public sealed class StrangeInputTests : IDisposable
