@@ -1,11 +1,12 @@
 using Xiangqi.Platform.Storage;
+using Xiangqi.Tests.Fixtures;
 
 namespace Xiangqi.Tests.EndToEnd;
 
 [Collection(ProcessWideState.Name)]
 public sealed class ScreenOrderTests : IDisposable
 {
-    private readonly WholeGameScene game = new(KeyValueStore.InMemory());
+    private readonly TestGame game = new(KeyValueStore.InMemory());
 
     public void Dispose() => game.Dispose();
 

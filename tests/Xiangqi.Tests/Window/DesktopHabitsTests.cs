@@ -2,14 +2,14 @@ using Xiangqi.Desktop.Game;
 using Xiangqi.Desktop.Window;
 using Xiangqi.Platform.Hosting;
 using Xiangqi.Platform.Storage;
-using Xiangqi.Tests.EndToEnd;
+using Xiangqi.Tests.Fixtures;
 
 namespace Xiangqi.Tests.Window;
 
 [Collection(ProcessWideState.Name)]
 public sealed class DesktopHabitsTests : IDisposable
 {
-    private readonly WholeGameScene game = new(KeyValueStore.InMemory());
+    private readonly TestGame game = new(KeyValueStore.InMemory());
 
     public void Dispose() => game.Dispose();
 

@@ -1,5 +1,5 @@
 using Xiangqi.Platform.Storage;
-using Xiangqi.Tests.EndToEnd;
+using Xiangqi.Tests.Fixtures;
 
 namespace Xiangqi.Tests.Window;
 
@@ -10,7 +10,7 @@ public sealed class QuickStartTests
     public void A_locked_endgame_starts_once_the_host_is_ready_without_being_unlocked()
     {
         QuickStart? quickStart = null;
-        using var game = new WholeGameScene(KeyValueStore.InMemory(), scene =>
+        using var game = new TestGame(KeyValueStore.InMemory(), scene =>
         {
             quickStart = new QuickStart(scene, "canju", 5);
             quickStart.Update();

@@ -6,42 +6,71 @@ using Xiangqi.Platform.Input;
 using Xiangqi.Platform.Scene;
 using Xiangqi.Platform.Storage;
 
-namespace Xiangqi.Tests.EndToEnd;
+namespace Xiangqi.Tests.Fixtures;
 
 /// <summary>
-/// The whole game as the executable assembles it, on a headless stage with the 1/60 s clock and
-/// the game's session (the in-process host, the keys) at the end of every frame: taps land where a control is drawn, and only when a tap there would
-/// reach it (not through the fade overlay or under a panel), as a person's would.
+/// The whole game as the executable assembles it (<see cref="GameSceneBuilder"/> and the game's
+/// session), on a headless stage with the 1/60 s clock: the test steps through it as a player
+/// would (taps land where a control is drawn, and only when a tap there would reach it, keys are
+/// pressed on the keyboard) and reads what came out (events, sounds, the log, the host calls).
+/// Building it releases whatever an earlier scene left in the process-wide singletons.
 /// </summary>
-public sealed class WholeGameScene : IDisposable
+public sealed class TestGame : IDisposable
 {
     /// <param name="beforeFirstFrame">Runs once the scene is built, before its first frame and the host's ready message.</param>
-    public WholeGameScene(IKeyValueStore store, Action<GameScene>? beforeFirstFrame = null)
+    public TestGame(IKeyValueStore? store = null, Action<GameScene>? beforeFirstFrame = null)
     {
-        DB.Instance = null;
-        Data.Instance = null;
-        SoundManager.Instance = null;
+        TestGlobals.Release();
         DB.hostActivityFactory = () => new RecordingActivity(HostCalls);
         Host = new HeadlessHost { DrawFrames = false };
-        Scene = GameSceneBuilder.Build(Host.Root, store, Audio);
+        Scene = GameSceneBuilder.Build(Host.Root, store ?? KeyValueStore.InMemory(), Audio);
         Session = new GameSession(Scene);
         ObjectEventDispatcher.dispatcher.Dispatching += Record;
         beforeFirstFrame?.Invoke(Scene);
-        Frame(); // the host says it is ready after the first frame, as on the desktop
+        Frame(); // the host says it is ready after the first frame, as in the window
     }
 
     public HeadlessHost Host { get; }
     public GameScene Scene { get; }
     public GameSession Session { get; }
     public RecordingAudioOutput Audio { get; } = new();
-    public List<string> HostCalls { get; } = new();
-    public List<string> Events { get; } = new();
 
     public Data Data => Scene.Data;
     public DB Db => Scene.Db;
     public ScreenKind Screen => Session.Screen;
 
+    // What came out.
+
+    /// <summary>Every event dispatched on the hub, by name, in order.</summary>
+    public List<string> Events { get; } = new();
+
+    /// <summary>The host's advert calls, in order.</summary>
+    public List<string> HostCalls { get; } = new();
+
+    /// <summary>The effect sounds played, in order.</summary>
+    public IEnumerable<string> Sounds => Audio.Plays.Select(play => play.Clip);
+
+    public IReadOnlyList<string> Log => Host.Log.Lines;
+
+    // Steps.
+
     public void Frame() => Host.RunFrames(1);
+
+    public void Run(double seconds)
+    {
+        for (var i = 0; i < seconds * 60; i++) Frame();
+    }
+
+    /// <summary>Runs until the condition holds; fails, naming <paramref name="what"/>, after <paramref name="seconds"/> of game time.</summary>
+    public void RunUntil(Func<bool> condition, string what, double seconds = 10)
+    {
+        var end = Host.Time + seconds;
+        while (!condition())
+        {
+            Assert.True(Host.Time < end, $"{what} did not happen within {seconds} s (screen {Screen})");
+            Frame();
+        }
+    }
 
     /// <summary>Presses the key, as a player would, and runs the frame that sees it.</summary>
     public void PressKey(Key key) => Host.PressKey(key);
@@ -53,22 +82,6 @@ public sealed class WholeGameScene : IDisposable
         return Session.LastEscape;
     }
 
-    public void Run(double seconds)
-    {
-        for (var i = 0; i < seconds * 60; i++) Frame();
-    }
-
-    /// <summary>Runs until the condition holds; fails after <paramref name="seconds"/> of game time.</summary>
-    public void RunUntil(Func<bool> condition, string what, double seconds = 10)
-    {
-        var end = Host.Time + seconds;
-        while (!condition())
-        {
-            Assert.True(Host.Time < end, $"{what} did not happen within {seconds} s (screen {Screen})");
-            Frame();
-        }
-    }
-
     public Node Node(string path) => Host.Get(path);
 
     /// <summary>True when the control's middle is on screen and a tap there would reach it now.</summary>
@@ -77,7 +90,7 @@ public sealed class WholeGameScene : IDisposable
         && MathF.Abs(node.WorldPosition.X) < Host.Root.CanvasWidth / 2 && MathF.Abs(node.WorldPosition.Y) < Host.Root.CanvasHeight / 2
         && PointerRouter.TopmostAt(Host.Root, node.WorldPosition) == button;
 
-    /// <summary>Waits until the control can be tapped, then taps it where it is drawn.</summary>
+    /// <summary>Waits until the control at that path can be tapped, then taps it where it is drawn.</summary>
     public void Tap(string path) => Tap(Node(path));
 
     public void Tap(Node node)
@@ -113,7 +126,7 @@ public sealed class WholeGameScene : IDisposable
         ObjectEventDispatcher.dispatcher.Dispatching -= Record;
         Session.Dispose();
         Scene.Destroy();
-        DB.hostActivityFactory = null;
+        TestGlobals.Release();
         Host.Dispose();
     }
 
