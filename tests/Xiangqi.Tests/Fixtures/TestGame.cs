@@ -15,7 +15,7 @@ namespace Xiangqi.Tests.Fixtures;
 /// pressed on the keyboard) and reads what came out (events, sounds, the log, the host calls).
 /// Building it releases whatever an earlier scene left in the process-wide singletons.
 /// </summary>
-public sealed class TestGame : IDisposable
+public class TestGame : IDisposable
 {
     /// <param name="beforeFirstFrame">Runs once the scene is built, before its first frame and the host's ready message.</param>
     public TestGame(IKeyValueStore? store = null, Action<GameScene>? beforeFirstFrame = null)
@@ -26,6 +26,7 @@ public sealed class TestGame : IDisposable
         Scene = GameSceneBuilder.Build(Host.Root, store ?? KeyValueStore.InMemory(), Audio);
         Session = new GameSession(Scene);
         ObjectEventDispatcher.dispatcher.Dispatching += Record;
+        Host.Loop.FrameEnded += NoteSounds;
         beforeFirstFrame?.Invoke(Scene);
         Frame(); // the host says it is ready after the first frame, as in the window
     }
@@ -41,8 +42,14 @@ public sealed class TestGame : IDisposable
 
     // What came out.
 
-    /// <summary>Every event dispatched on the hub, by name, in order.</summary>
-    public List<string> Events { get; } = new();
+    /// <summary>Every event dispatched on the hub, with the game time and the frame it went out in.</summary>
+    public List<(double Time, long Frame, UEvent Event)> Events { get; } = new();
+
+    public IEnumerable<string> EventNames => Events.Select(e => e.Event.eventType);
+
+    public int Count(string eventType) => EventNames.Count(name => name == eventType);
+
+    public double TimeOf(string eventType) => Events.First(e => e.Event.eventType == eventType).Time;
 
     /// <summary>The host's advert calls, in order.</summary>
     public List<string> HostCalls { get; } = new();
@@ -50,7 +57,23 @@ public sealed class TestGame : IDisposable
     /// <summary>The effect sounds played, in order.</summary>
     public IEnumerable<string> Sounds => Audio.Plays.Select(play => play.Clip);
 
+    /// <summary>The effect sounds played, with the game time of the frame they were played in.</summary>
+    public List<(double Time, string Clip)> TimedSounds { get; } = new();
+
+    public IEnumerable<double> SoundTimes(string clip) => TimedSounds.Where(s => s.Clip == clip).Select(s => s.Time);
+
     public IReadOnlyList<string> Log => Host.Log.Lines;
+
+    /// <summary>Forgets what came out so far.</summary>
+    public virtual void ClearRecords()
+    {
+        Events.Clear();
+        Audio.Clear();
+        Host.Log.Clear();
+        TimedSounds.Clear();
+        notedSounds = 0;
+        HostCalls.Clear();
+    }
 
     // Steps.
 
@@ -70,6 +93,23 @@ public sealed class TestGame : IDisposable
             Assert.True(Host.Time < end, $"{what} did not happen within {seconds} s (screen {Screen})");
             Frame();
         }
+    }
+
+    public static void Raise(string name, object? parameter = null) =>
+        ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(name, parameter), "");
+
+    /// <summary>
+    /// Starts a level as a list starts it ("ClickItem" with the mode and level written), with the
+    /// home screen parked as the quick start parks it; runs that frame and forgets what came out.
+    /// </summary>
+    public void StartLevel(string gameType, int levelId)
+    {
+        Scene.Home.hide();
+        Data.gameType = gameType;
+        Data.levelId = levelId;
+        Raise(EventTypeName.ClickItem);
+        Frame();
+        ClearRecords();
     }
 
     /// <summary>Presses the key, as a player would, and runs the frame that sees it.</summary>
@@ -121,8 +161,9 @@ public sealed class TestGame : IDisposable
         Scene.CanJu.Node.Find("content")!.Children
             .Single(entry => entry.GetComponent<CanjuItem>()?.info?.id == id);
 
-    public void Dispose()
+    public virtual void Dispose()
     {
+        Host.Loop.FrameEnded -= NoteSounds;
         ObjectEventDispatcher.dispatcher.Dispatching -= Record;
         Session.Dispose();
         Scene.Destroy();
@@ -130,7 +171,16 @@ public sealed class TestGame : IDisposable
         Host.Dispose();
     }
 
-    private void Record(UEvent evt) => Events.Add(evt.eventType);
+    private void Record(UEvent evt) => Events.Add((Host.Time, Host.Loop.Time.FrameCount, evt));
+
+    private int notedSounds;
+
+    private void NoteSounds(float deltaTime)
+    {
+        var plays = Audio.Plays.ToList();
+        foreach (var play in plays.Skip(notedSounds)) TimedSounds.Add((Host.Time, play.Clip));
+        notedSounds = plays.Count;
+    }
 
     private sealed class RecordingActivity(List<string> calls) : IHostActivity
     {

@@ -152,9 +152,9 @@ public sealed class BillingTests : IDisposable
         {
             End("renji", 0, "fu", 0);
             scene.Run(time - scene.Time);
-            var before = scene.HostCalls.Calls.Count(call => call == "showMyad");
+            var before = scene.HostCalls.Count(call => call == "showMyad");
             scene.TapBilling("pnael1/backBtn");
-            asked.Add(scene.HostCalls.Calls.Count(call => call == "showMyad") > before);
+            asked.Add(scene.HostCalls.Count(call => call == "showMyad") > before);
             scene.Run(1);
         }
 

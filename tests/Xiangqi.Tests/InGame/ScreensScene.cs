@@ -5,46 +5,34 @@ using Xiangqi.Tests.View;
 namespace Xiangqi.Tests.InGame;
 
 /// <summary>
-/// The board scene with the in-game controls and the result screen on its canvas, as the game
-/// builds them. Taps go to the controls by their paths below the layer or the screen; the host
-/// calls are recorded.
+/// The test game with steps for the in-game controls and the result screen: taps go to the
+/// controls by their paths below the layer or the screen.
 /// </summary>
-public sealed class ScreensScene : IDisposable
+public sealed class ScreensScene : BoardScene
 {
-    public ScreensScene()
-    {
-        Board = new BoardScene();
-        HostCalls = new Xiangqi.HostCallRecorder();
-        var canvas = Board.Host.Get(Assets.CanvasNodeName);
-        Ui = UiBuilder.Build(canvas);
-        Billing = BillingBuilder.Build(canvas);
-        Fade = FadeOverlayScene.Build(canvas);
-        Board.Host.RunFrames(1);
-    }
+    /// <summary>The same game: the tests reach the board's steps through it.</summary>
+    public BoardScene Board => this;
 
-    public BoardScene Board { get; }
-    public Ui Ui { get; }
-    public Billing Billing { get; }
-    public Gradients Fade { get; }
-    public Xiangqi.HostCallRecorder HostCalls { get; }
+    public Ui Ui => Scene.Ui;
+    public Billing Billing => Scene.Billing;
+    public Gradients Fade => Scene.Fade;
 
-    public Data Data => data ?? Board.Data;
+    public new Data Data => data ?? Scene.Data;
 
     private Data? data;
 
     /// <summary>Replaces the in-memory player record by one over a store file in <paramref name="folder"/>.</summary>
     public void UseStoreIn(string folder)
     {
-        Board.Data.Node.Destroy();
-        Data.Instance = null;
+        Scene.Data.Node.Destroy();
+        Xiangqi.Data.Instance = null;
         var node = new Node("StoredData");
-        Board.Host.Root.AddChild(node);
+        Host.Root.AddChild(node);
         data = node.AddComponent(new Data(Xiangqi.Platform.Storage.KeyValueStore.Open(folder)));
-        Board.Host.RunFrames(1);
+        Host.RunFrames(1);
     }
-    public DB Db => Board.Db;
-    public SoundManager Sound => Board.Sound;
-    public double Time => Board.Host.Time;
+
+    public double Time => Host.Time;
 
     public Node UiNode(string path) => Ui.Node.Find(path) ?? throw new InvalidOperationException($"no node '{path}' in the layer");
 
@@ -57,49 +45,18 @@ public sealed class ScreensScene : IDisposable
     public string BillingText(string path) => BillingNode(path).GetComponent<Text>()!.Content;
 
     /// <summary>Taps a control of the layer where it is drawn, as a person would.</summary>
-    public void Tap(string path)
-    {
-        Board.Host.Tap(UiNode(path));
-        Board.Run(0);
-    }
+    public new void Tap(string path) => Host.Tap(UiNode(path));
 
     /// <summary>Taps the backdrop beside the panels, where nothing else of the layer lies.</summary>
-    public void TapBackdrop()
-    {
-        Board.Host.TapAt(Ui.Node.LocalToWorld(new System.Numerics.Vector2(500, 300)));
-        Board.Run(0);
-    }
+    public void TapBackdrop() => Host.TapAt(Ui.Node.LocalToWorld(new System.Numerics.Vector2(500, 300)));
 
-    public void TapBilling(string path) => Board.Host.Tap(BillingNode(path));
-
-    /// <summary>Starts a game as a level list does, with the layer shown over it.</summary>
-    public void Start(string gameType, int levelId) => Board.Start(gameType, levelId);
+    public void TapBilling(string path) => Host.Tap(BillingNode(path));
 
     /// <summary>Plays one exchange on the opening: the player's cannon to the centre, and the computer's answer landing.</summary>
     public void PlayOneExchange()
     {
-        Board.Move(7, 7, 4, 7);
-        Board.RunUntil(() => Db.stepInofs.Count == 2 && Db.gameSide == 1 && Db.acceptsPlayerMove, 6);
-        Board.Run(0.3);
-    }
-
-    public void Run(double seconds) => Board.Run(seconds);
-
-    public double RunUntil(Func<bool> condition, double limit = 5) => Board.RunUntil(condition, limit);
-
-    public IEnumerable<string> EventNames => Board.EventNames;
-
-    public IEnumerable<(double Time, UEvent Event)> Events => Board.Events;
-
-    public int Count(string eventType) => Board.EventNames.Count(name => name == eventType);
-
-    public IEnumerable<string> Sounds => Board.Sounds;
-
-    public void ClearRecords() => Board.ClearRecords();
-
-    public void Dispose()
-    {
-        HostCalls.Dispose();
-        Board.Dispose();
+        Move(7, 7, 4, 7);
+        RunUntil(() => Db.stepInofs.Count == 2 && Db.gameSide == 1 && Db.acceptsPlayerMove, 6);
+        Run(0.3);
     }
 }

@@ -39,7 +39,7 @@ public sealed class RandomTapsTests
             }
         }
 
-        AssertEachGameEndsOnceAndStaysEnded(scene.Events);
+        AssertEachGameEndsOnceAndStaysEnded(scene.EventNames);
     }
 
     private static void TapSomeControl(TestGame scene, Random random)

@@ -69,7 +69,7 @@ public sealed class DesktopHabitsTests : IDisposable
         Assert.Equal(start + 2 * InProcessHost.VolumeStep, game.Session.VolumeLevel);
         game.PressKey(Key.KeypadSubtract);
         Assert.Equal(start + InProcessHost.VolumeStep, game.Session.VolumeLevel);
-        Assert.Equal(3, game.Events.Count(name => name == EventTypeName.VOLUME)); // each step reached the game
+        Assert.Equal(3, game.Count(EventTypeName.VOLUME)); // each step reached the game
     }
 
     [Fact]
