@@ -18,13 +18,14 @@ namespace Xiangqi.Tests.Fixtures;
 public class TestGame : IDisposable
 {
     /// <param name="beforeFirstFrame">Runs once the scene is built, before its first frame and the host's ready message.</param>
-    public TestGame(IKeyValueStore? store = null, Action<GameScene>? beforeFirstFrame = null)
+    /// <param name="withSession">False for a game without the session: no host sends the ready message (the test raises it), no keys are read.</param>
+    public TestGame(IKeyValueStore? store = null, Action<GameScene>? beforeFirstFrame = null, bool withSession = true)
     {
         TestGlobals.Release();
         DB.hostActivityFactory = () => new RecordingActivity(HostCalls);
         Host = new HeadlessHost { DrawFrames = false };
         Scene = GameSceneBuilder.Build(Host.Root, store ?? KeyValueStore.InMemory(), Audio);
-        Session = new GameSession(Scene);
+        if (withSession) session = new GameSession(Scene);
         ObjectEventDispatcher.dispatcher.Dispatching += Record;
         Host.Loop.FrameEnded += NoteSounds;
         beforeFirstFrame?.Invoke(Scene);
@@ -33,12 +34,17 @@ public class TestGame : IDisposable
 
     public HeadlessHost Host { get; }
     public GameScene Scene { get; }
-    public GameSession Session { get; }
+    public GameSession Session => session ?? throw new InvalidOperationException("This test game runs without the session.");
+
+    private readonly GameSession? session;
     public RecordingAudioOutput Audio { get; } = new();
 
     public Data Data => Scene.Data;
     public DB Db => Scene.Db;
-    public ScreenKind Screen => Session.Screen;
+    public ScreenKind Screen => CurrentScreen.Of(Scene);
+
+    /// <summary>The number of the frame last run.</summary>
+    public long FrameNumber => Host.Loop.Time.FrameCount;
 
     // What came out.
 
@@ -50,6 +56,9 @@ public class TestGame : IDisposable
     public int Count(string eventType) => EventNames.Count(name => name == eventType);
 
     public double TimeOf(string eventType) => Events.First(e => e.Event.eventType == eventType).Time;
+
+    /// <summary>The frame the one event of that name went out in.</summary>
+    public long FrameOf(string eventType) => Events.Single(e => e.Event.eventType == eventType).Frame;
 
     /// <summary>The host's advert calls, in order.</summary>
     public List<string> HostCalls { get; } = new();
@@ -95,7 +104,7 @@ public class TestGame : IDisposable
         }
     }
 
-    public static void Raise(string name, object? parameter = null) =>
+    public void Raise(string name, object? parameter = null) =>
         ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(name, parameter), "");
 
     /// <summary>
@@ -165,7 +174,7 @@ public class TestGame : IDisposable
     {
         Host.Loop.FrameEnded -= NoteSounds;
         ObjectEventDispatcher.dispatcher.Dispatching -= Record;
-        Session.Dispose();
+        session?.Dispose();
         Scene.Destroy();
         TestGlobals.Release();
         Host.Dispose();

@@ -116,7 +116,7 @@ public sealed class CanJuPanelTests : IDisposable
         try
         {
             scene.Host.Tap(Content.Children[3]);
-            var tapFrame = scene.Frame;
+            var tapFrame = scene.FrameNumber;
 
             Assert.Equal(3, scene.Events.Single(e => e.Event.eventType == EventTypeName.CanjuItem).Event.eventParams);
             Assert.True(scene.Fade.changebool);

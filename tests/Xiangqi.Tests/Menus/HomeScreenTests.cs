@@ -46,7 +46,7 @@ public sealed class HomeScreenTests : IDisposable
         scene.Host.RunSeconds(1.0);
         Assert.Equal(Point(540, H * 0.5f + 470), Child("RenJiBtn").LocalPosition);
         Assert.Equal(Point(540, H * 0.5f + 700), Child("CanJuBtn").LocalPosition);
-        Assert.True(scene.Frame - loaded >= 60);
+        Assert.True(scene.FrameNumber - loaded >= 60);
     }
 
     [Theory]
@@ -61,7 +61,7 @@ public sealed class HomeScreenTests : IDisposable
         try
         {
             scene.Host.Tap($"Canvas/GameHome/{button}");
-            var tapFrame = scene.Frame;
+            var tapFrame = scene.FrameNumber;
 
             Assert.Equal(new[] { "button" }, scene.Sounds);
             Assert.False(Child(GameHome.GlowNodeName).Active);

@@ -44,7 +44,7 @@ public sealed class RenJiPanelTests : IDisposable
         try
         {
             scene.Host.Tap(list.Find($"{RenJiPanel.ContentPath}/levelItem4")!);
-            var tapFrame = scene.Frame;
+            var tapFrame = scene.FrameNumber;
             Assert.Equal(new[] { "button" }, scene.Sounds);
             Assert.True(scene.Fade.changebool);
 
@@ -142,7 +142,7 @@ public sealed class RenJiPanelTests : IDisposable
         scene.Host.RunFrames(2);
 
         scene.Host.Tap("Canvas/RenJiPanel/backBtn");
-        var tapFrame = scene.Frame;
+        var tapFrame = scene.FrameNumber;
         scene.Host.RunSeconds(1);
 
         Assert.Equal(new[] { "button" }, scene.Sounds);
