@@ -19,12 +19,14 @@ public class TestGame : IDisposable
 {
     /// <param name="beforeFirstFrame">Runs once the scene is built, before its first frame and the host's ready message.</param>
     /// <param name="withSession">False for a game without the session: no host sends the ready message (the test raises it), no keys are read.</param>
-    public TestGame(IKeyValueStore? store = null, Action<GameScene>? beforeFirstFrame = null, bool withSession = true)
+    /// <param name="seed">The seed of the platform's random source.</param>
+    public TestGame(IKeyValueStore? store = null, Action<GameScene>? beforeFirstFrame = null, bool withSession = true, int seed = 1)
     {
         TestGlobals.Release();
         DB.hostActivityFactory = () => new RecordingActivity(HostCalls);
-        Host = new HeadlessHost { DrawFrames = false };
-        Scene = GameSceneBuilder.Build(Host.Root, store ?? KeyValueStore.InMemory(), Audio);
+        Host = new HeadlessHost(seed: seed) { DrawFrames = false };
+        Store = store ?? KeyValueStore.InMemory();
+        Scene = GameSceneBuilder.Build(Host.Root, Store, Audio);
         if (withSession) session = new GameSession(Scene);
         ObjectEventDispatcher.dispatcher.Dispatching += Record;
         Host.Loop.FrameEnded += NoteSounds;
@@ -38,6 +40,7 @@ public class TestGame : IDisposable
 
     private readonly GameSession? session;
     public RecordingAudioOutput Audio { get; } = new();
+    public IKeyValueStore Store { get; }
 
     public Data Data => Scene.Data;
     public DB Db => Scene.Db;
