@@ -2,12 +2,14 @@ using Xiangqi.Platform.Audio;
 using Xiangqi.Platform.Headless;
 using Xiangqi.Platform.Scene;
 using Xiangqi.Platform.Storage;
+using Xiangqi.Tests.Fixtures;
 
 namespace Xiangqi.Tests.Game;
 
 /// <summary>
-/// A headless scene with the sound manager, the player record and the game controller, run
-/// with the 1/60 s clock. It records every event with the game time it was raised at, the
+/// A headless scene with the sound manager, the player record and the game controller, and no
+/// screens (the whole game would answer the controller's events with its board and result screen:
+/// these tests see the controller alone), run with the 1/60 s clock. It records every event with the game time it was raised at, the
 /// sounds played and the host calls. Optionally it stands in for the board view by giving the
 /// turn back to the player as soon as the computer's move is announced.
 /// </summary>
@@ -28,9 +30,7 @@ public sealed class GameScene : IDisposable
 
     public GameScene(int seed = 1)
     {
-        Data.Instance = null;
-        DB.Instance = null;
-        SoundManager.Instance = null;
+        TestGlobals.Release();
         Host = new HeadlessHost(seed: seed);
 
         var sound = new SoundManager(Audio);
@@ -114,8 +114,7 @@ public sealed class GameScene : IDisposable
         ObjectEventDispatcher.dispatcher.removeEventListener(EventTypeName.PcGo, handBack);
         Host.Root.FindChild("DB")?.Destroy();
         Host.Root.FindChild("Data")?.Destroy();
-        DB.hostActivityFactory = null;
-        SoundManager.Instance = null;
+        TestGlobals.Release();
         Host.Dispose();
     }
 
