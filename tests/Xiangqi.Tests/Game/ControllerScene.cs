@@ -13,7 +13,7 @@ namespace Xiangqi.Tests.Game;
 /// sounds played and the host calls. Optionally it stands in for the board view by giving the
 /// turn back to the player as soon as the computer's move is announced.
 /// </summary>
-public sealed class GameScene : IDisposable
+public sealed class ControllerScene : IDisposable
 {
     public HeadlessHost Host { get; }
     public RecordingAudioOutput Audio { get; } = new();
@@ -28,7 +28,7 @@ public sealed class GameScene : IDisposable
     private readonly Action<UEvent> record;
     private readonly UEventListener.EventListenerDelegate handBack;
 
-    public GameScene(int seed = 1)
+    public ControllerScene(int seed = 1)
     {
         TestGlobals.Release();
         Host = new HeadlessHost(seed: seed);
