@@ -34,8 +34,7 @@ public static class DesktopRun
         var display = new DesktopDisplay();
         var pointer = new MousePointer();
         var pictureFiles = new AssetFolderPictures(assets);
-        var keys = new RaylibKeys();
-        var loop = new GameLoop(new PlatformServices(display, pointer, new SeededRandom(Environment.TickCount), pictureFiles) { Keys = keys });
+        var loop = new GameLoop(new PlatformServices(display, pointer, new SeededRandom(Environment.TickCount), pictureFiles) { Keys = new RaylibKeys() });
         using var audio = RaylibAudioOutput.CreateOrSilent(assets);
         using var fonts = new FontAtlasCache(fontPath);
         using var pictures = new PictureCache(pictureFiles);
@@ -51,7 +50,7 @@ public static class DesktopRun
         if (!options.Demo) display.LockAspect();
         var stats = options.FrameStats ? new FrameStats() : null;
         var game = options.Demo ? null : new DesktopSession(loop.Root, store, audio, options, dataDirectory, stats);
-        var demoHost = game is null ? ShowDemo(loop, keys) : null;
+        var demoHost = game is null ? ShowDemo(loop) : null;
 
         var frames = new FrameLoop(window, display, pointer, loop, fonts, new RaylibCanvas(fonts, pictures))
         {
@@ -79,10 +78,10 @@ public static class DesktopRun
     }
 
     /// <summary>The platform's demo scene, with a stand-in controller to hear the host.</summary>
-    private static DesktopHost ShowDemo(GameLoop loop, RaylibKeys keys)
+    private static DesktopHost ShowDemo(GameLoop loop)
     {
         var controller = new DB();
-        var host = DesktopHost.Install(controller.onHostMessage, keys);
+        var host = DesktopHost.Install(controller.onHostMessage);
         DemoScene.Build(loop.Root);
         return host;
     }

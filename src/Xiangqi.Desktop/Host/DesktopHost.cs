@@ -1,3 +1,4 @@
+using Xiangqi.Desktop.Input;
 using Xiangqi.Platform.Hosting;
 
 namespace Xiangqi.Desktop.Host;
@@ -23,10 +24,11 @@ public sealed class DesktopHost
 
     /// <summary>Makes the host and points the game's host calls at it.</summary>
     /// <param name="sendToGame">Delivers a message to the game, e.g. <c>m => DB.Instance?.onHostMessage(m)</c>.</param>
-    public static DesktopHost Install(Action<string> sendToGame, IKeyInput keys)
+    /// <param name="keys">The keyboard; the window's when not given.</param>
+    public static DesktopHost Install(Action<string> sendToGame, IKeyInput? keys = null)
     {
         InstallAdverts();
-        return new DesktopHost(sendToGame, keys);
+        return new DesktopHost(sendToGame, keys ?? new RaylibKeys());
     }
 
     public int VolumeLevel => host.VolumeLevel;
