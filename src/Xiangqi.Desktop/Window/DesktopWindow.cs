@@ -46,6 +46,7 @@ public sealed class DesktopWindow : IDisposable
         if (size is null) FitToMonitor();
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape must not end a game by accident
+        RaylibFileWrites.Refuse(); // raylib's own F12 capture would litter the working directory
         Raylib.SetTargetFPS(60);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         return new DesktopWindow();

@@ -8,7 +8,7 @@ namespace Xiangqi.Platform.Headless;
 
 /// <summary>
 /// Runs the game loop without a window, for tests and tools: fixed frames of 1/60 s, a screen of a
-/// fixed size, a seeded random source, a scripted pointer, a recording canvas (holding the last
+/// fixed size, a seeded random source, a scripted pointer and keyboard, a recording canvas (holding the last
 /// frame drawn) and a log recorder. A handler that throws during a frame fails the test: the
 /// exception is rethrown when the frame ends, unless <see cref="RethrowFailures"/> is off.
 /// </summary>
@@ -22,7 +22,7 @@ public sealed class HeadlessHost : IDisposable
     {
         Display = new HeadlessDisplay(new Vector2(screenWidth, screenHeight));
         Random = new SeededRandom(seed);
-        Loop = new GameLoop(new PlatformServices(Display, Pointer, Random, pictures ?? PictureLibrary.Default));
+        Loop = new GameLoop(new PlatformServices(Display, Pointer, Random, pictures ?? PictureLibrary.Default) { Keys = Keys });
         Loop.Failed += failures.Add;
     }
 
@@ -31,6 +31,7 @@ public sealed class HeadlessHost : IDisposable
     public Tweener Tweens => Loop.Tweens;
     public HeadlessDisplay Display { get; }
     public ScriptedPointer Pointer { get; } = new();
+    public ScriptedKeys Keys { get; } = new();
     public SeededRandom Random { get; }
     public RecordingCanvas Canvas { get; } = new();
     public LogRecorder Log { get; } = new();
@@ -86,6 +87,13 @@ public sealed class HeadlessHost : IDisposable
         RunFrame();
     }
 
+    /// <summary>Presses the key and runs the frame that sees it.</summary>
+    public void PressKey(Key key)
+    {
+        Keys.Press(key);
+        RunFrame();
+    }
+
     /// <summary>Presses at one canvas point, moves in a straight line over <paramref name="frames"/> frames and releases at the other.</summary>
     public void Drag(Vector2 fromCanvas, Vector2 toCanvas, int frames = 10)
     {
@@ -108,6 +116,7 @@ public sealed class HeadlessHost : IDisposable
     {
         Loop.Frame(FrameTime);
         Pointer.EndFrame();
+        Keys.EndFrame();
         if (DrawFrames)
         {
             Canvas.Clear();
