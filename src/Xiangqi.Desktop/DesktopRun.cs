@@ -77,11 +77,10 @@ public static class DesktopRun
         }
     }
 
-    /// <summary>The platform's demo scene, with a stand-in controller to hear the host.</summary>
+    /// <summary>The platform's demo scene; the host bridge hears the host as in the game.</summary>
     private static DesktopHost ShowDemo(GameLoop loop)
     {
-        var controller = new DB();
-        var host = DesktopHost.Install(controller.onHostMessage);
+        var host = DesktopHost.Install(HostBridge.onHostMessage);
         DemoScene.Build(loop.Root);
         return host;
     }
