@@ -7,7 +7,8 @@ using Xiangqi.Platform.Tweening;
 namespace Xiangqi.Platform.Headless;
 
 /// <summary>
-/// Runs the game loop without a window, for tests and tools: fixed frames of 1/60 s, a screen of a
+/// Runs the game loop without a window, for tests and tools: fixed frames (1/60 s unless
+/// <see cref="FrameSeconds"/> says otherwise), a screen of a
 /// fixed size, a seeded random source, a scripted pointer and keyboard, a recording canvas (holding the last
 /// frame drawn) and a log recorder. A handler that throws during a frame fails the test: the
 /// exception is rethrown when the frame ends, unless <see cref="RethrowFailures"/> is off.
@@ -41,6 +42,9 @@ public sealed class HeadlessHost : IDisposable
 
     public bool RethrowFailures { get; set; } = true;
 
+    /// <summary>Length of every frame run from now on; a slower machine's frame rate, say 1/20 s.</summary>
+    public float FrameSeconds { get; set; } = FrameTime;
+
     public IReadOnlyList<Exception> Failures => failures;
 
     /// <summary>Seconds of game time run so far.</summary>
@@ -52,7 +56,7 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Runs whole frames until at least <paramref name="seconds"/> more game time has passed.</summary>
-    public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds / FrameTime - 1e-4));
+    public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds / FrameSeconds - 1e-4));
 
     /// <summary>Runs frames until the condition holds (checked after every frame); false when
     /// <paramref name="maxSeconds"/> pass first.</summary>
@@ -114,7 +118,7 @@ public sealed class HeadlessHost : IDisposable
 
     private void RunFrame()
     {
-        Loop.Frame(FrameTime);
+        Loop.Frame(FrameSeconds);
         Pointer.EndFrame();
         Keys.EndFrame();
         if (DrawFrames)
