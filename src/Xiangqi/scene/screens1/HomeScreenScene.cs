@@ -15,6 +15,7 @@ public static class HomeScreenScene
     public const string Title = "中国象棋";
     public static readonly Vector2 LoadBarSize = new(700, 36);
     public static readonly Vector2 ModeButtonSize = new(600, 160);
+    public static readonly Vector2 ContinueButtonSize = new(600, 130);
 
     public static GameHome Build(Node canvas)
     {
@@ -34,6 +35,7 @@ public static class HomeScreenScene
 
         ScreenNodes.AddButton(home, "RenJiBtn", GameHome.RenJiBtnRestingPosition, ModeButtonSize, ScreenNodes.Lacquer("人机对战", 72));
         ScreenNodes.AddButton(home, "CanJuBtn", GameHome.CanJuBtnRestingPosition, ModeButtonSize, ScreenNodes.Ebony("残局闯关", 72));
+        ScreenNodes.AddButton(home, GameHome.ContinueButtonName, GameHome.ContinueBtnRestingPosition, ContinueButtonSize, ScreenNodes.Lacquer("继续上局", 60));
 
         var load = ScreenNodes.Add(home, "load", GameHome.LoadParkedPosition, LoadBarSize, new LoadTrackArt());
         load.AddComponent(new Mask());
