@@ -29,6 +29,7 @@ public sealed class GameSession : IDisposable
     {
         this.stats = stats;
         scene = GameSceneBuilder.Build(stage, store, audio);
+        scene.Data.Records = new RecordFolder(Path.Combine(dataDirectory, "records"));
         host = DesktopHost.Install(message => DB.Instance?.onHostMessage(message));
         if (options.Play is { } play) quickStart = new QuickStart(scene, play);
         if (options.UiMapFile is { } file) uiMap = new UiMapFile(Path.GetFullPath(file));
@@ -42,7 +43,9 @@ public sealed class GameSession : IDisposable
         NoteComputerTurn();
         host.Update();
         quickStart?.Update();
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape) && EscapeKey.Press(scene) is { } pressed)
+        if (ReplayScreen.Find(scene.Stage) is { IsOpen: true } replay)
+            replay.PressKeys(Raylib.IsKeyPressed(KeyboardKey.Left), Raylib.IsKeyPressed(KeyboardKey.Right), Raylib.IsKeyPressed(KeyboardKey.Escape));
+        else if (Raylib.IsKeyPressed(KeyboardKey.Escape) && EscapeKey.Press(scene) is { } pressed)
             PlatformLog.Write($"Esc pressed {pressed}");
         var screenTitle = CurrentScreen.Title(CurrentScreen.Of(scene));
         if (screenTitle == title) return;

@@ -42,28 +42,42 @@ public partial class DB
     /// <summary>Replays a saved game on a scratch controller; the reason when it does not replay, otherwise null.</summary>
     public static string? ReplaySavedGame(SavedGame game) => new DB().Replay(game);
 
-    // Sets up the saved start position and makes every saved move as the game made it, the two
-    // sides in turn; the reason when a move is not a move of the side to play.
+    /// <summary>A scratch controller after the moves ("7747", the two sides in turn, red first) from the start position; null with the reason when they do not replay.</summary>
+    public static DB? Replayed(string start, IReadOnlyList<string> moves, out string error)
+    {
+        var db = new DB();
+        error = db.ReplayMoves(start, moves) ?? "";
+        return error == "" ? db : null;
+    }
+
     private string? Replay(SavedGame game)
     {
-        if (!PositionText.TryParse(game.Start, out var grid, out var error)) return "start position: " + error;
+        if (ReplayMoves(game.Start, game.Moves) is { } error) return error;
+        startPosition = game.Start;
+        treeDepth = game.TreeDepth;
+        useingGamBitList = game.UseBook;
+        return null;
+    }
+
+    // Sets up the start position and makes every move as the game made it, the two sides in turn;
+    // the reason when a move is not a move of the side to play.
+    private string? ReplayMoves(string start, IReadOnlyList<string> moves)
+    {
+        if (!PositionText.TryParse(start, out var grid, out var error)) return "start position: " + error;
         arrayMap = grid;
         initDicChessInfos(arrayMap);
         stepInofs = new List<StepInof>();
         int side = 1;
-        foreach (var text in game.Moves)
+        foreach (var text in moves)
         {
-            if (BookMove.Parse(text) is not { } move) return $"move {stepInofs.Count + 1} \"{text}\" is not a move";
+            string which = $"move {stepInofs.Count + 1} \"{text}\"";
+            if (BookMove.Parse(text) is not { } move) return which + " is not a move";
             string key = getKey(move.qx, move.qy);
-            if (!IsPieceMove(key, move.qx, move.qy, move.mx, move.my, side))
-                return $"move {stepInofs.Count + 1} \"{text}\" is not a move of the side to play";
-            if (getKey(move.mx, move.my) is "j0" or "J0") return $"move {stepInofs.Count + 1} \"{text}\" takes a general";
+            if (!IsPieceMove(key, move.qx, move.qy, move.mx, move.my, side)) return which + " is not a move of the side to play";
+            if (getKey(move.mx, move.my) is "j0" or "J0") return which + " takes a general";
             RecordAndApply(key, move.qx, move.qy, move.mx, move.my, side);
             side = -side;
         }
-        startPosition = game.Start;
-        treeDepth = game.TreeDepth;
-        useingGamBitList = game.UseBook;
         return null;
     }
 
