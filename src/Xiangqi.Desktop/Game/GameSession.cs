@@ -44,8 +44,8 @@ public sealed class GameSession : IDisposable
         host.Update();
         quickStart?.Update();
         if (ReplayScreen.Find(scene.Stage) is { IsOpen: true } replay)
-            replay.PressKeys(Raylib.IsKeyPressed(KeyboardKey.Left), Raylib.IsKeyPressed(KeyboardKey.Right), Raylib.IsKeyPressed(KeyboardKey.Escape));
-        else if (Raylib.IsKeyPressed(KeyboardKey.Escape) && EscapeKey.Press(scene) is { } pressed)
+            replay.PressKeys(Raylib.IsKeyPressed(KeyboardKey.Left), Raylib.IsKeyPressed(KeyboardKey.Right), back: false);
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape) && EscapeKey.Press(scene) is { } pressed)
             PlatformLog.Write($"Esc pressed {pressed}");
         var screenTitle = CurrentScreen.Title(CurrentScreen.Of(scene));
         if (screenTitle == title) return;

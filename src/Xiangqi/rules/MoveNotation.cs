@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Xiangqi;
 
 /// <summary>
@@ -130,18 +128,5 @@ public static class MoveNotation
             if (n >= 2) return true;
         }
         return false;
-    }
-
-    /// <summary>The move list as the record shows it: "1. 炮二平五 马8进7", one line per pair.</summary>
-    public static string PairedList(IReadOnlyList<string> moves)
-    {
-        var text = new StringBuilder();
-        for (int i = 0; i < moves.Count; i += 2)
-        {
-            text.Append(i / 2 + 1).Append(". ").Append(moves[i]);
-            if (i + 1 < moves.Count) text.Append(' ').Append(moves[i + 1]);
-            text.Append('\n');
-        }
-        return text.ToString();
     }
 }

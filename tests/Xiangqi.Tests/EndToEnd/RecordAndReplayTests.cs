@@ -80,7 +80,7 @@ public sealed class RecordAndReplayTests : IDisposable
         Assert.Equal(moves.Count - 1, replay.Shown);
         Assert.EndsWith($"{moves.Count - 1} / {moves.Count}", replay.CounterText());
 
-        replay.PressKeys(left: false, right: false, back: true);
+        Assert.Equal("Canvas/FuPan/backBtn", EscapeKey.Press(game.Scene));
         Assert.False(replay.IsOpen);
         Assert.True(game.Reachable(game.Node("Canvas/Billing/pnael1/backBtn")), "the result screen is back");
     }
