@@ -7,7 +7,8 @@ public partial class GameHome
 {
     public const string ContinueButtonName = "JiXuBtn";
 
-    public static Vector2 ContinueBtnRestingPosition => ScreenSteps.Point(540, H * 0.5f + 915);
+    // Left of the black general's piece, above the mode buttons: clear of everything on any canvas height.
+    public static Vector2 ContinueBtnRestingPosition => ScreenSteps.Point(330, H * 0.5f + 285);
 
     /// <summary>The saved game, when there is one of a level the catalogues know.</summary>
     public static SavedGame? SavedGameToContinue()

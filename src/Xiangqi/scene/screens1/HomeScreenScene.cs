@@ -15,7 +15,7 @@ public static class HomeScreenScene
     public const string Title = "中国象棋";
     public static readonly Vector2 LoadBarSize = new(700, 36);
     public static readonly Vector2 ModeButtonSize = new(600, 160);
-    public static readonly Vector2 ContinueButtonSize = new(600, 130);
+    public static readonly Vector2 ContinueButtonSize = new(440, 130);
 
     public static GameHome Build(Node canvas)
     {
