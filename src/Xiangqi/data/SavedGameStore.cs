@@ -34,11 +34,17 @@ public static class SavedGameStore
         var game = SavedGame.Parse(text, out var error);
         if (game is not null && DB.ReplaySavedGame(game) is { } replayError) error = replayError;
         else if (game is not null) return game;
+        SetAside(store, error);
+        return null;
+    }
 
-        Debuger.Log("保存的对局已损坏，已另存", error, DamagedKey);
-        store.SetString(DamagedKey, text);
+    /// <summary>Moves the saved game to <see cref="DamagedKey"/> with a log line naming the reason.</summary>
+    public static void SetAside(IKeyValueStore store, string reason)
+    {
+        if (!store.HasKey(Key)) return;
+        Debuger.Log("保存的对局已损坏，已另存", reason, DamagedKey);
+        store.SetString(DamagedKey, store.GetString(Key, ""));
         store.DeleteKey(Key);
         store.Flush();
-        return null;
     }
 }

@@ -18,7 +18,7 @@ public partial class GameHome
         if (game is null) return null;
         if ((game.Mode == "renji" ? data.getRenjiInfo(game.Level) : data.getCanjuInfo(game.Level)) is null)
         {
-            Debuger.Log("保存的对局的关卡不存在", game.Mode, game.Level);
+            SavedGameStore.SetAside(data.Store, $"no level {game.Level} of {game.Mode}");
             return null;
         }
         return game;
