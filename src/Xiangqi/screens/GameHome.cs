@@ -7,7 +7,8 @@ namespace Xiangqi;
 
 /// <summary>
 /// The home screen: it waits for "ShowLaod", runs the loading bar for 3 s, raises the two mode
-/// buttons and opens the list of the chosen mode behind the fade. The link row opens the policy panel.
+/// buttons (and 继续上局 while a game is saved) and opens the list of the chosen mode behind the
+/// fade. The link row opens the policy panel.
 /// </summary>
 public partial class GameHome : Component
 {
