@@ -21,6 +21,7 @@ public sealed class DesktopSession : IDisposable
     public DesktopSession(Stage stage, IKeyValueStore store, IAudioOutput audio, DesktopOptions options, string dataDirectory, FrameStats? stats)
     {
         var scene = GameSceneBuilder.Build(stage, store, audio);
+        scene.Data.Records = new RecordFolder(Path.Combine(dataDirectory, "records"));
         DesktopHost.InstallAdverts();
         session = new GameSession(scene, options.Play is { } play ? (play.GameType, play.LevelId) : null, options.AutoplayMoves);
         if (stats is not null) session.ComputerTurnPlayed += stats.MarkComputerTurn;

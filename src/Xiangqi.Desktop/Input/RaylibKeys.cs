@@ -19,6 +19,8 @@ public sealed class RaylibKeys : IKeyInput
         Key.KeypadSubtract => KeyboardKey.KpSubtract,
         Key.F11 => KeyboardKey.F11,
         Key.F12 => KeyboardKey.F12,
+        Key.Left => KeyboardKey.Left,
+        Key.Right => KeyboardKey.Right,
         _ => KeyboardKey.Null,
     };
 }

@@ -52,8 +52,9 @@ public sealed record DesktopOptions
           --demo                  show a demo scene of the drawing and the controls
           --help                  show this text
 
-        Keys: Esc goes back (closes a popup, opens the menu in a game, leaves a list or the
-        result screen), F11 toggles fullscreen, + and - change the volume.
+        Keys: Esc goes back (closes a popup, opens the menu in a game, leaves a list, the
+        result screen or the replay), the arrow keys step through the replay, F11 toggles
+        fullscreen, + and - change the volume.
         """;
 
     /// <summary>The seconds after which the run ends, or null for a normal run.</summary>

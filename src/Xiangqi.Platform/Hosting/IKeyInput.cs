@@ -1,7 +1,7 @@
 namespace Xiangqi.Platform.Hosting;
 
 /// <summary>The keys the game listens to, named by the key, not by what the game does with it.</summary>
-public enum Key { Escape, Equal, Minus, KeypadAdd, KeypadSubtract, F11, F12 }
+public enum Key { Escape, Equal, Minus, KeypadAdd, KeypadSubtract, F11, F12, Left, Right }
 
 /// <summary>The keyboard as the backend samples it, one frame at a time.</summary>
 public interface IKeyInput

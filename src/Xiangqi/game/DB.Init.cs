@@ -24,12 +24,18 @@ public partial class DB
         treeDepth = levelId == 0 ? 2 : 4;
         if (gameType == "canju") treeDepth = 4;
         useingGamBitList = gameType == "renji";
-        arrayMap = greatArrayString(Utils.getKeys(gameType, levelId, canjuLis));
-        stepInofs = new List<StepInof>();
         gamBitList = OpeningBook.Lines();
-        initDicChessInfos(arrayMap);
+        if (!RestorePending())
+        {
+            ClearSavedGame();
+            startPosition = Utils.getStringKeys(gameType, levelId, canjuLis);
+            arrayMap = greatArrayString(Utils.getKeys(gameType, levelId, canjuLis));
+            stepInofs = new List<StepInof>();
+            initDicChessInfos(arrayMap);
+        }
 
         Raise(EventTypeName.DBinit);
         diaoyongAndroid("loadMyad");
+        ContinueRestoredTurn();
     }
 }

@@ -32,6 +32,7 @@ public partial class DB
         if (jiang135AndSame15Bool && same37AndJiang7(key, qxx, qyy, mxx, myy, 1, CloneArrayString(arrayMap)))
         {
             resultDecided = true;
+            ClearSavedGame();
             Raise(EventTypeName.Effect, "changjiangpanfu");
             Later(PerpetualCheckResultDelay, fuResult);
             return;
@@ -39,6 +40,7 @@ public partial class DB
 
         bool check = RecordAndApply(key, qxx, qyy, mxx, myy, side: 1);
         playerMoveAccepted = true;
+        SaveProgress();
 
         if (check)
         {
@@ -60,6 +62,7 @@ public partial class DB
         if (resultRaised) return;
         resultDecided = true;
         WriteResult("fu");
+        ClearSavedGame();
         RaiseResultOnce();
     }
 

@@ -39,6 +39,7 @@ public partial class DB
             Debuger.Log("按开局库走");
             Raise(EventTypeName.PcGo, move.qx, move.qy, move.mx, move.my);
         });
+        SaveProgress();
         if (check)
         {
             PlaySound(ComputerCheckSound());
@@ -77,6 +78,7 @@ public partial class DB
             if (elapsed > MinimumTurnSeconds) Raise(EventTypeName.PcGo, qx, qy, mx, my);
             else Later((float)(MinimumTurnSeconds - elapsed), () => Raise(EventTypeName.PcGo, qx, qy, mx, my));
         });
+        SaveProgress();
         if (check)
         {
             PlaySound(ComputerCheckSound());

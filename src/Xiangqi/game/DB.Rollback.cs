@@ -37,5 +37,6 @@ public partial class DB
             stepInofs.RemoveAt(stepInofs.Count - 1);
             Raise(EventTypeName.Rollback, entry);
         }
+        SaveProgress();
     }
 }

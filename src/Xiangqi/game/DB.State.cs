@@ -34,6 +34,7 @@ public partial class DB
         if (!gameStarted) return;
         resultRaised = true;
         playerMoveAccepted = false;
+        ClearSavedGame();
     }
 
     // The player left the board: the game is abandoned, and nothing of it (a computer's move, a
@@ -56,6 +57,7 @@ public partial class DB
         if (isGameOver) return;
         resultDecided = true;
         WriteResult(outcome);
+        ClearSavedGame();
         if (seconds <= 0) RaiseResultOnce();
         else Later(seconds, RaiseResultOnce);
     }

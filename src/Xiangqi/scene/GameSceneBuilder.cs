@@ -32,6 +32,7 @@ public static class GameSceneBuilder
         var canJu = CanJuPanelScene.Build(canvas);
         var ui = UiBuilder.Build(canvas);
         var billing = BillingBuilder.Build(canvas);
+        ReplayScreenScene.Build(canvas);
         var policy = PolicyPanelScene.Build(canvas);
         var fade = FadeOverlayScene.Build(canvas);
         return new GameScene(stage, data, db, sound, assets, table, home, renJi, canJu, ui, billing, policy, fade);

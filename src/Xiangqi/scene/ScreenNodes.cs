@@ -50,8 +50,8 @@ internal static class ScreenNodes
         AddButton(parent, name, position, size, new ButtonArt { Style = style, Caption = caption, CaptionSize = captionSize, Compact = compact });
 
     /// <summary>The in-game layer's and the result screen's buttons: the compact plate, lacquer or wood.</summary>
-    public static Node ControlButton(Node parent, string name, string caption, Vector2 position, Vector2 size, bool primary = true) =>
-        Button(parent, name, caption, position, size, primary ? ButtonStyle.Lacquer : ButtonStyle.Wood, compact: true);
+    public static Node ControlButton(Node parent, string name, string caption, Vector2 position, Vector2 size, bool primary = true, float captionSize = 46) =>
+        Button(parent, name, caption, position, size, primary ? ButtonStyle.Lacquer : ButtonStyle.Wood, captionSize, compact: true);
 
     /// <summary>A panel that opens over the backdrop; its body catches taps so that they do not reach the backdrop.</summary>
     public static Node Panel(Node parent, string name, Vector2 size, string title = "")

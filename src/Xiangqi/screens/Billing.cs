@@ -70,6 +70,7 @@ public partial class Billing : Component
         ResetCoins();
 
         ScreenSteps.Bind(Node, "pnael1/backBtn", backBtn);
+        BindRecordButtons();
     }
 
     private IEnumerable<Node?> Coins => [gold1, gold2, gold3];

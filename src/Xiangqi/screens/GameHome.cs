@@ -7,9 +7,10 @@ namespace Xiangqi;
 
 /// <summary>
 /// The home screen: it waits for "ShowLaod", runs the loading bar for 3 s, raises the two mode
-/// buttons and opens the list of the chosen mode behind the fade. The link row opens the policy panel.
+/// buttons (and 继续上局 while a game is saved) and opens the list of the chosen mode behind the
+/// fade. The link row opens the policy panel.
 /// </summary>
-public class GameHome : Component
+public partial class GameHome : Component
 {
     public const float ParkingX = 8540;
     public const string GlowNodeName = "Glowing orb 25";
@@ -57,6 +58,7 @@ public class GameHome : Component
         ren1 = ScreenSteps.Child(Node, "ren1");
         Bind("RenJiBtn", renjiBtnClick);
         Bind("CanJuBtn", canJuBtnClick);
+        Bind(ContinueButtonName, continueBtnClick);
         show();
     }
 
@@ -76,6 +78,7 @@ public class GameHome : Component
             canju.Active = false;
             canju.LocalPosition = CanJuBtnRestingPosition - new Vector2(0, 300);
         }
+        HideContinue();
         if (loa is not null) loa.LocalPosition = LoadParkedPosition;
         if (ScreenSteps.Child(Node, "qt") is { } links)
         {
@@ -106,6 +109,7 @@ public class GameHome : Component
         var tweens = ScreenSteps.Tweens(this);
         Rise(tweens, "RenJiBtn", RenJiBtnRestingPosition);
         Rise(tweens, "CanJuBtn", CanJuBtnRestingPosition);
+        if (SavedGameToContinue() is not null) Rise(tweens, ContinueButtonName, ContinueBtnRestingPosition);
     }
 
     public void renjiBtnClick() => OpenMode("RenJiBtn", EventTypeName.ShowRenJiPanel);
@@ -119,6 +123,7 @@ public class GameHome : Component
     {
         SetEffects(true);
         Node.LocalPosition = ScreenSteps.Centre;
+        RefreshContinue();
     }
 
     public void yhxyBtnClick()

@@ -88,6 +88,7 @@ public partial class Ui : Component
         Bind("panelmenu/renshuBtn", renshuBtn);
         Bind("panelmenu/chonglaiBtn", chonglaiBtn);
         Bind("panelmenu/shezhiBtn", shezhiBtn);
+        Bind("panelmenu/" + RecordButtons.SaveName, saveRecordBtn);
         Bind("panehuiqi/sureBtn", panehuiqiSureBtnClick);
         Bind("panehuiqi/cancelBtn", panehuiqiCancelBtnClick);
         Bind("setPanel/sureBtn", setPanelSureBtnClick);

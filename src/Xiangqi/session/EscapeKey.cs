@@ -5,8 +5,8 @@ namespace Xiangqi;
 
 /// <summary>
 /// The Esc key as a desktop player expects it: it taps the backdrop when a popup of the in-game
-/// controls is open, otherwise opens the menu during a game, and is the back button of a list
-/// or of the result screen. On the home screen, and while a fade changes the screen, it does
+/// controls is open, otherwise opens the menu during a game, and is the back button of a list,
+/// of the result screen or of the replay over it. On the home screen, and while a fade changes the screen, it does
 /// nothing. It works through the same buttons a tap would, so a button that is off or not
 /// interactable at that moment is not pressed.
 /// </summary>
@@ -16,7 +16,8 @@ public static class EscapeKey
     public static string? Press(GameScene scene)
     {
         if (scene.Fade.changebool) return null;
-        var target = CurrentScreen.Of(scene) switch
+        var replay = ReplayScreen.Find(scene.Stage);
+        var target = replay is { IsOpen: true } ? replay.Node.FindChild("backBtn") : CurrentScreen.Of(scene) switch
         {
             ScreenKind.Game when CurrentScreen.IsShown(scene.Ui.Node) => InGameTarget(scene.Ui.Node),
             ScreenKind.OpponentList => scene.RenJi.Node.FindChild("backBtn"),

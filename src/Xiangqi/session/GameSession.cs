@@ -57,6 +57,8 @@ public sealed class GameSession : IDisposable
         var keys = loop.Services.Keys;
         host.Frame(VolumeKeys.Steps(keys));
         quickStart?.Update();
+        if (ReplayScreen.Find(Scene.Stage) is { IsOpen: true } replay)
+            replay.PressKeys(keys.WasPressed(Key.Left), keys.WasPressed(Key.Right), back: false);
         if (keys.WasPressed(Key.Escape))
         {
             LastEscape = EscapeKey.Press(Scene);

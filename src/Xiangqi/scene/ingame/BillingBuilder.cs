@@ -63,6 +63,7 @@ public static class BillingBuilder
         gold0.AddComponent<CoinArt>();
         AddText(panel, "textGold", new Vector2(60, -25), new Vector2(380, 70), 50, Palette.Ink, align: HorizontalAlignment.Left);
         ControlButton(panel, "backBtn", "返回", new Vector2(0, -155), new Vector2(300, 100));
+        RecordButtons.AddToResultPanel(panel);
         foreach (var name in new[] { "gold1", "gold2", "gold3" })
             Add(panel, name, Vector2.Zero, new Vector2(CoinSize, CoinSize)).AddComponent<CoinArt>();
     }

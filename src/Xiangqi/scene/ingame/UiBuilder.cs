@@ -85,11 +85,11 @@ public static class UiBuilder
 
     private static void BuildMenu(Node layer)
     {
-        var menu = Panel(layer, "panelmenu", new Vector2(520, 900), "菜单");
+        var menu = Panel(layer, "panelmenu", new Vector2(520, 1040), "菜单");
         (string Name, string Label)[] entries =
-            [("tuichuBtn", "退出"), ("tiheBtn", "求和"), ("renshuBtn", "认输"), ("chonglaiBtn", "重来"), ("shezhiBtn", "设置")];
+            [("tuichuBtn", "退出"), ("tiheBtn", "求和"), ("renshuBtn", "认输"), ("chonglaiBtn", "重来"), ("shezhiBtn", "设置"), (RecordButtons.SaveName, RecordButtons.SaveLabel)];
         for (var i = 0; i < entries.Length; i++)
-            ControlButton(menu, entries[i].Name, entries[i].Label, new Vector2(0, 230 - i * 140), new Vector2(360, 108), primary: i != 0);
+            ControlButton(menu, entries[i].Name, entries[i].Label, new Vector2(0, 300 - i * 140), new Vector2(360, 108), primary: i != 0);
     }
 
     private static void BuildUndoPanel(Node layer)

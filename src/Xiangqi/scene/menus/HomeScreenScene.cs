@@ -15,6 +15,7 @@ public static class HomeScreenScene
     public const string Title = "中国象棋";
     public static readonly Vector2 LoadBarSize = new(700, 36);
     public static readonly Vector2 ModeButtonSize = new(600, 160);
+    public static readonly Vector2 ContinueButtonSize = new(440, 130);
 
     public static GameHome Build(Node canvas)
     {
@@ -34,6 +35,7 @@ public static class HomeScreenScene
 
         ScreenNodes.Button(home, "RenJiBtn", "人机对战", GameHome.RenJiBtnRestingPosition, ModeButtonSize, ButtonStyle.Lacquer, 72);
         ScreenNodes.Button(home, "CanJuBtn", "残局闯关", GameHome.CanJuBtnRestingPosition, ModeButtonSize, ButtonStyle.Ebony, 72);
+        ScreenNodes.Button(home, GameHome.ContinueButtonName, "继续上局", GameHome.ContinueBtnRestingPosition, ContinueButtonSize, ButtonStyle.Lacquer, 60);
 
         var load = ScreenNodes.Add(home, "load", GameHome.LoadParkedPosition, LoadBarSize, new LoadTrackArt());
         load.AddComponent(new Mask());

@@ -1,0 +1,39 @@
+using System.Text;
+using Xiangqi.Platform.Logging;
+
+namespace Xiangqi.Platform.Storage;
+
+/// <summary>Record files in a folder on disk, each written to a temporary file and renamed into place.</summary>
+public sealed class RecordFolder(string folder) : IRecordFolder
+{
+    public string Folder { get; } = folder;
+
+    public DateTime LocalNow => DateTime.Now;
+
+    public string? Save(string fileName, string text)
+    {
+        if (fileName.Length == 0 || fileName.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || fileName is "." or "..")
+        {
+            PlatformLog.Write($"records: '{fileName}' is not a file name; nothing saved");
+            return null;
+        }
+        var path = Path.Combine(Folder, fileName);
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            var tempPath = path + ".tmp";
+            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(tempPath, path, overwrite: true);
+            return Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            PlatformLog.Write($"records: could not save {path} ({e.Message})");
+            return null;
+        }
+    }
+}

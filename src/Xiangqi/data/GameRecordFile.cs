@@ -1,0 +1,56 @@
+using System.Globalization;
+using System.Text;
+using Xiangqi.Platform.Logging;
+
+namespace Xiangqi;
+
+/// <summary>保存棋谱: the game on the board written as a PGN file into the player's records.</summary>
+public static class GameRecordFile
+{
+    public const string PlayerName = "玩家";
+    private const int MaxNameLength = 40;
+
+    /// <summary>Writes the game on the board; its path, or null (logged) when there is no game or it could not be written.</summary>
+    public static string? SaveCurrent(bool finished)
+    {
+        if (Data.Instance is not { } data || DB.Instance is not { } db || db.StartPosition == "")
+        {
+            PlatformLog.Write("records: no game on the board; nothing saved");
+            return null;
+        }
+        var now = data.Records.LocalNow;
+        string opponent = OpponentName(data);
+        string text = PgnRecord.Write(
+            data.gameType == "canju" ? "残局闯关" : "人机对战", now, PlayerName, opponent,
+            finished ? PgnRecord.ResultTag(data.result) : "*",
+            db.StartPosition, db.stepInofs.Select(step => step.stepString).ToList());
+        var path = data.Records.Save(FileName(now, opponent), text);
+        if (path is not null) PlatformLog.Write($"records: game saved as {path}");
+        return path;
+    }
+
+    /// <summary>"20261225-031200-诸葛亮.pgn": the date, the time and the opponent, with nothing a file name may not hold.</summary>
+    public static string FileName(DateTime when, string opponent) =>
+        when.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture) + "-" + Sanitise(opponent) + ".pgn";
+
+    /// <summary>Letters and digits of any script are kept, every run of anything else becomes one "_".</summary>
+    public static string Sanitise(string name)
+    {
+        var text = new StringBuilder();
+        foreach (var rune in name.EnumerateRunes())
+        {
+            if (Rune.IsLetterOrDigit(rune)) text.Append(rune.ToString());
+            else if (text.Length > 0 && text[^1] != '_') text.Append('_');
+            if (text.Length >= MaxNameLength) break;
+        }
+        var result = text.ToString().Trim('_');
+        return result.Length == 0 ? "game" : result;
+    }
+
+    private static string OpponentName(Data data)
+    {
+        if (data.gameType == "canju")
+            return $"第{data.levelId + 1}关 {data.getCanjuInfo(data.levelId)?.nam}".TrimEnd();
+        return data.getRenjiInfo(data.levelId)?.nam ?? "电脑";
+    }
+}

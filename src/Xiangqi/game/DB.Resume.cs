@@ -1,0 +1,108 @@
+namespace Xiangqi;
+
+/// <summary>
+/// The game in progress kept for a later run: saved after every accepted move and every undo,
+/// cleared when the game ends or is set up anew, and restored move by move, so that the position,
+/// the piece dictionary's order and the history are those of the uninterrupted game.
+/// </summary>
+public partial class DB
+{
+    // The game the next init restores instead of setting up a new one.
+    private SavedGame? pendingResume;
+
+    // The position text the game in progress started from.
+    private string startPosition = "";
+
+    /// <summary>The position text the game on the board started from.</summary>
+    public string StartPosition => startPosition;
+
+    /// <summary>The next <see cref="init"/> restores <paramref name="game"/> (its mode and level are written to the player record then).</summary>
+    public void resumeNext(SavedGame game) => pendingResume = game;
+
+    /// <summary>The game as it now stands, in the form it is saved in.</summary>
+    public SavedGame? CurrentGame()
+    {
+        var data = Data.Instance;
+        if (data is null || !gameStarted || data.gameType is not ("renji" or "canju")) return null;
+        return new SavedGame(data.gameType, data.levelId, startPosition, treeDepth, useingGamBitList,
+            stepInofs.Select(step => step.stepString).ToList());
+    }
+
+    private void SaveProgress()
+    {
+        if (Data.Instance?.Store is not { } store || CurrentGame() is not { } game) return;
+        SavedGameStore.Save(store, game);
+    }
+
+    private static void ClearSavedGame()
+    {
+        if (Data.Instance?.Store is { } store) SavedGameStore.Clear(store);
+    }
+
+    /// <summary>Replays a saved game on a scratch controller; the reason when it does not replay, otherwise null.</summary>
+    public static string? ReplaySavedGame(SavedGame game) => new DB().Replay(game);
+
+    /// <summary>A scratch controller after the moves ("7747", the two sides in turn, red first) from the start position; null with the reason when they do not replay.</summary>
+    public static DB? Replayed(string start, IReadOnlyList<string> moves, out string error)
+    {
+        var db = new DB();
+        error = db.ReplayMoves(start, moves) ?? "";
+        return error == "" ? db : null;
+    }
+
+    private string? Replay(SavedGame game)
+    {
+        if (ReplayMoves(game.Start, game.Moves) is { } error) return error;
+        startPosition = game.Start;
+        treeDepth = game.TreeDepth;
+        useingGamBitList = game.UseBook;
+        return null;
+    }
+
+    // Sets up the start position and makes every move as the game made it, the two sides in turn;
+    // the reason when a move is not a move of the side to play.
+    private string? ReplayMoves(string start, IReadOnlyList<string> moves)
+    {
+        if (!PositionText.TryParse(start, out var grid, out var error)) return "start position: " + error;
+        arrayMap = grid;
+        initDicChessInfos(arrayMap);
+        stepInofs = new List<StepInof>();
+        int side = 1;
+        foreach (var text in moves)
+        {
+            string which = $"move {stepInofs.Count + 1} \"{text}\"";
+            if (BookMove.Parse(text) is not { } move) return which + " is not a move";
+            string key = getKey(move.qx, move.qy);
+            if (!IsPieceMove(key, move.qx, move.qy, move.mx, move.my, side)) return which + " is not a move of the side to play";
+            if (getKey(move.mx, move.my) is "j0" or "J0") return which + " takes a general";
+            RecordAndApply(key, move.qx, move.qy, move.mx, move.my, side);
+            side = -side;
+        }
+        return null;
+    }
+
+    // In init: the saved game instead of the level's start; false (and a fresh game) when it no longer replays.
+    private bool RestorePending()
+    {
+        var game = pendingResume;
+        pendingResume = null;
+        if (game is null) return false;
+        if (Replay(game) is { } error)
+        {
+            Debuger.Log("保存的对局无法恢复，开始新的一局", error);
+            return false;
+        }
+        gameSide = stepInofs.Count % 2 == 0 ? 1 : -1;
+        Debuger.Log("继续上局", game.Mode, game.Level, "stepInofs长度" + stepInofs.Count);
+        return true;
+    }
+
+    // A restored game where the computer was to move: its turn follows as after the player's move.
+    private void ContinueRestoredTurn()
+    {
+        if (gameSide != -1) return;
+        playerMoveAccepted = true;
+        Raise(EventTypeName.PcThinkStart);
+        Later(ComputerTurnAfterMove, pcGo);
+    }
+}
