@@ -34,7 +34,7 @@ public static class DesktopRun
         var display = new DesktopDisplay();
         var pointer = new MousePointer();
         var pictureFiles = new AssetFolderPictures(assets);
-        var loop = new GameLoop(new PlatformServices(display, pointer, new SeededRandom(Environment.TickCount), pictureFiles));
+        var loop = new GameLoop(new PlatformServices(display, pointer, new SeededRandom(Environment.TickCount), pictureFiles) { Keys = new RaylibKeys() });
         using var audio = RaylibAudioOutput.CreateOrSilent(assets);
         using var fonts = new FontAtlasCache(fontPath);
         using var pictures = new PictureCache(pictureFiles);
@@ -49,19 +49,16 @@ public static class DesktopRun
         ObjtUtils.screenSize = () => display.ScreenSize;
         if (!options.Demo) display.LockAspect();
         var stats = options.FrameStats ? new FrameStats() : null;
-        var game = options.Demo ? null : new GameSession(loop.Root, store, audio, options, dataDirectory, stats);
+        var game = options.Demo ? null : new DesktopSession(loop.Root, store, audio, options, dataDirectory, stats);
         var demoHost = game is null ? ShowDemo(loop) : null;
 
         var frames = new FrameLoop(window, display, pointer, loop, fonts, new RaylibCanvas(fonts, pictures))
         {
             AfterFrame = deltaTime =>
             {
-                if (game is not null) game.AfterFrame();
-                else
-                {
-                    demoHost!.Update();
-                    audio.Update(deltaTime); // in the game the sound manager feeds the audio itself
-                }
+                if (game is not null) return; // the game's session runs at the end of the loop's frame
+                demoHost!.Update();
+                audio.Update(deltaTime); // in the game the sound manager feeds the audio itself
             },
             BetweenFrames = () => game?.BetweenFrames(display.DrawingArea),
             Finished = () => game?.AutoplayFinished == true,
@@ -80,11 +77,10 @@ public static class DesktopRun
         }
     }
 
-    /// <summary>The platform's demo scene, with a stand-in controller to hear the host.</summary>
+    /// <summary>The platform's demo scene; the host bridge hears the host as in the game.</summary>
     private static DesktopHost ShowDemo(GameLoop loop)
     {
-        var controller = new DB();
-        var host = DesktopHost.Install(controller.onHostMessage);
+        var host = DesktopHost.Install(HostBridge.onHostMessage);
         DemoScene.Build(loop.Root);
         return host;
     }

@@ -25,7 +25,7 @@ public sealed class FrameLoop(
 
     private readonly TextCollectingCanvas textCollector = new(fonts);
 
-    /// <summary>Runs after the game's frame, before drawing, with the frame's length (host, keys, title).</summary>
+    /// <summary>Runs after the game's frame, before drawing, with the frame's length (the demo's host and audio).</summary>
     public Action<float>? AfterFrame { get; init; }
 
     /// <summary>Runs once the frame is shown, outside the measured work (automation: the ui map, the automatic player).</summary>
@@ -53,7 +53,7 @@ public sealed class FrameLoop(
         while (!window.CloseRequested && !stop.Requested)
         {
             Stats?.BeginFrame();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
+            if (loop.Services.Keys.WasPressed(Key.F11)) window.ToggleFullscreen();
 
             display.Update();
             pointer.Sample(new Vector2(display.DrawingArea.X, display.DrawingArea.Y));
@@ -78,7 +78,7 @@ public sealed class FrameLoop(
             // At least two frames, so that what is saved is a settled picture.
             var ending = (endAfterSeconds is { } seconds && Raylib.GetTime() - startTime >= seconds || Finished?.Invoke() == true) && frames >= 2;
             var saved = !ending || screenshotFile is null || Screenshot.Save(screenshotFile);
-            if (ScreenshotFolder is not null && Raylib.IsKeyPressed(KeyboardKey.F12))
+            if (ScreenshotFolder is not null && loop.Services.Keys.WasPressed(Key.F12))
                 Screenshot.Save(NextFreeName(ScreenshotFolder, ref snapshots));
             Raylib.EndDrawing();
             fonts.EndFrame();

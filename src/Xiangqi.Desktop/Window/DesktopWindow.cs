@@ -46,9 +46,24 @@ public sealed class DesktopWindow : IDisposable
         if (size is null) FitToMonitor();
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape must not end a game by accident
+        RaylibFileWrites.Refuse(); // raylib's own F12 capture would litter the working directory
         Raylib.SetTargetFPS(60);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (size is { } asked) KeepAskedSize(asked);
         return new DesktopWindow();
+    }
+
+    /// <summary>
+    /// The size asked for on the command line is the size given: a window that comes up another
+    /// size (the window system adjusting it while it was shown) is set back once, with a log line.
+    /// </summary>
+    private static void KeepAskedSize((int Width, int Height) asked)
+    {
+        Raylib.PollInputEvents();
+        var given = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (given == asked) return;
+        PlatformLog.Write($"The window came up {given.Item1}x{given.Item2} instead of {asked.Width}x{asked.Height}; set back to the size asked for.");
+        Raylib.SetWindowSize(asked.Width, asked.Height);
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();

@@ -4,44 +4,119 @@ namespace Xiangqi.Platform.Controls;
 /// Breaks text into lines: at every "\n", and, with a width, wherever the next word would pass it.
 /// A Chinese character is a word of its own; a Latin word wider than the whole line is cut between
 /// letters. Spaces at the end of a broken line are dropped; closing punctuation stays with the word before it.
+/// A short paragraph (up to <see cref="BalancedLineLimit"/> lines) gets lines of even length, as
+/// narrow as its line count allows; a longer one keeps full lines but never ends on a line of one
+/// or two characters when the line before can spare some.
 /// </summary>
 public static class TextLayout
 {
+    public const int BalancedLineLimit = 4;
+
+    /// <summary>A last line with this many letters or fewer stands alone.</summary>
+    public const int LonelyLetters = 2;
+
+    // Halvings of the width while looking for the narrowest one that keeps the line count.
+    private const int BalanceSteps = 12;
+
     public static List<string> Lines(string text, float wrapWidth, Func<string, float> measure)
     {
         var lines = new List<string>();
         foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
         {
             if (wrapWidth <= 0) lines.Add(paragraph);
-            else Wrap(paragraph, wrapWidth, measure, lines);
+            else lines.AddRange(Wrap(paragraph, wrapWidth, measure).Select(LineText));
         }
         return lines;
     }
 
-    private static void Wrap(string paragraph, float width, Func<string, float> measure, List<string> lines)
+    private static List<List<string>> Wrap(string paragraph, float width, Func<string, float> measure)
     {
-        var line = "";
-        foreach (var word in Words(paragraph))
+        var words = Words(paragraph).ToList();
+        var lines = Greedy(words, width, measure);
+        if (lines.Count > 1 && lines.Count <= BalancedLineLimit) return Balance(words, width, lines, measure);
+        if (lines.Count > BalancedLineLimit) KeepLastLineCompany(lines, width, measure);
+        return lines;
+    }
+
+    /// <summary>The narrowest width with the same number of lines: every line about as long as the others.</summary>
+    private static List<List<string>> Balance(List<string> words, float width, List<List<string>> lines, Func<string, float> measure)
+    {
+        float narrow = 0, wide = width;
+        var best = lines;
+        for (var step = 0; step < BalanceSteps; step++)
         {
-            if (measure(line + word) <= width || line.Length == 0 && measure(word) <= width)
+            var middle = (narrow + wide) / 2;
+            var tried = Greedy(words, middle, measure);
+            if (tried.Count <= lines.Count)
             {
-                line += word;
+                wide = middle;
+                best = tried;
+            }
+            else narrow = middle;
+        }
+        return best;
+    }
+
+    /// <summary>Moves words from the line before down to a last line of one or two characters, while they fit.</summary>
+    private static void KeepLastLineCompany(List<List<string>> lines, float width, Func<string, float> measure)
+    {
+        var last = lines[^1];
+        var before = lines[^2];
+        while (Letters(LineText(last)) <= LonelyLetters)
+        {
+            var tailStart = before.FindLastIndex(word => word.Trim().Length > 0);
+            if (tailStart <= 0) return;
+            var tail = before.GetRange(tailStart, before.Count - tailStart);
+            var longer = tail.Concat(last).ToList();
+            var shorter = before.GetRange(0, tailStart);
+            if (measure(LineText(longer)) > width || Letters(LineText(shorter)) <= Letters(LineText(longer))) return;
+            before.RemoveRange(tailStart, before.Count - tailStart);
+            last.InsertRange(0, tail);
+        }
+    }
+
+    private static int Letters(string line) => line.Count(char.IsLetterOrDigit);
+
+    private static string LineText(List<string> words) => string.Concat(words).TrimEnd();
+
+    /// <summary>Each line as its words, filled as far as the width allows.</summary>
+    private static List<List<string>> Greedy(List<string> words, float width, Func<string, float> measure)
+    {
+        var lines = new List<List<string>>();
+        var line = new List<string>();
+        var text = "";
+        foreach (var word in words)
+        {
+            if (measure(text + word) <= width || text.Length == 0 && measure(word) <= width)
+            {
+                line.Add(word);
+                text += word;
                 continue;
             }
-            if (line.TrimEnd().Length > 0) lines.Add(line.TrimEnd());
-            line = "";
-            if (word.Trim().Length == 0) continue;
+            // A space that does not fit ends the line (and is dropped from the text there).
+            var isSpace = word.Trim().Length == 0;
+            if (isSpace) line.Add(word);
+            if (text.TrimEnd().Length > 0) lines.Add(line);
+            line = new List<string>();
+            text = "";
+            if (isSpace) continue;
+            var piece = "";
             foreach (var letter in word)
             {
-                if (line.Length > 0 && measure(line + letter) > width)
+                if (piece.Length > 0 && measure(text + piece + letter) > width)
                 {
+                    line.Add(piece);
                     lines.Add(line);
-                    line = "";
+                    line = new List<string>();
+                    piece = "";
                 }
-                line += letter;
+                piece += letter;
             }
+            line.Add(piece);
+            text = piece;
         }
-        lines.Add(line.TrimEnd());
+        lines.Add(line);
+        return lines;
     }
 
     // Closing punctuation never starts a line: it is glued to the word before it.

@@ -7,8 +7,9 @@ using Xiangqi.Platform.Tweening;
 namespace Xiangqi.Platform.Headless;
 
 /// <summary>
-/// Runs the game loop without a window, for tests and tools: fixed frames of 1/60 s, a screen of a
-/// fixed size, a seeded random source, a scripted pointer, a recording canvas (holding the last
+/// Runs the game loop without a window, for tests and tools: fixed frames (1/60 s unless
+/// <see cref="FrameSeconds"/> says otherwise), a screen of a
+/// fixed size, a seeded random source, a scripted pointer and keyboard, a recording canvas (holding the last
 /// frame drawn) and a log recorder. A handler that throws during a frame fails the test: the
 /// exception is rethrown when the frame ends, unless <see cref="RethrowFailures"/> is off.
 /// </summary>
@@ -22,7 +23,7 @@ public sealed class HeadlessHost : IDisposable
     {
         Display = new HeadlessDisplay(new Vector2(screenWidth, screenHeight));
         Random = new SeededRandom(seed);
-        Loop = new GameLoop(new PlatformServices(Display, Pointer, Random, pictures ?? PictureLibrary.Default));
+        Loop = new GameLoop(new PlatformServices(Display, Pointer, Random, pictures ?? PictureLibrary.Default) { Keys = Keys });
         Loop.Failed += failures.Add;
     }
 
@@ -31,6 +32,7 @@ public sealed class HeadlessHost : IDisposable
     public Tweener Tweens => Loop.Tweens;
     public HeadlessDisplay Display { get; }
     public ScriptedPointer Pointer { get; } = new();
+    public ScriptedKeys Keys { get; } = new();
     public SeededRandom Random { get; }
     public RecordingCanvas Canvas { get; } = new();
     public LogRecorder Log { get; } = new();
@@ -39,6 +41,9 @@ public sealed class HeadlessHost : IDisposable
     public bool DrawFrames { get; set; } = true;
 
     public bool RethrowFailures { get; set; } = true;
+
+    /// <summary>Length of every frame run from now on; a slower machine's frame rate, say 1/20 s.</summary>
+    public float FrameSeconds { get; set; } = FrameTime;
 
     public IReadOnlyList<Exception> Failures => failures;
 
@@ -51,7 +56,7 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Runs whole frames until at least <paramref name="seconds"/> more game time has passed.</summary>
-    public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds / FrameTime - 1e-4));
+    public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds / FrameSeconds - 1e-4));
 
     /// <summary>Runs frames until the condition holds (checked after every frame); false when
     /// <paramref name="maxSeconds"/> pass first.</summary>
@@ -86,6 +91,13 @@ public sealed class HeadlessHost : IDisposable
         RunFrame();
     }
 
+    /// <summary>Presses the key and runs the frame that sees it.</summary>
+    public void PressKey(Key key)
+    {
+        Keys.Press(key);
+        RunFrame();
+    }
+
     /// <summary>Presses at one canvas point, moves in a straight line over <paramref name="frames"/> frames and releases at the other.</summary>
     public void Drag(Vector2 fromCanvas, Vector2 toCanvas, int frames = 10)
     {
@@ -106,8 +118,9 @@ public sealed class HeadlessHost : IDisposable
 
     private void RunFrame()
     {
-        Loop.Frame(FrameTime);
+        Loop.Frame(FrameSeconds);
         Pointer.EndFrame();
+        Keys.EndFrame();
         if (DrawFrames)
         {
             Canvas.Clear();

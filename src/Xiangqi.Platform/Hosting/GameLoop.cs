@@ -10,7 +10,8 @@ namespace Xiangqi.Platform.Hosting;
 /// <summary>
 /// The game's one loop. The backend calls <see cref="Frame"/> once per frame and then
 /// <see cref="Draw"/>. A frame runs, in this order: the pointer (presses, drags, releases and the
-/// clicks they make), the tweens and timers, the components' first-frame and per-frame steps.
+/// clicks they make), the tweens and timers, the components' first-frame and per-frame steps,
+/// then whatever listens to <see cref="FrameEnded"/>.
 /// A failing handler is logged and reported through <see cref="Failed"/>; the frame goes on.
 /// </summary>
 public sealed class GameLoop
@@ -39,12 +40,16 @@ public sealed class GameLoop
     /// <summary>Something a handler, a tween or a component threw (already logged).</summary>
     public event Action<Exception>? Failed;
 
+    /// <summary>Runs at the end of every frame, after the components: the game's per-frame session work.</summary>
+    public event Action<float>? FrameEnded;
+
     public void Frame(float deltaTime)
     {
         Time.Advance(deltaTime);
         RoutePointer();
         Tweens.Update(deltaTime);
         UpdateComponents(deltaTime);
+        if (FrameEnded is { } frameEnded) Guard("end of frame", () => frameEnded(deltaTime));
     }
 
     /// <summary>Draws the tree: parents before children, siblings in order, inactive branches skipped.</summary>

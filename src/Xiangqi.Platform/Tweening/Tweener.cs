@@ -62,18 +62,9 @@ public sealed class Tweener
     public Tween MoveLocalX(Node node, float x, float duration, TweenOwner? owner = null) =>
         Add(new FloatTween(owner ?? node, node, duration, () => node.LocalPosition.X, x, value => node.LocalPosition = node.LocalPosition with { X = value }));
 
-    public Tween MoveLocalY(Node node, float y, float duration, TweenOwner? owner = null) =>
-        Add(new FloatTween(owner ?? node, node, duration, () => node.LocalPosition.Y, y, value => node.LocalPosition = node.LocalPosition with { Y = value }));
-
-    /// <summary>Moves the node to a canvas position, whatever its parents do meanwhile.</summary>
-    public Tween MoveWorld(Node node, Vector2 to, float duration, TweenOwner? owner = null) =>
-        Add(new VectorTween(owner ?? node, node, duration, () => node.WorldPosition, to, value => node.WorldPosition = value));
-
+    /// <summary>Moves the node to a canvas x, whatever its parents do meanwhile.</summary>
     public Tween MoveWorldX(Node node, float x, float duration, TweenOwner? owner = null) =>
         Add(new FloatTween(owner ?? node, node, duration, () => node.WorldPosition.X, x, value => node.WorldPosition = node.WorldPosition with { X = value }));
-
-    public Tween MoveWorldY(Node node, float y, float duration, TweenOwner? owner = null) =>
-        Add(new FloatTween(owner ?? node, node, duration, () => node.WorldPosition.Y, y, value => node.WorldPosition = node.WorldPosition with { Y = value }));
 
     public Tween Scale(Node node, Vector2 to, float duration, TweenOwner? owner = null) =>
         Add(new VectorTween(owner ?? node, node, duration, () => node.LocalScale, to, value => node.LocalScale = value));

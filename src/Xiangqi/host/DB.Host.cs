@@ -2,8 +2,12 @@ using System.Globalization;
 
 namespace Xiangqi;
 
-/// <summary>The bridge to the host: its text messages become events, and the game calls the host by method name.</summary>
-public partial class DB
+/// <summary>
+/// The bridge to the host: its text messages become events, and the game calls the host by
+/// method name. It holds no game state, so anything that hears the host (the controller, the
+/// platform demo) shares it.
+/// </summary>
+public static class HostBridge
 {
     public const string HostMessageLogPrefix = "host -> game: ";
     public const string HostCallLogPrefix = "game -> host: ";
@@ -15,7 +19,7 @@ public partial class DB
     public static Func<IHostActivity>? hostActivityFactory;
 
     /// <summary>Handles one message from the host. Any text is safe: what is not understood only leaves a log line.</summary>
-    public void onHostMessage(string kk)
+    public static void onHostMessage(string kk)
     {
         kk ??= "";
         Debuger.Log(HostMessageLogPrefix + ForLog(kk));
@@ -40,7 +44,7 @@ public partial class DB
     /// Calls the host method of that name on a fresh host object: "initMyMimo", "loadMyad" or
     /// "showMyad". Other names call nothing. A failing host never disturbs the game.
     /// </summary>
-    public void diaoyongAndroid(string ss)
+    public static void diaoyongAndroid(string ss)
     {
         ss ??= "";
         Debuger.Log(HostCallLogPrefix + ForLog(ss));
@@ -68,4 +72,25 @@ public partial class DB
         var escaped = string.Concat(shown.Select(c => char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString()));
         return text.Length > LoggedTextLimit ? $"{escaped}... ({text.Length} characters)" : escaped;
     }
+}
+
+/// <summary>The controller hears the host and calls it through the bridge.</summary>
+public partial class DB
+{
+    public const string HostMessageLogPrefix = HostBridge.HostMessageLogPrefix;
+    public const string HostCallLogPrefix = HostBridge.HostCallLogPrefix;
+    public const string LoginMessage = HostBridge.LoginMessage;
+
+    /// <summary>Makes the host object for one call; set by the executable. Without it the calls reach nobody.</summary>
+    public static Func<IHostActivity>? hostActivityFactory
+    {
+        get => HostBridge.hostActivityFactory;
+        set => HostBridge.hostActivityFactory = value;
+    }
+
+    /// <summary>Handles one message from the host. Any text is safe: what is not understood only leaves a log line.</summary>
+    public void onHostMessage(string kk) => HostBridge.onHostMessage(kk);
+
+    /// <summary>Calls the host method of that name: "initMyMimo", "loadMyad" or "showMyad".</summary>
+    public void diaoyongAndroid(string ss) => HostBridge.diaoyongAndroid(ss);
 }

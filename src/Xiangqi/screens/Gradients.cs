@@ -6,15 +6,21 @@ using Xiangqi.Platform.Scene;
 namespace Xiangqi;
 
 /// <summary>
-/// The full-screen black overlay that every screen change runs: 0.02 more opacity per frame up to
-/// opaque, then 0.02 less per frame down to clear, 102 frames in all. Idle, it waits parked and
-/// opaque. Other screens find it by its node's name.
+/// The full-screen black overlay that every screen change runs, timed in seconds so that it looks
+/// the same at any frame rate: it darkens for <see cref="PhaseSeconds"/> (opaque from the screen
+/// switch on, <see cref="ScreenSteps.SwitchDelay"/> after the start), then lightens for as long.
+/// Idle, it waits parked and opaque. Other screens find it by its node's name.
 /// </summary>
 public class Gradients : Component
 {
     public const string NodeName = "Gradients";
-    public const float Step = 0.02f;
     public const float ParkingX = 7040;
+
+    /// <summary>Length of each phase: 51 frames of 1/60 s.</summary>
+    public const float PhaseSeconds = 51f / 60;
+
+    // Frame times summed in floats land a hair short of a whole phase.
+    private const float TimeTolerance = 1e-4f;
 
     /// <summary>A fade is running.</summary>
     public bool changebool;
@@ -24,6 +30,9 @@ public class Gradients : Component
 
     /// <summary>Current opacity of the overlay.</summary>
     public float i;
+
+    /// <summary>Seconds spent in the current phase.</summary>
+    private float phaseTime;
 
     protected override void OnStart() => hide();
 
@@ -36,6 +45,7 @@ public class Gradients : Component
         changebool = true;
         m = false;
         i = 0;
+        phaseTime = 0;
     }
 
     private void hide()
@@ -47,20 +57,23 @@ public class Gradients : Component
     protected override void OnUpdate(float deltaTime)
     {
         if (!changebool) return;
+        phaseTime += deltaTime;
         if (!m)
         {
-            i += Step;
+            // Opaque by the time the screens behind switch, and held so until the phase ends: the
+            // frame in which the new screen first shows is drawn black whatever the frame length.
+            i = Math.Min(1, phaseTime / ScreenSteps.SwitchDelay);
             SetOpacity(i);
-            if (i < 1) return;
+            if (phaseTime < PhaseSeconds - TimeTolerance) return;
             m = true;
+            phaseTime = 0;
+            return;
         }
-        i -= Step;
+        i = Math.Max(0, 1 - phaseTime / PhaseSeconds);
         SetOpacity(i);
-        if (i <= 0)
-        {
-            hide();
-            changebool = false;
-        }
+        if (phaseTime < PhaseSeconds - TimeTolerance) return;
+        hide();
+        changebool = false;
     }
 
     private void SetOpacity(float opacity)

@@ -1,3 +1,4 @@
+using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Logging;
 using Xiangqi.Platform.Scene;
 
@@ -39,6 +40,7 @@ public partial class Table
             view.destroy();
             chessLis.Remove(view.Node);
             var leaving = view.Node;
+            PassTapsOn(leaving, mxx, myy);
             After(SlideDuration, leaving.Destroy);
         }
 
@@ -147,6 +149,16 @@ public partial class Table
             moved.Node.LocalPosition = BoardLayout.LocalPosition(e.qx, e.qy);
         }
         createChess(e.eatkey, e.my, e.mx);
+    }
+
+    /// <summary>
+    /// A view that has left its cell stays on screen until the mover lands there and, being on
+    /// top, catches the taps on that cell meanwhile: they go on to the view that stands there now.
+    /// </summary>
+    private void PassTapsOn(Node leaving, int x, int y)
+    {
+        if (leaving.FindChild("Button")?.GetComponent<Button>() is { } button)
+            button.Clicked += () => ViewsOn(x, y).FirstOrDefault()?.OnClick();
     }
 
     private void Join(Node emptyView)

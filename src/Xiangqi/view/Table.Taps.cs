@@ -28,6 +28,11 @@ public partial class Table
             return;
         }
         var tapped = ViewsOn(x, y);
+        if (tapped.Contains(selected))
+        {
+            DropSelection(selected, "--点击的是当前选棋 放下--");
+            return;
+        }
         foreach (var view in tapped)
         {
             if (view.key == "" && !view.cango)

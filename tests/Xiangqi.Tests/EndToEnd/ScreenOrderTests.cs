@@ -1,12 +1,12 @@
-using Xiangqi.Desktop.Game;
 using Xiangqi.Platform.Storage;
+using Xiangqi.Tests.Fixtures;
 
 namespace Xiangqi.Tests.EndToEnd;
 
 [Collection(ProcessWideState.Name)]
 public sealed class ScreenOrderTests : IDisposable
 {
-    private readonly WholeGameScene game = new(KeyValueStore.InMemory());
+    private readonly TestGame game = new(KeyValueStore.InMemory());
 
     public void Dispose() => game.Dispose();
 
@@ -42,7 +42,7 @@ public sealed class ScreenOrderTests : IDisposable
         var record = mode == "renji" ? game.Data.renjiData[0] : game.Data.canjuData[0];
         Assert.Equal((0, 1, 0), (record.sheng, record.fu, record.he));
         Assert.Contains("0,0,1,0", game.Data.Store.GetString(mode == "renji" ? StoreKeys.RenjiData : StoreKeys.CanjuData, ""));
-        Assert.Equal(1, game.Events.Count(name => name == EventTypeName.Result));
+        Assert.Equal(1, game.Count(EventTypeName.Result));
 
         game.Tap(list == ScreenKind.OpponentList ? "Canvas/RenJiPanel/backBtn" : "Canvas/CanJuPanel/backBtn");
         game.RunUntil(() => game.Screen == ScreenKind.Home, "the home screen");

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Xiangqi.Desktop.Game;
 using Xiangqi.Platform.Storage;
+using Xiangqi.Tests.Fixtures;
 
 namespace Xiangqi.Tests.EndToEnd;
 
@@ -22,7 +22,7 @@ public sealed class WonEndgameTests : IDisposable
         seeded.SetString(StoreKeys.CanjuData, "0,1,0,0|1,0,0,0");
         seeded.Flush();
 
-        using (var game = new WholeGameScene(KeyValueStore.Open(folder.FullName)))
+        using (var game = new TestGame(KeyValueStore.Open(folder.FullName)))
         {
             game.Tap("Canvas/GameHome/CanJuBtn");
             game.RunUntil(() => game.Screen == ScreenKind.EndgameList, "the endgame list");
@@ -45,7 +45,7 @@ public sealed class WonEndgameTests : IDisposable
             Assert.Equal(20, game.Data.Store.GetInt(StoreKeys.Gold, 0));
         }
 
-        using (var restarted = new WholeGameScene(KeyValueStore.Open(folder.FullName)))
+        using (var restarted = new TestGame(KeyValueStore.Open(folder.FullName)))
         {
             AssertKept(restarted);
             restarted.Tap("Canvas/GameHome/CanJuBtn");
@@ -56,7 +56,7 @@ public sealed class WonEndgameTests : IDisposable
         }
     }
 
-    private static void AssertKept(WholeGameScene game)
+    private static void AssertKept(TestGame game)
     {
         Assert.Equal(20, game.Data.gold);
         Assert.Equal((1, 1), (game.Data.canjuData[0].sheng, game.Data.canjuData[Endgame].sheng));

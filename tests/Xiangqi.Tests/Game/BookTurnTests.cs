@@ -3,7 +3,7 @@ namespace Xiangqi.Tests.Game;
 [Collection(ProcessWideState.Name)]
 public sealed class BookTurnTests : IDisposable
 {
-    private readonly GameScene scene = new();
+    private readonly ControllerScene scene = new();
     private DB db => scene.Db;
 
     public void Dispose() => scene.Dispose();
@@ -25,8 +25,8 @@ public sealed class BookTurnTests : IDisposable
 
         var pcGo = scene.Raised("PcGo").Single();
         Assert.InRange(pcGo.time - t, 0.09, 0.12);
-        Assert.Contains(GameScene.Move(pcGo.evt), new[] { "0021", "0012" });
-        Assert.Equal(GameScene.Move(pcGo.evt), db.stepInofs[1].stepString);
+        Assert.Contains(ControllerScene.Move(pcGo.evt), new[] { "0021", "0012" });
+        Assert.Equal(ControllerScene.Move(pcGo.evt), db.stepInofs[1].stepString);
         Assert.Equal(("M0", ""), (db.stepInofs[1].key, db.stepInofs[1].eatkey));
         Assert.Single(scene.LogStartingWith("按开局库走"));
         Assert.Empty(scene.LogStartingWith("AI最佳走法"));
@@ -101,7 +101,7 @@ public sealed class BookTurnTests : IDisposable
 
         var pcGo = scene.Raised("PcGo").Single();
         var result = scene.Raised("Result").Single();
-        Assert.Equal("8545", GameScene.Move(pcGo.evt));
+        Assert.Equal("8545", ControllerScene.Move(pcGo.evt));
         Assert.Equal(pcGo.time, result.time);
         Assert.True(scene.Events.IndexOf(pcGo) < scene.Events.IndexOf(result));
         Assert.Equal("jiang", scene.Raised("Effect").Single().evt.eventParams);

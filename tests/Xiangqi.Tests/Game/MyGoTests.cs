@@ -3,7 +3,7 @@ namespace Xiangqi.Tests.Game;
 [Collection(ProcessWideState.Name)]
 public sealed class MyGoTests : IDisposable
 {
-    private readonly GameScene scene = new();
+    private readonly ControllerScene scene = new();
     private DB db => scene.Db;
 
     public void Dispose() => scene.Dispose();

@@ -3,7 +3,7 @@ namespace Xiangqi.Tests.Game;
 [Collection(ProcessWideState.Name)]
 public sealed class RealBookTests : IDisposable
 {
-    private readonly GameScene scene = new(seed: 7);
+    private readonly ControllerScene scene = new(seed: 7);
     private DB db => scene.Db;
 
     public void Dispose() => scene.Dispose();
@@ -44,7 +44,7 @@ public sealed class RealBookTests : IDisposable
         scene.Host.RunFrames(6);
 
         Assert.Single(scene.LogStartingWith("按开局库走"));
-        Assert.Equal(db.stepInofs[1].stepString, GameScene.Move(scene.Raised("PcGo").Single().evt));
+        Assert.Equal(db.stepInofs[1].stepString, ControllerScene.Move(scene.Raised("PcGo").Single().evt));
         Assert.Contains(db.gamBitList, line => line.StartsWith(db.getStepsString(), StringComparison.Ordinal));
         Assert.Empty(scene.LogStartingWith("AI最佳走法"));
     }

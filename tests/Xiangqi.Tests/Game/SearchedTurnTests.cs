@@ -3,7 +3,7 @@ namespace Xiangqi.Tests.Game;
 [Collection(ProcessWideState.Name)]
 public sealed class SearchedTurnTests : IDisposable
 {
-    private readonly GameScene scene = new();
+    private readonly ControllerScene scene = new();
     private DB db => scene.Db;
 
     public void Dispose() => scene.Dispose();
@@ -27,7 +27,7 @@ public sealed class SearchedTurnTests : IDisposable
         scene.Host.RunSeconds(1.1);
         var pcGo = scene.Raised("PcGo").Single();
         Assert.InRange(pcGo.time - turnBegan, 0.95, 1.02);
-        Assert.Equal(reply.stepString, GameScene.Move(pcGo.evt));
+        Assert.Equal(reply.stepString, ControllerScene.Move(pcGo.evt));
 
         var line = scene.LogStartingWith("AI最佳走法").Single().Split(',');
         Assert.Equal(("gameside -1", reply.key, reply.stepString, "搜索深度4"), (line[1], line[2], line[4], line[5]));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Headless;
+using Xiangqi.Platform.Hosting;
 using Xiangqi.Platform.Logging;
 using Xiangqi.Platform.Scene;
 
@@ -36,6 +37,28 @@ public class HeadlessHostTests
         host.Tap("Button");
 
         Assert.Equal(new[] { "click", "timer", "frame" }, order);
+    }
+
+    [Fact]
+    public void The_end_of_the_frame_follows_the_components_and_sees_a_key_press_in_that_frame_only()
+    {
+        using var host = new HeadlessHost();
+        var order = new List<string>();
+        var node = new Node("Button") { Size = new Vector2(100, 100) };
+        host.Root.AddChild(node);
+        node.AddComponent(new Button()).Clicked += () => order.Add("click");
+        node.AddComponent(new Recorder(order));
+        host.Loop.FrameEnded += _ =>
+        {
+            if (order.Contains("frame") && !order.Contains("end")) order.Add("end");
+            if (host.Keys.WasPressed(Key.Escape)) order.Add("Esc");
+        };
+
+        host.Tap("Button");
+        host.PressKey(Key.Escape);
+        host.RunFrames(2);
+
+        Assert.Equal(new[] { "click", "frame", "end", "Esc" }, order);
     }
 
     [Fact]

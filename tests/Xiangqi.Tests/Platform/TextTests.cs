@@ -15,10 +15,15 @@ public class TextTests
     [InlineData("胜3 负1 和0", 0, new[] { "胜3 负1 和0" })]
     [InlineData("第一行\n第二行", 0, new[] { "第一行", "第二行" })]
     [InlineData("人机对决:张飞", 40, new[] { "人机对", "决:张飞" })]
-    [InlineData("没有足够能量。", 60, new[] { "没有足够能", "量。" })]
+    [InlineData("没有足够能量。", 60, new[] { "没有足够", "能量。" })]
+    [InlineData("你没有足够的能量，无法悔棋。", 60, new[] { "你没有足够", "的能量，无", "法悔棋。" })]
     [InlineData("能量,目前", 20, new[] { "能", "量,", "目前" })]
     [InlineData("you win the game", 80, new[] { "you win", "the game" })]
-    [InlineData("abcdefghijkl", 50, new[] { "abcde", "fghij", "kl" })]
+    [InlineData("abcdefghijkl", 50, new[] { "abcd", "efgh", "ijkl" })]
+    [InlineData("一二三四五六七八九十一二三四五六七八九十一二三四五六七八九十一二三四五六七八九十一二三四五六七八九十一。", 100,
+        new[] { "一二三四五六七八九十", "一二三四五六七八九十", "一二三四五六七八九十", "一二三四五六七八九十", "一二三四五六七八", "九十一。" })]
+    [InlineData("the quick brown fox jumps over the lazy dog and then the cat runs far a", 120,
+        new[] { "the quick", "brown fox", "jumps over", "the lazy dog", "and then the", "cat runs", "far a" })]
     [InlineData("a\n\nb", 50, new[] { "a", "", "b" })]
     [InlineData("", 50, new[] { "" })]
     public void Lines_break_at_newlines_and_at_the_wrap_width(string text, float width, string[] expected)

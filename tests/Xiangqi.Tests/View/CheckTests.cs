@@ -43,7 +43,7 @@ public sealed class CheckTests : IDisposable
     {
         scene.StartOpeningWithoutBook();
 
-        BoardScene.Raise(EventTypeName.Effect, name);
+        scene.Raise(EventTypeName.Effect, name);
         scene.Run(0.5);
 
         if (template is null)

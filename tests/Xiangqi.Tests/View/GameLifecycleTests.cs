@@ -22,7 +22,7 @@ public sealed class GameLifecycleTests : IDisposable
         Assert.Equal(Vector2.Zero, PanelPosition);
         Assert.True(scene.Audio.Channel("bg").IsPlaying);
 
-        BoardScene.Raise(EventTypeName.GameExit);
+        scene.Raise(EventTypeName.GameExit);
         Assert.Equal(new Vector2(1500, 0), PanelPosition);
         Assert.Empty(scene.Table.chessLis);
         Assert.Empty(scene.Table.Qipan.Children);
@@ -33,7 +33,7 @@ public sealed class GameLifecycleTests : IDisposable
     {
         scene.StartOpeningWithoutBook();
 
-        BoardScene.Raise(EventTypeName.Result);
+        scene.Raise(EventTypeName.Result);
         Assert.Contains(EventTypeName.PcThinkOver, scene.EventNames);
         Assert.Contains(scene.Audio.Events, e => e is { Kind: AudioEventKind.Stop, Channel: "bg" });
         scene.Run(0.7);
@@ -65,9 +65,9 @@ public sealed class GameLifecycleTests : IDisposable
     {
         scene.StartOpeningWithoutBook();
         scene.Move(7, 7, 7, 0);
-        BoardScene.Raise(EventTypeName.Effect, "jiang");
+        scene.Raise(EventTypeName.Effect, "jiang");
 
-        BoardScene.Raise(newGame);
+        scene.Raise(newGame);
         Assert.Empty(scene.EffectLayer.Children);
         scene.Run(2);
 

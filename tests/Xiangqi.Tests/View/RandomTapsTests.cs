@@ -1,7 +1,7 @@
 using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Scene;
 using Xiangqi.Platform.Storage;
-using Xiangqi.Tests.EndToEnd;
+using Xiangqi.Tests.Fixtures;
 
 namespace Xiangqi.Tests.View;
 
@@ -21,7 +21,7 @@ public sealed class RandomTapsTests
     [InlineData(2)]
     public void Taps_at_any_moment_keep_the_board_on_the_position_and_settle_each_game_once(int seed)
     {
-        using var scene = new WholeGameScene(KeyValueStore.InMemory());
+        using var scene = new TestGame(KeyValueStore.InMemory());
         var random = new Random(seed);
         scene.Run(3);
         scene.Data.gold = 1000; // enough energy for every undo the taps ask for
@@ -39,10 +39,10 @@ public sealed class RandomTapsTests
             }
         }
 
-        AssertEachGameEndsOnceAndStaysEnded(scene.Events);
+        AssertEachGameEndsOnceAndStaysEnded(scene.EventNames);
     }
 
-    private static void TapSomeControl(WholeGameScene scene, Random random)
+    private static void TapSomeControl(TestGame scene, Random random)
     {
         var controls = Descendants(scene.Host.Root)
             .Where(node => node.GetComponent<Button>() is not null && !IsPieceView(node.Parent) && scene.Reachable(node))
@@ -50,7 +50,7 @@ public sealed class RandomTapsTests
         if (controls.Count > 0) scene.Host.Tap(controls[random.Next(controls.Count)]);
     }
 
-    private static void TapOnTheBoard(WholeGameScene scene, Random random)
+    private static void TapOnTheBoard(TestGame scene, Random random)
     {
         var db = scene.Db;
         var own = scene.Scene.Table.chessLis.Select(node => node.GetComponent<Chess>()!).Where(view => view.side == 1).ToList();
@@ -68,7 +68,7 @@ public sealed class RandomTapsTests
         TapCell(scene, to[0], to[1]);
     }
 
-    private static void AssertBoardAtRestShowsThePosition(WholeGameScene scene)
+    private static void AssertBoardAtRestShowsThePosition(TestGame scene)
     {
         var db = scene.Db;
         var table = scene.Scene.Table;
@@ -102,10 +102,10 @@ public sealed class RandomTapsTests
         }
     }
 
-    private static void TapCell(WholeGameScene scene, int x, int y) =>
+    private static void TapCell(TestGame scene, int x, int y) =>
         scene.Host.TapAt(scene.Scene.Table.Qipan.LocalToWorld(BoardLayout.LocalPosition(x, y)));
 
-    private static void Frames(WholeGameScene scene, int count)
+    private static void Frames(TestGame scene, int count)
     {
         for (var i = 0; i < count; i++) scene.Frame();
     }

@@ -1,4 +1,4 @@
-using Xiangqi.Tests.Screens2;
+using Xiangqi.Tests.InGame;
 
 namespace Xiangqi.Tests.View;
 

@@ -14,7 +14,7 @@ public sealed class TapRuleTests : IDisposable
         { "a computer piece while nothing is selected", "0,0", null, [], null },
         { "an empty cell while nothing is selected", "4,4", null, [], null },
         { "an own piece", "7,7", "7,7", ["tizi"], null },
-        { "the selected piece itself", "7,7 7,7", "7,7", ["tizi"], null },
+        { "the selected piece itself", "7,7 7,7", null, ["tizi", "luozi"], "--点击的是当前选棋 放下--" },
         { "another own piece", "7,7 1,7", "1,7", ["tizi", "luozi", "tizi"], "--如果点击的是我方棋子 并且不是当前选棋--" },
         { "an empty unmarked cell", "7,7 0,4", null, ["tizi", "luozi"], "--点击的不能走的空格--" },
         { "an unmarked computer piece", "7,7 0,0", null, ["tizi", "luozi"], "--点击的不能吃的对方的棋子--" },

@@ -1,33 +1,34 @@
 using Xiangqi.Desktop.Game;
 using Xiangqi.Desktop.Window;
+using Xiangqi.Platform.Hosting;
 using Xiangqi.Platform.Storage;
-using Xiangqi.Tests.EndToEnd;
+using Xiangqi.Tests.Fixtures;
 
 namespace Xiangqi.Tests.Window;
 
 [Collection(ProcessWideState.Name)]
 public sealed class DesktopHabitsTests : IDisposable
 {
-    private readonly WholeGameScene game = new(KeyValueStore.InMemory());
+    private readonly TestGame game = new(KeyValueStore.InMemory());
 
     public void Dispose() => game.Dispose();
 
-    private string Title => CurrentScreen.Title(game.Screen);
+    private string Title => game.Session.Title;
 
     [Fact]
     public void Esc_goes_back_everywhere_but_home_and_the_title_names_each_screen()
     {
         Assert.Equal("中国象棋 — 主页", Title);
         game.Run(5); // the mode buttons are in
-        Assert.Null(EscapeKey.Press(game.Scene));
+        Assert.Null(game.PressEscape());
         Assert.Equal(ScreenKind.Home, game.Screen);
 
         game.Tap("Canvas/GameHome/RenJiBtn");
         game.RunUntil(() => game.Screen == ScreenKind.OpponentList, "the opponent list");
         Assert.Equal("中国象棋 — 人机对战", Title);
-        Assert.Null(EscapeKey.Press(game.Scene)); // the fade that brought the list is still running
+        Assert.Null(game.PressEscape()); // the fade that brought the list is still running
         game.RunUntil(() => !game.Scene.Fade.changebool, "the end of the fade");
-        Assert.Equal("Canvas/RenJiPanel/backBtn", EscapeKey.Press(game.Scene));
+        Assert.Equal("Canvas/RenJiPanel/backBtn", game.PressEscape());
         game.RunUntil(() => game.Screen == ScreenKind.Home, "the way back home");
 
         game.Tap("Canvas/GameHome/CanJuBtn");
@@ -38,9 +39,9 @@ public sealed class DesktopHabitsTests : IDisposable
         Assert.Equal("中国象棋 — 对局", Title);
 
         var menu = game.Node("Canvas/Ui/panelmenu");
-        Assert.Equal("Canvas/Ui/caidanBtn", EscapeKey.Press(game.Scene));
+        Assert.Equal("Canvas/Ui/caidanBtn", game.PressEscape());
         Assert.True(menu.Active);
-        Assert.Equal("Canvas/Ui/backGround", EscapeKey.Press(game.Scene));
+        Assert.Equal("Canvas/Ui/backGround", game.PressEscape());
         Assert.False(menu.Active);
         Assert.False(game.Node("Canvas/Ui/backGround").Active);
 
@@ -49,8 +50,26 @@ public sealed class DesktopHabitsTests : IDisposable
         game.Tap("Canvas/Ui/panetishi/sureBtn");
         game.RunUntil(() => game.Reachable(game.Node("Canvas/Billing/pnael1/backBtn")), "the result screen's back button");
         Assert.Equal("中国象棋 — 结算", Title);
-        Assert.Equal("Canvas/Billing/pnael1/backBtn", EscapeKey.Press(game.Scene));
+        Assert.Equal("Canvas/Billing/pnael1/backBtn", game.PressEscape());
         game.RunUntil(() => game.Screen == ScreenKind.EndgameList, "the endgame list again");
+    }
+
+    [Fact]
+    public void Plus_and_minus_on_either_row_step_the_volume_and_tell_the_game()
+    {
+        var start = game.Session.VolumeLevel;
+        game.PressKey(Key.Equal);
+        Assert.Equal(start + InProcessHost.VolumeStep, game.Session.VolumeLevel);
+        game.Host.Keys.Repeat(Key.KeypadAdd); // a held key repeats
+        game.Frame();
+        Assert.Equal(start + 2 * InProcessHost.VolumeStep, game.Session.VolumeLevel);
+        game.Host.Keys.Press(Key.Minus);
+        game.Host.Keys.Press(Key.KeypadAdd); // both at once cancel out
+        game.Frame();
+        Assert.Equal(start + 2 * InProcessHost.VolumeStep, game.Session.VolumeLevel);
+        game.PressKey(Key.KeypadSubtract);
+        Assert.Equal(start + InProcessHost.VolumeStep, game.Session.VolumeLevel);
+        Assert.Equal(3, game.Count(EventTypeName.VOLUME)); // each step reached the game
     }
 
     [Fact]

@@ -1,7 +1,5 @@
-using Xiangqi.Desktop.Game;
-using Xiangqi.Desktop.Startup;
 using Xiangqi.Platform.Storage;
-using Xiangqi.Tests.EndToEnd;
+using Xiangqi.Tests.Fixtures;
 
 namespace Xiangqi.Tests.Window;
 
@@ -12,9 +10,9 @@ public sealed class QuickStartTests
     public void A_locked_endgame_starts_once_the_host_is_ready_without_being_unlocked()
     {
         QuickStart? quickStart = null;
-        using var game = new WholeGameScene(KeyValueStore.InMemory(), scene =>
+        using var game = new TestGame(KeyValueStore.InMemory(), scene =>
         {
-            quickStart = new QuickStart(scene, new PlayRequest("canju", 5));
+            quickStart = new QuickStart(scene, "canju", 5);
             quickStart.Update();
             Assert.False(quickStart.Started, "started before the host's ready message");
         });

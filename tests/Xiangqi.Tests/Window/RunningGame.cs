@@ -110,6 +110,16 @@ public sealed class RunningGame : IDisposable
 
     public void PressKey(string key) => Xdotool("key", "--window", Window, key);
 
+    /// <summary>The window's size in pixels as the X server has it.</summary>
+    public (int Width, int Height) WindowSize()
+    {
+        var geometry = Xdotool("getwindowgeometry", Window).Split('\n').Select(line => line.Trim())
+            .FirstOrDefault(line => line.StartsWith("Geometry:", StringComparison.Ordinal));
+        Assert.True(geometry is not null, "xdotool reported no window geometry\n" + Output);
+        var size = geometry!["Geometry:".Length..].Trim().Split('x');
+        return (int.Parse(size[0]), int.Parse(size[1]));
+    }
+
     /// <summary>Presses F12 and waits for the game to save the picture; returns it.</summary>
     public PngImage Screenshot()
     {

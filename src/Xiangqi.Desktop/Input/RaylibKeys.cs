@@ -1,0 +1,24 @@
+using Raylib_cs;
+using Xiangqi.Platform.Hosting;
+
+namespace Xiangqi.Desktop.Input;
+
+/// <summary>The window's keyboard, as raylib sampled it for this frame.</summary>
+public sealed class RaylibKeys : IKeyInput
+{
+    public bool WasPressed(Key key) => Raylib.IsKeyPressed(ToRaylib(key));
+
+    public bool WasRepeated(Key key) => Raylib.IsKeyPressedRepeat(ToRaylib(key));
+
+    private static KeyboardKey ToRaylib(Key key) => key switch
+    {
+        Key.Escape => KeyboardKey.Escape,
+        Key.Equal => KeyboardKey.Equal,
+        Key.Minus => KeyboardKey.Minus,
+        Key.KeypadAdd => KeyboardKey.KpAdd,
+        Key.KeypadSubtract => KeyboardKey.KpSubtract,
+        Key.F11 => KeyboardKey.F11,
+        Key.F12 => KeyboardKey.F12,
+        _ => KeyboardKey.Null,
+    };
+}

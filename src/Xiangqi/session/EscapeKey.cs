@@ -1,0 +1,38 @@
+using Xiangqi.Platform.Controls;
+using Xiangqi.Platform.Scene;
+
+namespace Xiangqi;
+
+/// <summary>
+/// The Esc key as a desktop player expects it: it taps the backdrop when a popup of the in-game
+/// controls is open, otherwise opens the menu during a game, and is the back button of a list
+/// or of the result screen. On the home screen, and while a fade changes the screen, it does
+/// nothing. It works through the same buttons a tap would, so a button that is off or not
+/// interactable at that moment is not pressed.
+/// </summary>
+public static class EscapeKey
+{
+    /// <summary>Handles one press; returns the path below the stage of the button it pressed (as the ui map names it), or null.</summary>
+    public static string? Press(GameScene scene)
+    {
+        if (scene.Fade.changebool) return null;
+        var target = CurrentScreen.Of(scene) switch
+        {
+            ScreenKind.Game when CurrentScreen.IsShown(scene.Ui.Node) => InGameTarget(scene.Ui.Node),
+            ScreenKind.OpponentList => scene.RenJi.Node.FindChild("backBtn"),
+            ScreenKind.EndgameList => scene.CanJu.Node.FindChild("backBtn"),
+            ScreenKind.Result => scene.Billing.Node.Find("pnael1/backBtn"),
+            _ => null,
+        };
+        if (target is null || !target.ActiveInHierarchy) return null;
+        if (target.GetComponent<Button>() is not { Interactable: true } button) return null;
+        button.Click();
+        return target.Path[(scene.Stage.Name.Length + 1)..];
+    }
+
+    private static Node? InGameTarget(Node layer)
+    {
+        var backdrop = layer.FindChild("backGround");
+        return backdrop is { Active: true } ? backdrop : layer.FindChild("caidanBtn");
+    }
+}

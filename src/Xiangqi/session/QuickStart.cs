@@ -1,0 +1,44 @@
+using Xiangqi.Platform.Logging;
+
+namespace Xiangqi;
+
+/// <summary>
+/// Starts a level named on the command line once the host's ready message has arrived: the mode and
+/// level are written as a list writes them and "ClickItem" goes out, with the home screen parked
+/// (the lists are parked from the start). An endgame starts even when the store still has it
+/// locked: this is a developer's quick start.
+/// </summary>
+public sealed class QuickStart : IDisposable
+{
+    private readonly GameScene scene;
+    private readonly string gameType;
+    private readonly int levelId;
+    private readonly UEventListener.EventListenerDelegate onReady;
+    private bool hostReady;
+
+    /// <param name="gameType">"renji" (an opponent) or "canju" (an endgame).</param>
+    public QuickStart(GameScene scene, string gameType, int levelId)
+    {
+        this.scene = scene;
+        this.gameType = gameType;
+        this.levelId = levelId;
+        onReady = _ => hostReady = true;
+        ObjectEventDispatcher.dispatcher.addEventListener(EventTypeName.ShowLaod, onReady);
+    }
+
+    public void Dispose() => ObjectEventDispatcher.dispatcher.removeEventListener(EventTypeName.ShowLaod, onReady);
+
+    public bool Started { get; private set; }
+
+    /// <summary>Call once per frame, after the host's turn; starts the level in the first frame after the ready message.</summary>
+    public void Update()
+    {
+        if (Started || !hostReady) return;
+        Started = true;
+        scene.Home.hide();
+        scene.Data.gameType = gameType;
+        scene.Data.levelId = levelId;
+        PlatformLog.Write($"Quick start of {gameType}:{levelId}");
+        ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(EventTypeName.ClickItem), "");
+    }
+}
