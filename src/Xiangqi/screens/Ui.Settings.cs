@@ -73,8 +73,9 @@ public partial class Ui
     }
 
     /// <summary>
-    /// The host's volume keys, heard only while the settings panel is open. The level is a whole
-    /// number from the host; whatever it is, the effects volume stays within 0..1.
+    /// The host's volume keys, heard only while the settings panel is open: they move the effects
+    /// slider, and 确定 saves what it shows. The level is a whole number from the host; whatever it
+    /// is, the effects volume stays within 0..1.
     /// </summary>
     public void volume(UEvent evt)
     {
@@ -85,7 +86,10 @@ public partial class Ui
             return;
         }
         if (SoundManager.Instance is not { } sound) return;
-        sound.uiSoundNum = Math.Clamp(level / HostVolumeFull, 0f, 1f);
+        var volume = Math.Clamp(level / HostVolumeFull, 0f, 1f);
+        // A change the keys made is the panel's to save, as one made with the slider.
+        if (volume != sound.uiSoundNum) soundBool = true;
+        sound.uiSoundNum = volume;
         sound.brus();
         SliderAt("setPanel/Slider1")?.SetValue(sound.uiSoundNum, notify: false);
     }

@@ -1,3 +1,4 @@
+using Xiangqi.Platform.Hosting;
 using Xiangqi.Platform.Controls;
 
 namespace Xiangqi.Tests.InGame;
@@ -96,6 +97,43 @@ public sealed class SettingsTests : IDisposable
 
         Assert.Equal(0.7f, scene.Sound.bgSoundNum);
         Assert.Equal(0.7f, scene.Data.Store.GetFloat(StoreKeys.BgSoundNum));
+    }
+
+    [Theory]
+    // the effects slider first moved to (none: left at 0.5), the keys pressed, the volume shown and saved
+    [InlineData(null, "+", 0.6f)]
+    [InlineData(0.2f, "-", 0.1f)]
+    [InlineData(0.2f, "+++", 0.5f)]
+    [InlineData(0.05f, "-", 0f)]
+    [InlineData(0.95f, "++", 1f)]
+    public void The_volume_keys_step_from_the_slider_move_it_and_confirming_saves_what_it_shows(float? slider, string keys, float volume)
+    {
+        OpenSettings();
+        if (slider is { } value) Slider("Slider1").Value = value;
+
+        foreach (var key in keys) scene.PressKey(key == '+' ? Key.Equal : Key.Minus);
+
+        Assert.Equal(volume, scene.Sound.uiSoundNum);
+        Assert.Equal(volume, Slider("Slider1").Value);
+        Assert.Equal(volume, scene.Board.Audio.Channel("ui").Volume);
+        scene.Tap("setPanel/sureBtn");
+        Assert.Equal(volume, scene.Data.Store.GetFloat(StoreKeys.UiSoundNum));
+        Assert.Equal(0.3f, scene.Data.Store.GetFloat(StoreKeys.BgSoundNum));
+    }
+
+    [Fact]
+    public void Volume_keys_pressed_with_the_panel_closed_change_nothing_and_leave_no_count_behind()
+    {
+        for (var i = 0; i < 3; i++) scene.PressKey(Key.Minus);
+        Assert.Equal(0.5f, scene.Sound.uiSoundNum);
+
+        OpenSettings();
+        scene.PressKey(Key.Equal);
+        Assert.Equal(0.6f, Slider("Slider1").Value);
+        scene.Tap("setPanel/cancelBtn");
+
+        Assert.Equal(0.5f, scene.Sound.uiSoundNum);
+        Assert.Equal(0.5f, scene.Data.Store.GetFloat(StoreKeys.UiSoundNum));
     }
 
     [Theory]

@@ -57,7 +57,10 @@ public sealed class DesktopHabitsTests : IDisposable
     [Fact]
     public void Plus_and_minus_on_either_row_step_the_volume_and_tell_the_game()
     {
-        var start = game.Session.VolumeLevel;
+        game.StartLevel("renji", 0);
+        game.Tap("Canvas/Ui/caidanBtn");
+        game.Tap("Canvas/Ui/panelmenu/shezhiBtn"); // the game hears the keys while its settings are open
+        var start = InProcessHost.EffectVolumeLevel();
         game.PressKey(Key.Equal);
         Assert.Equal(start + InProcessHost.VolumeStep, game.Session.VolumeLevel);
         game.Host.Keys.Repeat(Key.KeypadAdd); // a held key repeats
