@@ -54,6 +54,23 @@ public sealed class DesktopHabitsTests : IDisposable
         game.RunUntil(() => game.Screen == ScreenKind.EndgameList, "the endgame list again");
     }
 
+    [Theory]
+    [InlineData("yhxy")]
+    [InlineData("yszc")]
+    public void Esc_closes_the_user_agreement_and_the_privacy_policy(string document)
+    {
+        var panel = game.Node("Canvas/" + PolicyPanelScene.NodeName);
+        var parked = panel.LocalPosition;
+        game.Tap("Canvas/GameHome/qt/" + document);
+        Assert.NotEqual(parked, panel.LocalPosition);
+
+        Assert.Equal($"Canvas/{PolicyPanelScene.NodeName}/{document}/Button", game.PressEscape());
+
+        Assert.Equal(parked, panel.LocalPosition);
+        Assert.Equal(ScreenKind.Home, game.Screen);
+        Assert.Null(game.PressEscape()); // the bare home screen has nothing to close
+    }
+
     [Fact]
     public void Plus_and_minus_on_either_row_step_the_volume_and_tell_the_game()
     {
