@@ -53,9 +53,9 @@ public sealed record DesktopOptions
           --help                  show this text
 
         Keys: Esc goes back (closes a popup or a policy page, opens the menu in a game,
-        leaves a list or the result screen); + and - step the effect volume while the
-        settings panel of a game (菜单, then 设置) is open; F11 toggles fullscreen;
-        F12 saves a screenshot into the data folder.
+        leaves a list or the result screen); F11 toggles fullscreen; F12 saves a
+        screenshot into the data folder; + and - step the effect volume while the
+        settings panel of a game is open, reached by the buttons 菜单 then 设置
         """;
 
     /// <summary>The seconds after which the run ends, or null for a normal run.</summary>
