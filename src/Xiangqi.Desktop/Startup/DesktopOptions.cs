@@ -52,9 +52,11 @@ public sealed record DesktopOptions
           --demo                  show a demo scene of the drawing and the controls
           --help                  show this text
 
-        Keys: Esc goes back (closes a popup, opens the menu in a game, leaves a list, the
-        result screen or the replay), the arrow keys step through the replay, F11 toggles
-        fullscreen, + and - change the volume.
+        Keys: Esc goes back (closes a popup or a policy page, opens the menu in a game,
+        leaves a list, the result screen or the replay); the arrow keys step through the
+        replay; F11 toggles fullscreen; F12 saves a screenshot into the data folder; + and -
+        step the effect volume while the settings panel of a game is open, reached by the
+        buttons 菜单 then 设置
         """;
 
     /// <summary>The seconds after which the run ends, or null for a normal run.</summary>

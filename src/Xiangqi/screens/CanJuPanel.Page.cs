@@ -12,7 +12,7 @@ public partial class CanJuPanel
     /// <summary>Rows of the grid: +1 the top row, 0 the middle, −1 the bottom, in rows of (H − 400) / 4.</summary>
     private static readonly int[] RowSign = [1, 1, 1, 0, 0, 0, -1, -1, -1];
 
-    /// <summary>Lays out page <see cref="num"/>: the old entries go, up to nine new ones come, the page number follows.</summary>
+    /// <summary>Lays out page <see cref="num"/>: the old entries go, up to nine new ones come, the page number follows as "page/pages".</summary>
     public void setItem()
     {
         RemoveEntries();
@@ -29,8 +29,14 @@ public partial class CanJuPanel
             entry.LocalPosition = new Vector2(ColumnX[k], RowSign[k] * row);
             mos.Add(entry);
         }
-        if (Node.FindChild("Text")?.GetComponent<Text>() is { } page) page.Content = (num + 1).ToString();
+        if (Node.FindChild("Text")?.GetComponent<Text>() is { } page) page.Content = PageText;
     }
+
+    /// <summary>The pages there are: at least one, even for an empty list.</summary>
+    public int PageCount => Math.Max(1, (lis.Count + con - 1) / con);
+
+    /// <summary>The page number with the count of pages, e.g. "1/21".</summary>
+    public string PageText => $"{num + 1}/{PageCount}";
 
     public void frePageBtn()
     {

@@ -110,6 +110,7 @@ public partial class CanJuPanel : Component
         lis = new List<Info>(Data.Instance?.canjuData ?? new List<Info>());
         var highest = lis.FindLastIndex(info => info.jiesuo == 1);
         if (highest >= 0) num = highest / con;
+        ListSpeaker.ShowForEndgames(Node, lis);
         // A list shown twice in a row must not leave the first showing's entries behind.
         RemoveEntries();
         mos = new List<Node>();

@@ -71,6 +71,7 @@ public class RenJiPanel : Component
                 text.Content = RecordText(record);
         }
         RefreshEnergy();
+        ListSpeaker.ShowForOpponents(Node, records);
         Node.LocalPosition = ScreenSteps.Centre;
         talk();
     }

@@ -34,6 +34,8 @@ public partial class Ui
             SlideBar(myBar, myBarRestX, () => myBarbool = false);
         if (pcBarbool && Child("pcBar") is { } pcBar)
             SlideBar(pcBar, pcBarRestX, () => pcBarbool = false);
+        // Tapping past the settings panel (or Esc) leaves it as 取消 does.
+        if (IsOn("setPanel")) RestoreOpenedVolumes();
         foreach (var panel in new[] { "panelmenu", "panetishi", "panehuiqi", "setPanel" })
             if (IsOn(panel)) SetActive(panel, false);
     }

@@ -4,10 +4,11 @@ using Xiangqi.Platform.Scene;
 namespace Xiangqi;
 
 /// <summary>
-/// The Esc key as a desktop player expects it: it taps the backdrop when a popup of the in-game
-/// controls is open, otherwise opens the menu during a game, and is the back button of a list,
-/// of the result screen or of the replay over it. On the home screen, and while a fade changes the screen, it does
-/// nothing. It works through the same buttons a tap would, so a button that is off or not
+/// The Esc key as a desktop player expects it: it closes the user agreement or the privacy
+/// policy, taps the backdrop when a popup of the in-game controls is open, otherwise opens the
+/// menu during a game, and is the back button of a list, of the result screen or of the replay
+/// over it. On the bare home screen, and while a fade changes the screen, it does nothing. It
+/// works through the same buttons a tap would, so a button that is off or not
 /// interactable at that moment is not pressed.
 /// </summary>
 public static class EscapeKey
@@ -17,7 +18,8 @@ public static class EscapeKey
     {
         if (scene.Fade.changebool) return null;
         var replay = ReplayScreen.Find(scene.Stage);
-        var target = replay is { IsOpen: true } ? replay.Node.FindChild("backBtn") : CurrentScreen.Of(scene) switch
+        var target = replay is { IsOpen: true } ? replay.Node.FindChild("backBtn")
+            : CurrentScreen.IsShown(scene.Policy.Node) ? DocumentCloseButton(scene.Policy.Node) : CurrentScreen.Of(scene) switch
         {
             ScreenKind.Game when CurrentScreen.IsShown(scene.Ui.Node) => InGameTarget(scene.Ui.Node),
             ScreenKind.OpponentList => scene.RenJi.Node.FindChild("backBtn"),
@@ -29,6 +31,13 @@ public static class EscapeKey
         if (target.GetComponent<Button>() is not { Interactable: true } button) return null;
         button.Click();
         return target.Path[(scene.Stage.Name.Length + 1)..];
+    }
+
+    // The panel shows one document at a time; each has its own close button.
+    private static Node? DocumentCloseButton(Node panel)
+    {
+        var document = panel.FindChild("yszc") is { Active: true } policy ? policy : panel.FindChild("yhxy");
+        return document?.FindChild("Button");
     }
 
     private static Node? InGameTarget(Node layer)

@@ -38,6 +38,25 @@ public sealed class InProcessHostTests
     }
 
     [Fact]
+    public void Given_the_games_level_each_press_steps_from_it_and_not_from_a_count_of_its_own()
+    {
+        var gameLevel = 30;
+        var host = new InProcessHost(message =>
+        {
+            sent.Add(message);
+            if (message.StartsWith("VOLUME")) gameLevel = int.Parse(message["VOLUME".Length..]);
+        }, () => gameLevel);
+
+        host.Frame(-1);
+        gameLevel = 100; // the slider moved in between
+        host.Frame(2);
+        gameLevel = 5;
+        host.Frame(-1);
+
+        Assert.Equal(new[] { "登陆成功", "VOLUME15", "VOLUME115", "VOLUME130", "VOLUME0" }, sent);
+    }
+
+    [Fact]
     public void A_message_the_game_fails_on_is_logged_and_the_host_keeps_running()
     {
         using var log = new LogRecorder();

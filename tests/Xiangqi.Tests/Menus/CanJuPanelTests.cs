@@ -37,7 +37,7 @@ public sealed class CanJuPanelTests : IDisposable
         Open();
 
         Assert.Equal(ScreensScene.Centre, list.LocalPosition);
-        Assert.Equal("1", PageNumber);
+        Assert.Equal("1/21", PageNumber);
         Assert.Equal(new[] { "1", "2", "3", "4", "5", "6", "7", "8", "9" }, Numbers);
         var first = Content.Children[0];
         var info = scene.Data.canjuData[0];
@@ -76,13 +76,13 @@ public sealed class CanJuPanelTests : IDisposable
         var before = Content.Children.ToArray();
 
         scene.Host.Tap("Canvas/CanJuPanel/frePageBtn");
-        Assert.Equal("1", PageNumber);
+        Assert.Equal("1/21", PageNumber);
         Assert.All(before, entry => Assert.True(entry.IsDestroyed));
         Assert.Equal(9, Content.Children.Count);
 
         for (var page = 2; page <= 22; page++) scene.Host.Tap("Canvas/CanJuPanel/nextPageBtn");
 
-        Assert.Equal("21", PageNumber);
+        Assert.Equal("21/21", PageNumber);
         Assert.Equal(new[] { "181", "182", "183", "184", "185", "186" }, Numbers);
         Assert.Equal(6, panel.mos.Count);
         Assert.Empty(scene.Sounds);
@@ -161,7 +161,7 @@ public sealed class CanJuPanelTests : IDisposable
         scene.Raise(EventTypeName.GameExit);
 
         Assert.Equal(ScreensScene.Centre, list.LocalPosition);
-        Assert.Equal("2", PageNumber);
+        Assert.Equal("2/21", PageNumber);
         var ten = Content.Children[0];
         Assert.Equal("10", scene.TextAt(ten, "num"));
         Assert.False(ten.FindChild("wenhao")!.Active);

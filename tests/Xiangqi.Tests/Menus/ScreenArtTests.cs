@@ -39,7 +39,7 @@ public sealed class ScreenArtTests : IDisposable
 
         scene.RenJi.hide();
         scene.Raise(EventTypeName.ShowCanJuPanel);
-        Assert.Subset(ShownTexts.ToHashSet(), new HashSet<string> { CanJuPanelScene.Title, scene.Data.canjuData[0].nam, "1", "9", "?", "上一页", "下一页" });
+        Assert.Subset(ShownTexts.ToHashSet(), new HashSet<string> { CanJuPanelScene.Title, scene.Data.canjuData[0].nam, "1", "1/21", "9", "?", "上一页", "下一页" });
     }
 
     [Fact]

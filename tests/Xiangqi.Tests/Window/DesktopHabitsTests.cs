@@ -54,10 +54,30 @@ public sealed class DesktopHabitsTests : IDisposable
         game.RunUntil(() => game.Screen == ScreenKind.EndgameList, "the endgame list again");
     }
 
+    [Theory]
+    [InlineData("yhxy")]
+    [InlineData("yszc")]
+    public void Esc_closes_the_user_agreement_and_the_privacy_policy(string document)
+    {
+        var panel = game.Node("Canvas/" + PolicyPanelScene.NodeName);
+        var parked = panel.LocalPosition;
+        game.Tap("Canvas/GameHome/qt/" + document);
+        Assert.NotEqual(parked, panel.LocalPosition);
+
+        Assert.Equal($"Canvas/{PolicyPanelScene.NodeName}/{document}/Button", game.PressEscape());
+
+        Assert.Equal(parked, panel.LocalPosition);
+        Assert.Equal(ScreenKind.Home, game.Screen);
+        Assert.Null(game.PressEscape()); // the bare home screen has nothing to close
+    }
+
     [Fact]
     public void Plus_and_minus_on_either_row_step_the_volume_and_tell_the_game()
     {
-        var start = game.Session.VolumeLevel;
+        game.StartLevel("renji", 0);
+        game.Tap("Canvas/Ui/caidanBtn");
+        game.Tap("Canvas/Ui/panelmenu/shezhiBtn"); // the game hears the keys while its settings are open
+        var start = InProcessHost.EffectVolumeLevel();
         game.PressKey(Key.Equal);
         Assert.Equal(start + InProcessHost.VolumeStep, game.Session.VolumeLevel);
         game.Host.Keys.Repeat(Key.KeypadAdd); // a held key repeats

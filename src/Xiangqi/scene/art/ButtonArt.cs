@@ -106,7 +106,7 @@ public sealed class ButtonArt : Component, IDrawable
             ButtonState.Hover => Palette.Trim.Cream,
             _ => Palette.Menus.LinkInk,
         };
-        ArtText.DrawCentred(local, Caption, Vector2.Zero, CaptionSize, ink);
+        ArtText.DrawBold(local, Caption, Vector2.Zero, CaptionSize, ink);
         var width = local.Canvas.MeasureText(Caption, CaptionSize).X;
         local.DrawLine(new Vector2(-width / 2, -CaptionSize * 0.62f), new Vector2(width / 2, -CaptionSize * 0.62f), 2, ink.WithAlpha(0.7f));
     }

@@ -64,7 +64,7 @@ internal static class Palette
         public static readonly Color Shadow = new(0, 0, 0, 0.35f);
         public static readonly Color Glow = Color.FromHex("#FFD27A");
         public static readonly Color Spark = Color.FromHex("#FFF1B8");
-        public static readonly Color LinkInk = Color.FromHex("#E9D3A6");
+        public static readonly Color LinkInk = Color.FromHex("#F3DFAE");
         public static readonly Color Locked = Color.FromHex("#8C6A45");
     }
 

@@ -6,8 +6,8 @@ namespace Xiangqi;
 
 public enum BubbleTail
 {
-    /// <summary>Down and to the left, from the lists' talk bar "talkBar" to the figure below it; menus' paper.</summary>
-    BelowLeft,
+    /// <summary>Out of the left edge, from the lists' talk bar "talkBar" to the speaker's portrait beside it; menus' paper.</summary>
+    Left,
     /// <summary>Up and to the left, from the in-game "talk" to the opponent's portrait; the in-game paper.</summary>
     AboveLeft,
 }
@@ -17,24 +17,29 @@ public sealed class SpeechBubbleArt : Component, IDrawable
 {
     public BubbleTail Tail = BubbleTail.AboveLeft;
 
+    /// <summary>How far a left tail reaches out of the bubble's edge.</summary>
+    public float TailLength = 44;
+
     public void Draw(ICanvas canvas)
     {
         var local = new LocalCanvas(canvas, Node);
-        if (Tail == BubbleTail.BelowLeft) DrawTailBelow(local);
+        if (Tail == BubbleTail.Left) DrawTailLeft(local);
         else DrawTailAbove(local);
     }
 
-    private void DrawTailBelow(LocalCanvas local)
+    // The tail leaves the middle of the left edge and points straight at a speaker level with the bubble.
+    private void DrawTailLeft(LocalCanvas local)
     {
         var size = Node.Size;
-        var bubble = Rect.FromCenter(Vector2.Zero, size);
-        var tailRoot = new Vector2(-size.X * 0.3f, -size.Y / 2);
-        Span<Vector2> tail = [tailRoot + new Vector2(-30, 4), tailRoot + new Vector2(-70, -46), tailRoot + new Vector2(30, 4)];
-        local.FillRectangle(Rect.FromCenter(new Vector2(5, -8), size), Palette.Menus.Shadow, 34);
+        var body = Rect.Around(size);
+        var root = new Vector2(body.X + 4, 0);
+        var tip = root + new Vector2(-TailLength, 0);
+        Span<Vector2> tail = [root + new Vector2(0, 28), tip, root + new Vector2(0, -28)];
+        Span<Vector2> inner = [root + new Vector2(6, 22), tip + new Vector2(10, 0), root + new Vector2(6, -22)];
+        local.FillRectangle(body.Offset(new Vector2(5, -8)), Palette.Menus.Shadow, 34);
         local.FillPolygon(tail, Palette.Menus.PaperEdge);
-        local.FillRectangle(bubble, Palette.Menus.PaperEdge, 34);
-        local.FillRectangle(Rect.FromCenter(Vector2.Zero, size - new Vector2(8, 8)), Palette.Menus.Paper, 30);
-        Span<Vector2> inner = [tailRoot + new Vector2(-24, 8), tailRoot + new Vector2(-60, -36), tailRoot + new Vector2(22, 8)];
+        local.FillRectangle(body, Palette.Menus.PaperEdge, 34);
+        local.FillRectangle(body.Grow(-4), Palette.Menus.Paper, 30);
         local.FillPolygon(inner, Palette.Menus.Paper);
     }
 

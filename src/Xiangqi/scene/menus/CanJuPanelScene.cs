@@ -15,20 +15,37 @@ public static class CanJuPanelScene
 {
     public const string NodeName = "CanJuPanel";
     public const string Title = "残局闯关";
-    public static readonly Vector2 EntrySize = new(310, 370);
+    public static readonly Vector2 EntrySize = new(290, 370);
+
+    /// <summary>The inset's edge around the grid, the same above, below and beside it.</summary>
+    public const float GridMargin = 20;
+
+    /// <summary>Design x of the bottom row, spread so that the row is centred: back, previous page, page number, next page.</summary>
+    public const float BackX = 170, PreviousX = 440, PageX = 670, NextX = 900;
+
+    public static readonly Vector2 BackSize = new(200, 110), PageButtonSize = new(220, 110), PageNumberSize = new(180, 90);
+
+    /// <summary>Where the screen keeps "content" and how far apart its rows are, in design units.</summary>
+    public static float ContentY => (ObjtUtils.getCanvastScreenHeight - 620) * 0.5f + 620;
+    public static float RowPitch => (ObjtUtils.getCanvastScreenHeight - 400) * 0.25f;
+
+    /// <summary>The grid's outer edges: the top row's top and the bottom row's bottom, in design units.</summary>
+    public static float GridTop => ContentY - RowPitch - EntrySize.Y / 2;
+    public static float GridBottom => ContentY + RowPitch + EntrySize.Y / 2;
 
     public static CanJuPanel Build(Node canvas)
     {
         HangEntryTemplate(canvas);
         var bottom = ObjtUtils.getCanvastScreenHeight - 100;
-        var screen = ListScreenParts.Screen(canvas, NodeName, CanJuPanel.ParkingX, Title);
+        var insetTop = GridTop - GridMargin;
+        var screen = ListScreenParts.Screen(canvas, NodeName, CanJuPanel.ParkingX, Title, insetTop, GridBottom + GridMargin);
         ListScreenParts.EnergyBar(screen);
-        ListScreenParts.TalkBubble(screen, 304);
-        ScreenNodes.Add(screen, "content", ScreenSteps.Point(540, (ObjtUtils.getCanvastScreenHeight - 620) * 0.5f + 620));
-        ScreenNodes.Button(screen, "frePageBtn", "上一页", ScreenSteps.Point(360, bottom), new Vector2(220, 110), ButtonStyle.Lacquer, 46);
-        ScreenNodes.AddText(screen, "Text", ScreenSteps.Point(540, bottom), new Vector2(120, 90), 60, Palette.Trim.Cream, "1");
-        ScreenNodes.Button(screen, "nextPageBtn", "下一页", ScreenSteps.Point(720, bottom), new Vector2(220, 110), ButtonStyle.Lacquer, 46);
-        ListScreenParts.BackButton(screen, 120, new Vector2(180, 110));
+        ListScreenParts.TalkBubble(screen, 304, insetTop);
+        ScreenNodes.Add(screen, "content", ScreenSteps.Point(540, ContentY));
+        ScreenNodes.Button(screen, "frePageBtn", "上一页", ScreenSteps.Point(PreviousX, bottom), PageButtonSize, ButtonStyle.Lacquer, 46);
+        ScreenNodes.AddText(screen, "Text", ScreenSteps.Point(PageX, bottom), PageNumberSize, 52, Palette.Trim.Cream, "1");
+        ScreenNodes.Button(screen, "nextPageBtn", "下一页", ScreenSteps.Point(NextX, bottom), PageButtonSize, ButtonStyle.Lacquer, 46);
+        ListScreenParts.BackButton(screen, BackX, BackSize);
         return screen.AddComponent<CanJuPanel>();
     }
 
@@ -44,8 +61,10 @@ public static class CanJuPanelScene
         var portrait = ScreenNodes.Add(entry, "ren", new Vector2(0, 30));
         portrait.AddComponent(new Image());
         ScreenNodes.Add(entry, "wenhao", new Vector2(0, 30), new Vector2(124, 124), new QuestionMarkArt { Radius = 62 });
-        ScreenNodes.AddText(entry, "Text", new Vector2(0, -80), new Vector2(290, 54), 42, Palette.Ink);
-        ScreenNodes.AddText(entry, "Text1", new Vector2(0, -136), new Vector2(290, 46), 32, Palette.Ink);
+        ScreenNodes.AddText(entry, "Text", new Vector2(0, -80), new Vector2(270, 54), 42, Palette.Ink);
+        // The record sits on a paper label, so that it reads as well on the dull wood of a locked card.
+        ScreenNodes.Add(entry, "label", new Vector2(0, -138), new Vector2(250, 52), new PaperArt());
+        ScreenNodes.AddText(entry, "Text1", new Vector2(0, -138), new Vector2(240, 46), 34, Palette.Ink);
         return entry;
     }
 

@@ -16,6 +16,15 @@ public static class HomeScreenScene
     public static readonly Vector2 LoadBarSize = new(700, 36);
     public static readonly Vector2 ModeButtonSize = new(600, 160);
     public static readonly Vector2 ContinueButtonSize = new(440, 130);
+    public const float PieceRadius = 140;
+
+    /// <summary>The 將 is drawn this far above its node "ren1" (y upwards), so that it stands clear of "RenJiBtn" below it.</summary>
+    public static readonly Vector2 Ren1Lift = new(0, 90);
+
+    /// <summary>The links are drawn left of "qt" (which stands 80 units from the right edge), so that their larger captions stay on screen.</summary>
+    public const float LinkShift = -40;
+    public static readonly Vector2 LinkSize = new(220, 72);
+    public const float LinkCaptionSize = 48;
 
     public static GameHome Build(Node canvas)
     {
@@ -29,9 +38,10 @@ public static class HomeScreenScene
         var ren0Place = ScreenSteps.Point(285, h * 0.5f - 120);
         var ren1Place = ScreenSteps.Point(840, h * 0.5f + 274);
         ScreenNodes.Add(home, GameHome.GlowNodeName, ren0Place, Vector2.Zero, new GlowArt());
-        ScreenNodes.Add(home, "ren0", ren0Place, new Vector2(300, 300), new BigPieceArt { Glyph = "帥", Ink = Palette.RedInk });
-        ScreenNodes.Add(home, "ren1", ren1Place, new Vector2(300, 300), new BigPieceArt { Glyph = "將", Ink = Palette.BlackInk });
-        ScreenNodes.Add(home, GameHome.LightningNodeName, ren1Place, Vector2.Zero, new FlickerArt());
+        var pieceSize = new Vector2(2 * PieceRadius);
+        ScreenNodes.Add(home, "ren0", ren0Place, pieceSize, new BigPieceArt { Glyph = "帥", Ink = Palette.RedInk, Radius = PieceRadius });
+        ScreenNodes.Add(home, "ren1", ren1Place, pieceSize, new BigPieceArt { Glyph = "將", Ink = Palette.BlackInk, Radius = PieceRadius, Offset = Ren1Lift });
+        ScreenNodes.Add(home, GameHome.LightningNodeName, ren1Place + Ren1Lift, Vector2.Zero, new FlickerArt { Radius = PieceRadius + 22 });
 
         ScreenNodes.Button(home, "RenJiBtn", "人机对战", GameHome.RenJiBtnRestingPosition, ModeButtonSize, ButtonStyle.Lacquer, 72);
         ScreenNodes.Button(home, "CanJuBtn", "残局闯关", GameHome.CanJuBtnRestingPosition, ModeButtonSize, ButtonStyle.Ebony, 72);
@@ -43,8 +53,8 @@ public static class HomeScreenScene
         ScreenNodes.Add(load, "loadMask", new Vector2(-LoadBarSize.X, 0), LoadBarSize, new LoadFillArt());
 
         var links = ScreenNodes.Add(home, "qt", ScreenSteps.Point(1000, h - 95));
-        ScreenNodes.Button(links, "yhxy", "用户协议", new Vector2(0, 32), new Vector2(170, 54), ButtonStyle.Link, 36);
-        ScreenNodes.Button(links, "yszc", "隐私政策", new Vector2(0, -32), new Vector2(170, 54), ButtonStyle.Link, 36);
+        ScreenNodes.Button(links, "yhxy", "用户协议", new Vector2(LinkShift, 40), LinkSize, ButtonStyle.Link, LinkCaptionSize);
+        ScreenNodes.Button(links, "yszc", "隐私政策", new Vector2(LinkShift, -40), LinkSize, ButtonStyle.Link, LinkCaptionSize);
 
         return home.AddComponent<GameHome>();
     }

@@ -7,12 +7,25 @@ namespace Xiangqi;
 /// <summary>The parts both level lists are made of: backdrop, title, "back" inset, energy bar, talk bubble, back button.</summary>
 internal static class ListScreenParts
 {
-    public static Node Screen(Node canvas, string name, float parkingX, string title)
+    /// <summary>Design units below the top edge where the title plaque ends.</summary>
+    public const float TitleBottom = 140 + 190 / 2f;
+
+    /// <summary>The height of "back", which the screens keep whatever the inset it draws.</summary>
+    public const float BackHeight = 1250;
+
+    public const float InsetWidth = 1050;
+
+    /// <summary>Where the opponent list's inset runs, in design units below the top edge.</summary>
+    public const float InsetTop = 580, InsetBottom = 2180;
+
+    /// <summary>The backdrop, the title and the inset "back", drawn from <paramref name="insetTop"/> down to <paramref name="insetBottom"/> (design units).</summary>
+    public static Node Screen(Node canvas, string name, float parkingX, string title, float insetTop = InsetTop, float insetBottom = InsetBottom)
     {
         var screen = ScreenNodes.Add(canvas, name, ScreenSteps.Parked(parkingX));
         screen.AddComponent(new BackdropArt { Look = BackdropLook.Tabletop });
-        // "back" stands 1250 units below the top edge; the inset it draws runs from 580 units down to 2180.
-        ScreenNodes.Add(screen, "back", ScreenSteps.Point(540, 1250), new Vector2(1050, 1600), new InsetPanelArt { Offset = new Vector2(0, -130) });
+        var insetMiddle = (insetTop + insetBottom) / 2;
+        ScreenNodes.Add(screen, "back", ScreenSteps.Point(540, BackHeight), new Vector2(InsetWidth, insetBottom - insetTop),
+            new InsetPanelArt { Offset = new Vector2(0, BackHeight - insetMiddle) });
         ScreenNodes.Add(screen, "title", ScreenSteps.Point(540, 140), new Vector2(640, 190),
             new PlaqueArt { Caption = title, CaptionSize = 104, PlaqueSize = new Vector2(640, 190) });
         return screen;
@@ -28,11 +41,33 @@ internal static class ListScreenParts
         ScreenNodes.AddText(bar, "Text", new Vector2(160, 0), new Vector2(120, 50), 36, Palette.Trim.Cream, "0");
     }
 
-    public static void TalkBubble(Node screen, float designY)
+    /// <summary>The left edge of the talk bubble and the speaker's portrait left of it, in design units.</summary>
+    public const float SpeakerX = 120, BubbleLeft = 250, BubbleRight = 1050;
+
+    public const float SpeakerRadius = 80;
+    public static readonly Vector2 BubbleSize = new(BubbleRight - BubbleLeft, 150);
+
+    /// <summary>
+    /// The talk bar "talkBar" at <paramref name="designY"/> (where the screen keeps it): the speaker's
+    /// portrait "head" in its frame, and beside it the bubble with its line "Text", the tail pointing
+    /// at the portrait. Both stand midway between the title and <paramref name="spaceBottom"/>.
+    /// </summary>
+    public static void TalkBubble(Node screen, float designY, float spaceBottom)
     {
-        var bubble = ScreenNodes.Add(screen, "talkBar", ScreenSteps.Point(560, designY), new Vector2(900, 150), new SpeechBubbleArt { Tail = BubbleTail.BelowLeft });
-        bubble.Active = false;
-        ScreenNodes.AddText(bubble, "Text", Vector2.Zero, new Vector2(840, 120), 44, Palette.Ink, wrap: true);
+        var bar = ScreenNodes.Add(screen, "talkBar", ScreenSteps.Point(560, designY));
+        bar.Active = false;
+        // Children are placed from the bar, y upwards: the row's middle lies this far above it.
+        var rise = designY - (TitleBottom + spaceBottom) / 2;
+        var speaker = new Vector2(SpeakerX - 560, rise);
+        ScreenNodes.Add(bar, "frame", speaker, Vector2.Zero, new PortraitFrameArt { Radius = SpeakerRadius });
+        var head = ScreenNodes.Add(bar, "head", speaker);
+        head.AddComponent(new Image());
+        // The portraits are 200 pixels square; this fits one inside the frame's ring.
+        head.LocalScale = new Vector2((SpeakerRadius - 8) / 100);
+        var bubbleAt = new Vector2((BubbleLeft + BubbleRight) / 2 - 560, rise);
+        ScreenNodes.Add(bar, "bubble", bubbleAt, BubbleSize,
+            new SpeechBubbleArt { Tail = BubbleTail.Left, TailLength = BubbleLeft - SpeakerX - SpeakerRadius - 8 });
+        ScreenNodes.AddText(bar, "Text", bubbleAt, BubbleSize - new Vector2(60, 30), 44, Palette.Ink, wrap: true);
     }
 
     public static void BackButton(Node screen, float designX, Vector2 size)

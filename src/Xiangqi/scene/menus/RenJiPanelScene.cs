@@ -21,7 +21,7 @@ public static class RenJiPanelScene
     {
         var screen = ListScreenParts.Screen(canvas, NodeName, RenJiPanel.ParkingX, Title);
         ListScreenParts.EnergyBar(screen);
-        ListScreenParts.TalkBubble(screen, 354);
+        ListScreenParts.TalkBubble(screen, 354, ListScreenParts.InsetTop);
 
         var height = ObjtUtils.getCanvastScreenHeight - 808;
         var panel = ScreenNodes.Add(screen, "Panel", ScreenSteps.Point(540, height * 0.5f + 608));
