@@ -34,7 +34,7 @@ public partial class Ui
             SlideBar(myBar, myBarRestX, () => myBarbool = false);
         if (pcBarbool && Child("pcBar") is { } pcBar)
             SlideBar(pcBar, pcBarRestX, () => pcBarbool = false);
-        foreach (var panel in new[] { "panelmenu", "panetishi", "panehuiqi", "setPanel" })
+        foreach (var panel in new[] { "panelmenu", "panetishi", "panehuiqi", "panehint", "setPanel" })
             if (IsOn(panel)) SetActive(panel, false);
     }
 

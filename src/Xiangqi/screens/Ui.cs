@@ -96,6 +96,7 @@ public partial class Ui : Component
         BindSlider("setPanel/Slider1", UiSliderChanged);
         Bind("panetishi/cancelBtn", cancelBtnClick);
         Bind("panetishi/sureBtn", sureBtnClick);
+        BindHint();
     }
 
     protected override void OnDestroy() => subscriptions.RemoveAll();
@@ -120,6 +121,7 @@ public partial class Ui : Component
     {
         resultSeen = false;
         leaving = false;
+        DropHint();
         LoadPortrait();
         Node.LocalPosition = CentrePosition;
         talk();
@@ -128,6 +130,7 @@ public partial class Ui : Component
     private void hide()
     {
         SetActive("think", false);
+        DropHint();
         Talk.Stop();
         Node.LocalPosition = ParkedPosition;
     }
