@@ -34,6 +34,9 @@ public sealed class LineTable
 
     public IReadOnlyList<StepInof> History => game.stepInofs;
 
+    /// <summary>The key on cell (x, y), "" for an empty one.</summary>
+    public string KeyAt(int x, int y) => game.arrayMap[y, x];
+
     /// <summary>Why the game would not accept this player move, or null when it would.</summary>
     public string? PlayerMoveProblem(string move)
     {
