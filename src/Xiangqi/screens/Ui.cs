@@ -7,9 +7,9 @@ namespace Xiangqi;
 
 /// <summary>
 /// The control layer over the board during a game: the opponent's portrait and talk, the thinking
-/// sign, the two information bars, undo, the menu with its confirmation panel, and the settings.
-/// It is shown and hidden by events, ends or restarts a game by raising events, and calls the
-/// controller only for the undo.
+/// sign, the two information bars, undo, the hint, the menu with its confirmation panel, and the
+/// settings. It is shown and hidden by events, ends or restarts a game by raising events, calls
+/// the controller only for the undo, and the board view only to show a hint.
 /// </summary>
 public partial class Ui : Component
 {
