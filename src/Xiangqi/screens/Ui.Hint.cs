@@ -8,6 +8,7 @@ public partial class Ui
     public const string HintAskText = "每次提示需要消耗10个能量，确认需要提示?";
     public const string HintShortText = "每次提示需要消耗10个能量，目前没有足够能量.";
     public const string NoWinText = "暂未找到必胜的走法，先试试这一步";
+    public const string SearchingText = "正在寻找提示……";
     public const float HintNoteSeconds = 2.5f;
 
     /// <summary>How long the endgame solver may look on its thread before the deeper search's move is taken instead.</summary>
@@ -85,6 +86,7 @@ public partial class Ui
             cancel => endgame ? HintFinder.ForEndgame(table, storedLine, cancel) : HintFinder.AgainstOpponent(table),
             onThread, HintTimeLimit);
         if (hintWork.IsDone) TakeHint();
+        else ShowHintNote(SearchingText, untilAnswered: true);
     }
 
     protected override void OnUpdate(float deltaTime)
@@ -100,6 +102,7 @@ public partial class Ui
     {
         var work = hintWork!;
         hintWork = null;
+        HideHintNote();
         if (work.Failure is { } failure) Debuger.Log("Ui: the hint search failed", failure);
         var db = DB.Instance;
         var data = Data.Instance;
@@ -129,16 +132,24 @@ public partial class Ui
         if (hint.NoWinFound) ShowHintNote(NoWinText);
     }
 
-    private void ShowHintNote(string note)
+    /// <summary>The note under the board, for a while or (while the hint is looked for) until the answer is in.</summary>
+    private void ShowHintNote(string note, bool untilAnswered = false)
     {
         if (Child("hintNote") is not { } banner) return;
         if (TextAt("hintNote/Text") is { } text) text.Content = note;
         banner.Active = true;
         int shown = ++hintNotesShown;
+        if (untilAnswered) return;
         ScreenSteps.After(this, HintNoteSeconds, () =>
         {
             if (shown == hintNotesShown) banner.Active = false;
         });
+    }
+
+    private void HideHintNote()
+    {
+        hintNotesShown++;
+        SetActive("hintNote", false);
     }
 
     private int hintNotesShown;
@@ -148,8 +159,7 @@ public partial class Ui
     {
         hintWork?.Cancel();
         hintWork = null;
-        hintNotesShown++;
-        SetActive("hintNote", false);
+        HideHintNote();
     }
 
     /// <summary>The last hint shown (for the log and for tests).</summary>
