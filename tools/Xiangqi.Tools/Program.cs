@@ -9,6 +9,7 @@ var commands = new ToolCommand[]
     new("bench search", "bench search [--suite FILE] [--fast-only] [--repeat N]", BenchSearchCommand.Run),
     new("bench perft", "bench perft [depth]", BenchPerftCommand.Run),
     new("make-search-suite", "make-search-suite <file> [count] [seed]", MakeSearchSuiteCommand.Run),
+    new("bench hint", "bench hint", Xiangqi.Tools.Hints.HintBenchCommand.Run),
     new("endgames generate", "endgames generate [candidates] [seed] [given line moves]", GenerateCommand.Run),
     new("endgames verify", "endgames verify", VerifyCommand.Run),
     new("endgames bench", "endgames bench", BenchCommand.Run),

@@ -42,7 +42,14 @@ public partial class DB
         playerMoveAccepted = true;
         SaveProgress();
 
-        if (check)
+        // A mating move: the banner says so, and the computer is not shown thinking about a lost game.
+        if (ComputerIsMated())
+        {
+            if (check) PlaySound("mjiangjun");
+            Raise(EventTypeName.Effect, MateEffect);
+            Later(ComputerTurnAfterCheck, pcGo);
+        }
+        else if (check)
         {
             PlaySound("mjiangjun");
             Raise(EventTypeName.Effect, "jiang");

@@ -40,17 +40,18 @@ public partial class DB
             Raise(EventTypeName.PcGo, move.qx, move.qy, move.mx, move.my);
         });
         SaveProgress();
-        if (check)
-        {
-            PlaySound(ComputerCheckSound());
-            Raise(EventTypeName.Effect, "jiang");
-        }
+        if (check) PlaySound(ComputerCheckSound());
 
         var h = getAlphaBeta(-99999, 99999, HumanReplyDepth, CloneArrayString(arrayMap), 1);
         if (h.key == "" || h.evaluate == -ComputerReply.GeneralTaken)
         {
             Debuger.Log("电脑走这步后,我无棋走，我输了", h.key, h.evaluate);
-            EndGame("fu", 0);
+            Raise(EventTypeName.Effect, MateEffect);
+            EndGame("fu", BookMateResultDelay);
+        }
+        else if (check)
+        {
+            Raise(EventTypeName.Effect, "jiang");
         }
     }
 
@@ -79,29 +80,33 @@ public partial class DB
             else Later((float)(MinimumTurnSeconds - elapsed), () => Raise(EventTypeName.PcGo, qx, qy, mx, my));
         });
         SaveProgress();
-        if (check)
-        {
-            PlaySound(ComputerCheckSound());
-            Later(SearchedCheckBannerDelay, () => Raise(EventTypeName.Effect, "jiang"));
-        }
-
+        bool mates = true;
         if (decision.evaluate == ComputerReply.GeneralTaken)
         {
             Debuger.Log("电脑出8888，我输了", ComputerReply.GeneralTaken);
-            EndGame("fu", ResultDelay);
         }
         else if (decision.result == "fu")
         {
             // After this move the player has no move at all: lost, as after a mate.
             Debuger.Log("电脑走这步后,我无棋走，我输了", "", decision.evaluate);
-            EndGame("fu", ResultDelay);
         }
         else if (SearchedDepth(decision) < HumanReplyDepth && PlayerIsMated() is { } h)
         {
             // Two plies end before the general could be taken, so a mate scores like any other
             // move; without this the player would be left with nothing but refused moves.
             Debuger.Log("电脑走这步后,我无棋走，我输了", h.key, h.evaluate);
-            EndGame("fu", ResultDelay);
+        }
+        else mates = false;
+
+        if (check) PlaySound(ComputerCheckSound());
+        if (mates)
+        {
+            Later(SearchedCheckBannerDelay, () => Raise(EventTypeName.Effect, MateEffect));
+            EndGame("fu", MateResultDelay);
+        }
+        else if (check)
+        {
+            Later(SearchedCheckBannerDelay, () => Raise(EventTypeName.Effect, "jiang"));
         }
     }
 

@@ -18,5 +18,8 @@ public class ChessInfo
     public int[,]? arrays;
     public int evaluate;
 
+    /// <summary>A field-by-field copy; the tables are shared, as nothing writes them during a game.</summary>
+    public ChessInfo Copy() => (ChessInfo)MemberwiseClone();
+
     public override string ToString() => $"{key} ({x},{y})->({newX},{newY}) side={side} evaluate={evaluate}";
 }

@@ -100,4 +100,18 @@ public sealed class PieceDictionary : IEnumerable<KeyValuePair<string, ChessInfo
     }
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    /// <summary>
+    /// A copy with its own records (each a field-by-field copy) and the same slots, vacant ones
+    /// and their refill order included, so that it enumerates and refills exactly as this one.
+    /// </summary>
+    public PieceDictionary Copy()
+    {
+        var copy = new PieceDictionary();
+        copy.slotKeys.AddRange(slotKeys);
+        foreach (var value in slotValues) copy.slotValues.Add(value?.Copy());
+        foreach (int slot in vacated.Reverse()) copy.vacated.Push(slot);
+        foreach (var (key, slot) in slotOfKey) copy.slotOfKey[key] = slot;
+        return copy;
+    }
 }

@@ -54,6 +54,7 @@ public partial class Billing
         if (data.gameType == "canju" && TextAt("pnael1/textShengFuHe") is { } endgameCounts)
             endgameCounts.Content = CountsText(data.getCanjuInfo(data.levelId));
 
+        LayOutRow(data);
         Node.LocalPosition = ShownPosition;
         showRen(data);
         showResults(data.result);

@@ -9,7 +9,8 @@ namespace Xiangqi;
 /// The result screen: on "Result" it settles the game in the player record and shows it (title,
 /// portraits sliding in, the win or loss emblem, the level's counters and the energy balance
 /// counting up, coins flying in on a win). Its back button returns to the level list and, no more
-/// often than every 40 s, asks the host for an advert.
+/// often than every 40 s, asks the host for an advert; 再来一局 plays the same game again, and
+/// 下一关 (after a won endgame whose successor is open) the next endgame.
 /// </summary>
 public partial class Billing : Component
 {
@@ -70,6 +71,7 @@ public partial class Billing : Component
         ResetCoins();
 
         ScreenSteps.Bind(Node, "pnael1/backBtn", backBtn);
+        BindRow();
         BindRecordButtons();
     }
 

@@ -5,7 +5,7 @@ namespace Xiangqi;
 
 /// <summary>
 /// One entry of the endgame grid. A tap pulses it; an unlocked entry also raises "CanjuItem" with
-/// its endgame's id. The list calls <see cref="destroy"/> before it deletes the entry.
+/// its endgame's id, a locked one has the list say why it does not open. The list calls <see cref="destroy"/> before it deletes the entry.
 /// </summary>
 public class CanjuItem : Component
 {
@@ -32,5 +32,7 @@ public class CanjuItem : Component
             ScreenSteps.Pulse(stage.Tweens, Node, 0.02f);
         if (info is { jiesuo: 1 })
             ScreenSteps.Raise(EventTypeName.CanjuItem, info.id);
+        else
+            Node.Parent?.Parent?.GetComponent<CanJuPanel>()?.ShowLocked();
     }
 }

@@ -52,11 +52,14 @@ internal sealed class TalkCycle
     }
 
     /// <summary>Bubble on with the next line, off again 6 s later.</summary>
-    public void ShowLine()
+    public void ShowLine() => Say(nextLine());
+
+    /// <summary>Bubble on with this line (in place of the one up, if any), off again 6 s later.</summary>
+    public void Say(string content)
     {
         if (Bubble is not { } bubble) return;
         bubble.Active = true;
-        if (bubble.Find("Text")?.GetComponent<Text>() is { } text) text.Content = nextLine();
+        if (bubble.Find("Text")?.GetComponent<Text>() is { } text) text.Content = content;
         var line = ++linesShown;
         // A list's next line falls due in the same frame as this one's end; the newer line keeps the bubble.
         ScreenSteps.After(screen, LineSeconds, () =>

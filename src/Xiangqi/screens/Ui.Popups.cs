@@ -36,7 +36,7 @@ public partial class Ui
             SlideBar(pcBar, pcBarRestX, () => pcBarbool = false);
         // Tapping past the settings panel (or Esc) leaves it as 取消 does.
         if (IsOn("setPanel")) RestoreOpenedVolumes();
-        foreach (var panel in new[] { "panelmenu", "panetishi", "panehuiqi", "setPanel" })
+        foreach (var panel in new[] { "panelmenu", "panetishi", "panehuiqi", "panehint", "setPanel" })
             if (IsOn(panel)) SetActive(panel, false);
     }
 

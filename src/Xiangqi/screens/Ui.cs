@@ -7,9 +7,9 @@ namespace Xiangqi;
 
 /// <summary>
 /// The control layer over the board during a game: the opponent's portrait and talk, the thinking
-/// sign, the two information bars, undo, the menu with its confirmation panel, and the settings.
-/// It is shown and hidden by events, ends or restarts a game by raising events, and calls the
-/// controller only for the undo.
+/// sign, the two information bars, undo, the hint, the menu with its confirmation panel, and the
+/// settings. It is shown and hidden by events, ends or restarts a game by raising events, calls
+/// the controller only for the undo, and the board view only to show a hint.
 /// </summary>
 public partial class Ui : Component
 {
@@ -97,6 +97,7 @@ public partial class Ui : Component
         BindSlider("setPanel/Slider1", UiSliderChanged);
         Bind("panetishi/cancelBtn", cancelBtnClick);
         Bind("panetishi/sureBtn", sureBtnClick);
+        BindHint();
     }
 
     protected override void OnDestroy() => subscriptions.RemoveAll();
@@ -121,6 +122,7 @@ public partial class Ui : Component
     {
         resultSeen = false;
         leaving = false;
+        DropHint();
         LoadPortrait();
         Node.LocalPosition = CentrePosition;
         talk();
@@ -129,6 +131,7 @@ public partial class Ui : Component
     private void hide()
     {
         SetActive("think", false);
+        DropHint();
         Talk.Stop();
         Node.LocalPosition = ParkedPosition;
     }

@@ -27,13 +27,13 @@ public class EndgameContentTests
     [Fact]
     public void Every_stored_line_wins_against_the_games_computer()
     {
-        // Every generated endgame has a line; a given one may have one too, and then it must win.
+        // Every endgame has a line, the three given ones included: a new player starts on endgame 0.
         var failures = new System.Collections.Concurrent.ConcurrentBag<string>();
         Parallel.For(0, EndgamePositions.Texts.Length, id =>
         {
             if (!Lines.Value.TryGetValue(id, out var line))
             {
-                if (id >= FirstGenerated) failures.Add($"endgame {id}: no stored line");
+                failures.Add($"endgame {id}: no stored line");
                 return;
             }
             var outcome = GameReplay.PlayLine(EndgamePositions.Texts[id], line);

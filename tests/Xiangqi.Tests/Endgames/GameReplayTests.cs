@@ -43,12 +43,15 @@ public class GameReplayTests
     }
 
     [Theory]
-    [InlineData("4k4/9/9/9/9/9/9/9/R8/5K2R", 3, true)]
-    [InlineData("4k4/9/9/9/9/9/9/9/4A4/3K5", 2, false)] // nothing to win with
-    public void The_line_finder_answers_a_winning_line_against_the_computer_or_none(string fen, int moves, bool found)
+    [InlineData("4k4/9/9/9/9/9/9/9/R8/5K2R", 3, 60_000, LineSearchStatus.Found)]
+    [InlineData("4k4/9/9/9/9/9/9/9/4A4/3K5", 2, 60_000, LineSearchStatus.NoWin)] // nothing to win with
+    // Endgame 0 wins in six moves, far beyond a budget of a hundred computer replies.
+    [InlineData("2bC5/3kc4/3Cb4/9/9/9/9/3KB4/9/3A2B2", 7, 100, LineSearchStatus.BudgetSpent)]
+    public void The_line_finder_tells_a_winning_line_from_no_win_and_from_a_budget_spent(string fen, int moves, int budget, LineSearchStatus status)
     {
-        var line = ComputerLineFinder.Find(fen, moves);
-        Assert.Equal(found, line is not null);
-        if (line is not null) Assert.True(GameReplay.PlayLine(fen, line).PlayerWon);
+        var result = ComputerLineFinder.Search(fen, moves, budget);
+        Assert.Equal(status, result.Status);
+        Assert.Equal(status == LineSearchStatus.Found, ComputerLineFinder.Find(fen, moves, budget) is not null);
+        if (result.Found) Assert.True(GameReplay.PlayLine(fen, result.Line).PlayerWon);
     }
 }

@@ -90,21 +90,21 @@ public sealed class BookTurnTests : IDisposable
     }
 
     [Fact]
-    public void A_book_move_that_leaves_the_player_without_a_saving_move_loses_at_once()
+    public void A_book_move_that_leaves_the_player_without_a_saving_move_loses_once_the_mate_banner_has_shown()
     {
         scene.Start("renji", 1, "3k5/9/9/9/9/8r/P8/9/r8/3PKP3", "06058545");
         scene.Data.levelId = 3;                              // a male voice would be mjiangjun; opponents are 0
         double t = scene.Now;
 
         scene.PlayerMoves("0605");
-        scene.Host.RunFrames(6);
+        scene.Host.RunSeconds(1.2);
 
         var pcGo = scene.Raised("PcGo").Single();
         var result = scene.Raised("Result").Single();
+        var banner = scene.Raised("Effect").Single();
         Assert.Equal("8545", ControllerScene.Move(pcGo.evt));
-        Assert.Equal(pcGo.time, result.time);
-        Assert.True(scene.Events.IndexOf(pcGo) < scene.Events.IndexOf(result));
-        Assert.Equal("jiang", scene.Raised("Effect").Single().evt.eventParams);
+        Assert.Equal((DB.MateEffect, pcGo.time), (banner.evt.eventParams, banner.time));
+        Assert.InRange(result.time - pcGo.time, 0.95, 1.02);
         Assert.Equal(new[] { "wjiangjun" }, scene.SoundsPlayed);
         Assert.Equal("fu", scene.Data.result);
         Assert.Single(scene.LogStartingWith("电脑走这步后,我无棋走，我输了"));

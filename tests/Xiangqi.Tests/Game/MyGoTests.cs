@@ -114,7 +114,10 @@ public sealed class MyGoTests : IDisposable
         {
             Assert.DoesNotContain(scene.Raised("Effect"), e => (string?)e.evt.eventParams == "changjiangpanfu");
             Assert.Equal("0141", db.stepInofs[6].stepString);
-            Assert.Single(scene.Raised("PcThinkStart"));
+            // Taken: the computer thinks, or (the general boxed in on 3,0) the mate banner shows instead.
+            bool mated = scene.Raised("Effect").Any(e => (string?)e.evt.eventParams == DB.MateEffect);
+            Assert.Equal(position.StartsWith("3k5", StringComparison.Ordinal), mated);
+            Assert.Equal(mated ? 0 : 1, scene.Raised("PcThinkStart").Count());
         }
     }
 

@@ -65,16 +65,16 @@ public sealed class SearchedTurnTests : IDisposable
         Assert.Equal(new[] { "wjiangjun" }, scene.SoundsPlayed);
         Assert.Empty(scene.Raised("Effect"));
 
-        scene.Host.RunSeconds(1.1);
+        scene.Host.RunSeconds(2.1);
         var effect = scene.Raised("Effect").Single();
-        Assert.Equal("jiang", effect.evt.eventParams);
+        Assert.Equal(DB.MateEffect, effect.evt.eventParams); // a mating check shows the mate banner instead
         Assert.InRange(effect.time - turnBegan, 0.95, 1.02);
         Assert.True(effect.time <= scene.TimeOf("Result"));
         Assert.Equal("fu", scene.Data.result);
     }
 
     [Fact]
-    public void The_computer_taking_the_general_wins_a_second_after_its_move()
+    public void The_computer_taking_the_general_wins_once_the_mate_banner_has_shown()
     {
         // The horse on (6,8) attacks the player's general; the player's rook move ignores it.
         scene.Start("canju", 0, "2b6/5k3/9/9/2b6/3R2B2/9/4K4/4A1n2/4R4");
@@ -88,9 +88,10 @@ public sealed class SearchedTurnTests : IDisposable
         Assert.True(db.isGameOver);
         Assert.False(db.acceptsPlayerMove);
 
-        scene.Host.RunSeconds(1.2);
+        scene.Host.RunSeconds(2.2);
         var result = scene.Raised("Result").Single();
-        Assert.InRange(result.time - turnBegan, 0.95, 1.02);
+        Assert.InRange(result.time - turnBegan, 1.95, 2.02);
+        Assert.InRange(scene.TimeOf("Effect") - turnBegan, 0.95, 1.02);
         Assert.True(scene.TimeOf("PcGo") <= result.time);
     }
 
@@ -139,7 +140,7 @@ public sealed class SearchedTurnTests : IDisposable
 
     [Theory]
     [MemberData(nameof(MovesThatLeaveNoSavingMove))]
-    public void A_move_that_leaves_the_player_no_saving_move_ends_the_game_a_second_later_as_a_mate_does(
+    public void A_move_that_leaves_the_player_no_saving_move_ends_the_game_as_a_mate_does(
         string gameType, int levelId, string position, string playerMove, string computerMove)
     {
         scene.Start(gameType, levelId, position);
@@ -152,9 +153,10 @@ public sealed class SearchedTurnTests : IDisposable
         Assert.Equal("fu", scene.Data.result);
         Assert.Single(scene.LogStartingWith("电脑走这步后,我无棋走，我输了"));
 
-        scene.Host.RunSeconds(1.2);
+        scene.Host.RunSeconds(2.2);
         Assert.Single(scene.Raised("PcGo"));
-        Assert.InRange(scene.TimeOf("Result") - turnBegan, 0.95, 1.02);
+        Assert.Equal(DB.MateEffect, scene.Raised("Effect").Single().evt.eventParams);
+        Assert.InRange(scene.TimeOf("Result") - turnBegan, 1.95, 2.02);
     }
 
     [Theory]

@@ -89,7 +89,7 @@ public sealed class CanJuPanelTests : IDisposable
     }
 
     [Fact]
-    public void A_locked_entry_only_pulses()
+    public void A_locked_entry_pulses_and_the_bubble_says_why_it_does_not_open()
     {
         Open();
         var locked = Content.Children[1];
@@ -98,6 +98,8 @@ public sealed class CanJuPanelTests : IDisposable
         scene.Host.RunFrames(1);
 
         Assert.True(locked.LocalScale.X > 1f);
+        Assert.True(list.FindChild("talkBar")!.Active);
+        Assert.Equal(CanJuPanel.LockedText, scene.TextAt(list.FindChild("talkBar")!, "Text"));
         scene.Host.RunSeconds(1.5);
         Assert.Equal(Vector2.One, locked.LocalScale);
         Assert.Equal(new[] { EventTypeName.ShowCanJuPanel }, scene.EventNames);

@@ -2,80 +2,23 @@ namespace Xiangqi.Verification.Endgames;
 
 /// <summary>
 /// Looks for a line that beats the game's own computer from a position that need not be a
-/// forced win: the computer answers every player move deterministically, so the search only
-/// branches on the player's moves. Finds a shortest such line, trying moves in generation
-/// order. Each first move gets a budget of computer replies per depth, so that the answer
-/// (and the time spent) does not depend on the machine.
+/// forced win, with the game's own <see cref="WinningLineSolver"/>: best-first, the
+/// computer's replies replayed exactly as <c>endgames verify</c> replays them, and within a
+/// budget of computer replies, so that the answer (and the time spent) does not depend on
+/// the machine. The answer tells a line found, no win, and a budget spent apart.
 /// </summary>
-public sealed class ComputerLineFinder
+public static class ComputerLineFinder
 {
-    public const int DefaultReplyBudget = 60_000;
+    public const int DefaultReplyBudget = WinningLineSolver.DefaultReplyBudget;
 
-    private readonly int replyBudget;
-    private int replies;
+    /// <summary>The shortest line the budget allows the search to find, within <paramref name="maxMoves"/> player moves.</summary>
+    public static LineSearchResult Search(string fen, int maxMoves, int replyBudget = DefaultReplyBudget) =>
+        WinningLineSolver.Find(fen, maxMoves, replyBudget, shortest: true);
 
-    private ComputerLineFinder(int replyBudget) => this.replyBudget = replyBudget;
-
+    /// <summary>The line, or null when none was found (no win, or the budget ran out).</summary>
     public static IReadOnlyList<string>? Find(string fen, int maxMoves, int replyBudget = DefaultReplyBudget)
     {
-        var firstMoves = new GameTable(fen).PlayerMoves();
-        for (int depth = 1; depth <= maxMoves; depth++)
-        {
-            var found = new IReadOnlyList<string>?[firstMoves.Count];
-            Parallel.For(0, firstMoves.Count, i =>
-            {
-                var finder = new ComputerLineFinder(replyBudget);
-                try
-                {
-                    found[i] = finder.TryMove(new GameTable(fen), firstMoves[i], depth);
-                }
-                catch (SearchAbortedException)
-                {
-                    found[i] = null;
-                }
-            });
-            var first = found.FirstOrDefault(line => line is not null);
-            if (first is not null) return first;
-        }
-        return null;
-    }
-
-    private List<string>? Search(GameTable table, int depth)
-    {
-        foreach (string move in table.PlayerMoves())
-        {
-            var line = TryMove(table, move, depth);
-            if (line is not null) return line;
-        }
-        return null;
-    }
-
-    /// <summary>Plays the move and the computer's answer, searches on, and takes both back.</summary>
-    private List<string>? TryMove(GameTable table, string move, int depth)
-    {
-        if (++replies > replyBudget) throw new SearchAbortedException();
-        table.PlayPlayer(move);
-        try
-        {
-            var decision = table.ComputerTurn();
-            if (decision.result == "sheng") return new List<string> { move };
-            if (!decision.hasMove) return null;
-            try
-            {
-                if (decision.result == "fu" || depth <= 1) return null;
-                var rest = Search(table, depth - 1);
-                if (rest is null) return null;
-                rest.InsertRange(0, new[] { move, decision.stepString });
-                return rest;
-            }
-            finally
-            {
-                table.Undo();
-            }
-        }
-        finally
-        {
-            table.Undo();
-        }
+        var result = Search(fen, maxMoves, replyBudget);
+        return result.Found ? result.Line : null;
     }
 }

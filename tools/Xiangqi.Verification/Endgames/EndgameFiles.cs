@@ -49,16 +49,5 @@ public static class EndgameFiles
     }
 
     /// <summary>The stored lines by endgame id; malformed lines are skipped.</summary>
-    public static Dictionary<int, string[]> ReadSolutions(string text)
-    {
-        var lines = new Dictionary<int, string[]>();
-        foreach (string line in text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-        {
-            string[] parts = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (parts.Length < 2 || !int.TryParse(parts[0], out int id)) continue;
-            if (parts.Skip(1).Any(m => m.Length != 4 || !m.All(char.IsAsciiDigit))) continue;
-            lines[id] = parts[1..];
-        }
-        return lines;
-    }
+    public static Dictionary<int, string[]> ReadSolutions(string text) => EndgameLines.Parse(text);
 }

@@ -51,6 +51,23 @@ public static class BillingBuilder
         return screen.AddComponent<Billing>();
     }
 
+    /// <summary>
+    /// The row of buttons at the panel's foot, in <see cref="Billing.RowButtons"/> order: back to
+    /// the list, the same game again, the next endgame, the replay and saving the record. The
+    /// screen spaces the ones it shows.
+    /// </summary>
+    private static void BuildButtonRow(Node panel)
+    {
+        var labels = new Dictionary<string, string>
+        {
+            ["backBtn"] = "返回", ["againBtn"] = "再来一局", ["nextBtn"] = "下一关",
+            [RecordButtons.ReplayName] = RecordButtons.ReplayLabel, [RecordButtons.SaveName] = RecordButtons.SaveLabel,
+        };
+        foreach (var name in Billing.RowButtons)
+            ControlButton(panel, name, labels[name], new Vector2(0, Billing.RowY), Billing.RowButtonSize,
+                primary: name is "backBtn" or "nextBtn", captionSize: Billing.RowCaptionSize);
+    }
+
     private static void BuildPanel(Node screen)
     {
         var panel = Add(screen, "pnael1", Vector2.Zero, PanelSize);
@@ -62,8 +79,7 @@ public static class BillingBuilder
         gold0.LocalScale = new Vector2(0.25f, 0.25f);
         gold0.AddComponent<CoinArt>();
         AddText(panel, "textGold", new Vector2(60, -25), new Vector2(380, 70), 50, Palette.Ink, align: HorizontalAlignment.Left);
-        ControlButton(panel, "backBtn", "返回", new Vector2(0, -155), new Vector2(300, 100));
-        RecordButtons.AddToResultPanel(panel);
+        BuildButtonRow(panel);
         foreach (var name in new[] { "gold1", "gold2", "gold3" })
             Add(panel, name, Vector2.Zero, new Vector2(CoinSize, CoinSize)).AddComponent<CoinArt>();
     }

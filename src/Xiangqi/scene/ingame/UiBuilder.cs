@@ -8,9 +8,9 @@ namespace Xiangqi;
 
 /// <summary>
 /// Builds the in-game control layer `Ui` and its node tree: portraits with the talk bubble, the
-/// thinking sign, the two bars, the undo and menu buttons, the backdrop and the four panels. The
-/// layer starts parked off the left edge; the backdrop and the panels come after the rest, so
-/// that they are drawn over it, and the bars over the backdrop.
+/// thinking sign, the two bars, the undo, hint and menu buttons, the hint's note, the backdrop
+/// and the five panels. The layer starts parked off the left edge; the backdrop and the panels
+/// come after the rest, so that they are drawn over it, and the bars over the backdrop.
 /// </summary>
 public static class UiBuilder
 {
@@ -40,6 +40,8 @@ public static class UiBuilder
         BuildPlayer(layer, new Vector2(-390, bottom));
         Add(layer, "think", new Vector2(-390, top - 175), new Vector2(230, 70)).AddComponent<ThinkingArt>();
         ControlButton(layer, "huiqiBtn", "悔棋", new Vector2(ButtonsX, bottom + 80), SmallButton);
+        ControlButton(layer, "hintBtn", "提示", new Vector2(ButtonsX - SmallButton.X - 20, bottom + 80), SmallButton);
+        BuildHintNote(layer, new Vector2(0, bottom + 300));
         ControlButton(layer, "caidanBtn", "菜单", new Vector2(ButtonsX, bottom - 80), SmallButton);
 
         var backdrop = Add(layer, "backGround", Vector2.Zero, new Vector2(2400, 8000));
@@ -50,7 +52,8 @@ public static class UiBuilder
         BuildBar(layer, "myBar", new Vector2(BarX - Ui.BarTravel, bottom));
         BuildBar(layer, "pcBar", new Vector2(BarX + Ui.BarTravel, top));
         BuildMenu(layer);
-        BuildUndoPanel(layer);
+        BuildEnergyPanel(layer, "panehuiqi", "悔棋");
+        BuildEnergyPanel(layer, "panehint", "提示");
         BuildSettingsPanel(layer);
         BuildConfirmPanel(layer);
         return layer.AddComponent<Ui>();
@@ -92,9 +95,18 @@ public static class UiBuilder
             ControlButton(menu, entries[i].Name, entries[i].Label, new Vector2(0, 300 - i * 140), new Vector2(360, 108), primary: i != 0);
     }
 
-    private static void BuildUndoPanel(Node layer)
+    /// <summary>The note under the board that says the hint found no winning line.</summary>
+    private static void BuildHintNote(Node layer, Vector2 position)
     {
-        var panel = Panel(layer, "panehuiqi", new Vector2(800, 560), "悔棋");
+        var note = Add(layer, "hintNote", position, new Vector2(760, 96));
+        note.AddComponent<InfoBarArt>();
+        AddText(note, "Text", Vector2.Zero, new Vector2(700, 70), 36, Palette.Trim.Cream);
+    }
+
+    /// <summary>A panel that asks before spending energy (undo, hint): the question, the balance, confirm and cancel.</summary>
+    private static void BuildEnergyPanel(Node layer, string name, string title)
+    {
+        var panel = Panel(layer, name, new Vector2(800, 560), title);
         AddText(panel, "Text", new Vector2(0, 60), new Vector2(680, 150), 40, Palette.Ink, wrap: true);
         Add(panel, "coin", new Vector2(-70, -70), new Vector2(64, 64)).AddComponent<CoinArt>();
         AddText(panel, "goldText", new Vector2(70, -70), new Vector2(200, 64), 46, Palette.Ink, align: HorizontalAlignment.Left);

@@ -11,9 +11,14 @@ public static class FindLineCommand
         Board(args);
         int maxMoves = IntArgument(args, 1, 3);
         var clock = Stopwatch.StartNew();
-        var line = ComputerLineFinder.Find(args[0], maxMoves, IntArgument(args, 2, ComputerLineFinder.DefaultReplyBudget));
-        Console.WriteLine(line is null ? $"no line beats the computer within {maxMoves} moves" : "line: " + string.Join(" ", line));
-        Console.WriteLine($"{clock.ElapsedMilliseconds} ms");
-        return line is null ? 1 : 0;
+        var result = ComputerLineFinder.Search(args[0], maxMoves, IntArgument(args, 2, ComputerLineFinder.DefaultReplyBudget));
+        Console.WriteLine(result.Status switch
+        {
+            LineSearchStatus.Found => $"line ({(result.Line.Count + 1) / 2} moves): " + string.Join(" ", result.Line),
+            LineSearchStatus.NoWin => $"no line beats the computer within {maxMoves} moves",
+            _ => $"budget spent: no line found within {maxMoves} moves, a win may still exist",
+        });
+        Console.WriteLine($"{result.Replies} computer replies, {clock.ElapsedMilliseconds} ms");
+        return result.Found ? 0 : 1;
     }
 }

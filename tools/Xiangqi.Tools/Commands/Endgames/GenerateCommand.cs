@@ -11,6 +11,9 @@ public static class GenerateCommand
     /// <summary>How deep to look for a line that beats the computer in the given endgames (not forced wins).</summary>
     public const int GivenLineMoves = 6;
 
+    /// <summary>Computer replies the line search may spend on each given endgame: endgame 0's six-move line needs about 230 000.</summary>
+    public const int GivenLineBudget = 400_000;
+
     public static int Run(string[] args) => Generate(
         Defaults with
         {
@@ -42,7 +45,7 @@ public static class GenerateCommand
         var givenLines = new SortedDictionary<int, IReadOnlyList<string>>();
         for (int id = 0; id < given.Count; id++)
         {
-            var line = givenLineMoves == 0 ? null : ComputerLineFinder.Find(given[id], givenLineMoves);
+            var line = givenLineMoves == 0 ? null : ComputerLineFinder.Find(given[id], givenLineMoves, GivenLineBudget);
             Console.WriteLine($"given endgame {id}: " + (line is null ? $"no line beats the computer within {givenLineMoves} moves" : "line " + string.Join(" ", line)));
             if (line is not null) givenLines[id] = line;
         }

@@ -1,0 +1,109 @@
+using Xiangqi.Platform.Scene;
+using Xiangqi.Platform.Storage;
+using Xiangqi.Tests.View;
+
+namespace Xiangqi.Tests.InGame;
+
+[Collection(ProcessWideState.Name)]
+public sealed class HintTests : IDisposable
+{
+    private readonly ScreensScene scene = new();
+
+    public void Dispose() => scene.Dispose();
+
+    private Node? BoardMark(string name) => scene.Board.Table.Qipan.FindChild(name);
+
+    private void AskForHint()
+    {
+        scene.Tap("hintBtn");
+        scene.Run(0.5);
+        scene.Tap("panehint/sureBtn");
+    }
+
+    [Fact]
+    public void A_hint_on_the_stored_line_costs_ten_energy_once_and_shows_the_lines_next_move_for_two_seconds()
+    {
+        scene.Start("canju", 0);
+        scene.Data.gold = 25;
+
+        scene.Tap("hintBtn");
+        Assert.Equal(Ui.HintAskText, scene.UiText("panehint/Text"));
+        Assert.Equal("25", scene.UiText("panehint/goldText"));
+        scene.Run(0.5);
+        scene.Tap("panehint/sureBtn");
+
+        var line = EndgameLines.Of(0)!;
+        Assert.Equal(line[0], scene.Ui.LastHint?.Move);
+        Assert.Equal(15, scene.Data.gold);
+        Assert.Equal(15, scene.Data.Store.GetInt(StoreKeys.Gold, 0));
+        var piece = scene.Board.ViewOn(line[0][0] - '0', line[0][1] - '0');
+        Assert.True(piece.select);
+        Assert.Equal(BoardLayout.LocalPosition(line[0][2] - '0', line[0][3] - '0'), BoardMark(Table.HintRingName)!.LocalPosition);
+        Assert.NotNull(BoardMark(Table.HintStartName));
+
+        scene.Run(Table.HintSeconds + 0.1);
+        Assert.Null(BoardMark(Table.HintRingName));
+        Assert.False(piece.select);
+        Assert.Equal(15, scene.Data.gold);
+
+        // The player makes the move; after the computer's reply the hint is the line's next move.
+        scene.Board.Move(line[0][0] - '0', line[0][1] - '0', line[0][2] - '0', line[0][3] - '0');
+        scene.RunUntil(() => scene.Db.stepInofs.Count == 2 && scene.Db.acceptsPlayerMove && scene.Ui.HintOffered(), 6);
+        AskForHint();
+        Assert.Equal(line[2], scene.Ui.LastHint?.Move);
+        Assert.Equal(5, scene.Data.gold);
+    }
+
+    [Fact]
+    public void Without_ten_energy_the_panel_says_so_and_nothing_is_shown_or_charged()
+    {
+        scene.Start("canju", 0);
+        scene.Data.gold = 9;
+
+        scene.Tap("hintBtn");
+        Assert.Equal(Ui.HintShortText, scene.UiText("panehint/Text"));
+        scene.Run(0.5);
+        scene.Tap("panehint/sureBtn");
+        scene.Run(0.3);
+
+        Assert.Null(scene.Ui.LastHint);
+        Assert.Null(BoardMark(Table.HintRingName));
+        Assert.Equal(9, scene.Data.gold);
+        Assert.False(scene.IsOn("panehint"));
+    }
+
+    [Fact]
+    public void No_hint_is_offered_during_the_computers_turn_nor_after_the_end()
+    {
+        scene.Start("renji", 1);
+        scene.Data.gold = 50;
+        scene.Board.Move(7, 7, 4, 7);
+        scene.Run(0.5);
+        Assert.False(scene.Db.acceptsPlayerMove && scene.Db.stepInofs.Count % 2 == 0);
+
+        scene.Tap("hintBtn");
+        Assert.False(scene.IsOn("panehint"));
+
+        scene.RunUntil(() => scene.Db.stepInofs.Count == 2 && scene.Db.acceptsPlayerMove, 6);
+        scene.Data.result = "fu";
+        scene.Raise(EventTypeName.Result);
+        scene.Run(0.1);
+        Assert.False(scene.Ui.HintOffered());
+        Assert.Equal(50, scene.Data.gold);
+    }
+
+    [Fact]
+    public void Against_an_opponent_the_hint_is_a_move_the_game_accepts_and_is_paid_like_undo()
+    {
+        scene.Start("renji", 1);
+        scene.Data.gold = 10;
+
+        AskForHint();
+
+        var hint = scene.Ui.LastHint!;
+        Assert.False(hint.Proven);
+        Assert.Equal(0, scene.Data.gold);
+        var from = scene.Board.ViewOn(hint.Move[0] - '0', hint.Move[1] - '0');
+        Assert.Equal((1, true), (from.side, from.select));
+    }
+}
