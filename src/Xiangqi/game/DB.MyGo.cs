@@ -73,62 +73,12 @@ public partial class DB
         RaiseResultOnce();
     }
 
-    /// <summary>
-    /// True when a piece of <paramref name="side"/> stands on the origin and the destination is
-    /// one of its moves. The board view only hands over such moves; anything else would tear the
-    /// grid and the piece dictionary apart.
-    /// </summary>
-    private bool IsPieceMove(string key, int qx, int qy, int mx, int my, int side)
-    {
-        if (Chess.GetSide(key) != side || !dicChessInfos.ContainsKey(key)) return false;
-        var destinations = Utils.bylaw(key, qx, qy, arrayMap, dicChessInfos, side);
-        return destinations is not null && destinations.Any(d => d[0] == mx && d[1] == my);
-    }
+    // Making moves belongs to the position; the controller's turn flow reaches it through these.
+    private bool IsPieceMove(string key, int qx, int qy, int mx, int my, int side) => position.IsPieceMove(key, qx, qy, mx, my, side);
 
-    /// <summary>
-    /// Appends the history entry of a move (check computed on the position before it), then
-    /// makes the move in the grid and the dictionary. True when the move gives check.
-    /// </summary>
-    private bool RecordAndApply(string key, int qx, int qy, int mx, int my, int side)
-    {
-        var entry = NewEntry(key, qx, qy, mx, my);
-        bool check = jiangJun(key, qx, qy, mx, my, side, CloneArrayString(arrayMap));
-        entry.jiangjun = check ? "1" : "0";
-        stepInofs.Add(entry);
-        ApplyMove(entry);
-        return check;
-    }
+    private bool RecordAndApply(string key, int qx, int qy, int mx, int my, int side) => position.RecordAndApply(key, qx, qy, mx, my, side);
 
-    /// <summary>The history entry of a move on the current position; the captured piece's record travels with it.</summary>
-    private StepInof NewEntry(string key, int qx, int qy, int mx, int my)
-    {
-        string eatkey = getKey(mx, my);
-        var entry = new StepInof
-        {
-            key = key,
-            eatkey = eatkey,
-            qx = qx,
-            qy = qy,
-            mx = mx,
-            my = my,
-            stepString = StepInof.MoveText(qx, qy, mx, my),
-        };
-        if (eatkey != "" && dicChessInfos.ContainsKey(eatkey))
-            entry.dicChessInfo = dicChessInfos[eatkey];
-        return entry;
-    }
+    private StepInof NewEntry(string key, int qx, int qy, int mx, int my) => position.NewEntry(key, qx, qy, mx, my);
 
-    /// <summary>Makes a recorded move in the grid and the piece dictionary.</summary>
-    private void ApplyMove(StepInof entry)
-    {
-        changeKeys(entry.mx, entry.my, entry.key);
-        changeKeys(entry.qx, entry.qy, "");
-        if (dicChessInfos.ContainsKey(entry.key))
-        {
-            dicChessInfos[entry.key].x = entry.mx;
-            dicChessInfos[entry.key].y = entry.my;
-        }
-        if (entry.eatkey != "" && dicChessInfos.ContainsKey(entry.eatkey))
-            dicChessInfos.Remove(entry.eatkey);
-    }
+    private void ApplyMove(StepInof entry) => position.ApplyMove(entry);
 }

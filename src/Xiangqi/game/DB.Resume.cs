@@ -39,16 +39,16 @@ public partial class DB
         if (Data.Instance?.Store is { } store) SavedGameStore.Clear(store);
     }
 
-    /// <summary>Replays a saved game on a scratch controller; the reason when it does not replay, otherwise null.</summary>
-    public static string? ReplaySavedGame(SavedGame game) => new DB().Replay(game);
-
-    /// <summary>A scratch controller after the moves ("7747", the two sides in turn, red first) from the start position; null with the reason when they do not replay.</summary>
-    public static DB? Replayed(string start, IReadOnlyList<string> moves, out string error)
+    /// <summary>Replays a saved game on a scratch position; the reason when it does not replay, otherwise null.</summary>
+    public static string? ReplaySavedGame(SavedGame game)
     {
-        var db = new DB();
-        error = db.ReplayMoves(start, moves) ?? "";
-        return error == "" ? db : null;
+        GamePosition.Replayed(game.Start, game.Moves, out var error);
+        return error == "" ? null : error;
     }
+
+    /// <inheritdoc cref="GamePosition.Replayed"/>
+    public static GamePosition? Replayed(string start, IReadOnlyList<string> moves, out string error) =>
+        GamePosition.Replayed(start, moves, out error);
 
     private string? Replay(SavedGame game)
     {
@@ -59,27 +59,7 @@ public partial class DB
         return null;
     }
 
-    // Sets up the start position and makes every move as the game made it, the two sides in turn;
-    // the reason when a move is not a move of the side to play.
-    private string? ReplayMoves(string start, IReadOnlyList<string> moves)
-    {
-        if (!PositionText.TryParse(start, out var grid, out var error)) return "start position: " + error;
-        arrayMap = grid;
-        initDicChessInfos(arrayMap);
-        stepInofs = new List<StepInof>();
-        int side = 1;
-        foreach (var text in moves)
-        {
-            string which = $"move {stepInofs.Count + 1} \"{text}\"";
-            if (BookMove.Parse(text) is not { } move) return which + " is not a move";
-            string key = getKey(move.qx, move.qy);
-            if (!IsPieceMove(key, move.qx, move.qy, move.mx, move.my, side)) return which + " is not a move of the side to play";
-            if (getKey(move.mx, move.my) is "j0" or "J0") return which + " takes a general";
-            RecordAndApply(key, move.qx, move.qy, move.mx, move.my, side);
-            side = -side;
-        }
-        return null;
-    }
+    private string? ReplayMoves(string start, IReadOnlyList<string> moves) => position.ReplayMoves(start, moves);
 
     // In init: the saved game instead of the level's start; false (and a fresh game) when it no longer replays.
     private bool RestorePending()

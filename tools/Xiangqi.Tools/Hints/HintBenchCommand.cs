@@ -85,8 +85,8 @@ public static class HintBenchCommand
 
     private static Position? Prepare(Case test)
     {
-        var db = new DB { arrayMap = DB.greatArrayString(Utils.KeysFromText(test.Fen)), treeDepth = 4 };
-        db.initDicChessInfos(db.arrayMap);
+        var db = GamePosition.FromText(test.Fen);
+        db.treeDepth = 4;
         foreach (string move in test.Moves)
         {
             int qx = move[0] - '0', qy = move[1] - '0', mx = move[2] - '0', my = move[3] - '0';
@@ -94,7 +94,7 @@ public static class HintBenchCommand
             if (key == "" || !db.dicChessInfos.ContainsKey(key)) return null;
             string eaten = db.arrayMap[my, mx];
             var entry = new StepInof { stepString = move, key = key, eatkey = eaten, qx = qx, qy = qy, mx = mx, my = my, jiangjun = "0" };
-            entry.jiangjun = db.jiangJun(key, qx, qy, mx, my, Chess.GetSide(key), DB.CloneArrayString(db.arrayMap)) ? "1" : "0";
+            entry.jiangjun = db.jiangJun(key, qx, qy, mx, my, Chess.GetSide(key), GamePosition.CloneArrayString(db.arrayMap)) ? "1" : "0";
             if (eaten != "" && db.dicChessInfos.TryGetValue(eaten, out var taken)) entry.dicChessInfo = taken;
             db.stepInofs.Add(entry);
             db.arrayMap[my, mx] = key;
