@@ -74,9 +74,26 @@ public sealed class KeyValueStore : IKeyValueStore
             AfterTempFileWritten?.Invoke();
             File.Move(tempPath, filePath, overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        // ArgumentException: a text the JSON writer cannot encode (a lone surrogate).
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             PlatformLog.Write($"store: could not save {filePath} ({e.Message}); the values stay in memory for this run");
+        }
+    }
+
+    public string? KeepCopy(string suffix)
+    {
+        if (filePath is null || !File.Exists(filePath)) return null;
+        try
+        {
+            var copy = StoreFileLoader.FreeSideName(filePath, suffix);
+            File.Copy(filePath, copy);
+            return copy;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            PlatformLog.Write($"store: could not keep a copy of {filePath} ({e.Message})");
+            return null;
         }
     }
 }

@@ -34,12 +34,12 @@ internal static class StoreFileLoader
         string problem;
         try
         {
-            if (File.Exists(path) && new FileInfo(path).Length > MaxFileBytes)
-                throw new StoreFormatException($"larger than {MaxFileBytes} bytes");
-            return new Loaded(StoreJson.Read(File.ReadAllBytes(path)), Writable: true);
+            return new Loaded(StoreJson.Read(ReadRegularFile(path)), Writable: true);
         }
         catch (StoreFormatException e) { problem = e.Message; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = $"unreadable: {e.Message}"; }
+        // Whatever else a reader throws on strange bytes, the file is damage, not a reason to stop the game.
+        catch (Exception e) { problem = $"unreadable ({e.GetType().Name}: {e.Message})"; }
 
         var asideTo = SetAside(path);
         if (asideTo is null)
@@ -51,23 +51,57 @@ internal static class StoreFileLoader
         return new Loaded(Empty(), Writable: true);
     }
 
+    /// <summary>
+    /// The bytes of the store file, read only when it is a regular file of a sane size: a pipe
+    /// would block the start, a device would never end. Both report no size, as an empty file does.
+    /// </summary>
+    private static byte[] ReadRegularFile(string path)
+    {
+        if (Directory.Exists(path)) throw new StoreFormatException("a folder, not a file");
+        var info = new FileInfo(path);
+        if (info.LinkTarget is not null && info.ResolveLinkTarget(returnFinalTarget: true) is FileInfo target) info = target;
+        if (!info.Exists) throw new StoreFormatException("a link to nothing");
+        var length = info.Length;
+        if (length == 0) throw new StoreFormatException("empty, or not a regular file");
+        if (length > MaxFileBytes) throw new StoreFormatException($"larger than {MaxFileBytes} bytes");
+
+        // The size is checked again while reading, in case the file lied about it or grew.
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var buffer = new byte[length + 1];
+        var read = 0;
+        while (read < buffer.Length)
+        {
+            var n = stream.Read(buffer, read, buffer.Length - read);
+            if (n == 0) break;
+            read += n;
+        }
+        if (read > length) throw new StoreFormatException("it grew while being read");
+        return buffer[..read];
+    }
+
     /// <summary>Renames the damaged file to a .corrupt name no earlier damaged file uses; null when that fails.</summary>
     private static string? SetAside(string path)
     {
         try
         {
-            for (var n = 1; ; n++)
-            {
-                var target = n == 1 ? path + ".corrupt" : $"{path}.{n}.corrupt";
-                if (File.Exists(target) || Directory.Exists(target)) continue;
-                if (Directory.Exists(path)) Directory.Move(path, target);
-                else File.Move(path, target);
-                return target;
-            }
+            var target = FreeSideName(path, ".corrupt");
+            if (Directory.Exists(path)) Directory.Move(path, target);
+            else File.Move(path, target);
+            return target;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
+        }
+    }
+
+    /// <summary>The first of "path.suffix", "path.2.suffix", ... that names nothing yet.</summary>
+    public static string FreeSideName(string path, string suffix)
+    {
+        for (var n = 1; ; n++)
+        {
+            var target = n == 1 ? path + suffix : $"{path}.{n}{suffix}";
+            if (!File.Exists(target) && !Directory.Exists(target) && new FileInfo(target).LinkTarget is null) return target;
         }
     }
 }
