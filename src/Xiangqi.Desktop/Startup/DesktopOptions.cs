@@ -85,6 +85,9 @@ public sealed record DesktopOptions
                 return (null, arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
             if (i + 1 >= args.Count || args[i + 1].Length == 0)
                 return (null, $"{arg} needs a value");
+            // "--data-dir --size 540x960" forgot the folder; it must not become a folder named "--size".
+            if (args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                return (null, $"{arg} needs a value, not the option '{args[i + 1]}'");
             var value = args[++i];
             switch (arg)
             {
