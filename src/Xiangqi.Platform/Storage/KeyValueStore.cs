@@ -62,10 +62,10 @@ public sealed class KeyValueStore : IKeyValueStore
     public void Flush()
     {
         if (filePath is null) return;
+        var tempPath = filePath + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
-            var tempPath = filePath + ".tmp";
             using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(StoreJson.Write(values));
@@ -78,6 +78,9 @@ public sealed class KeyValueStore : IKeyValueStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             PlatformLog.Write($"store: could not save {filePath} ({e.Message}); the values stay in memory for this run");
+            // A part-written temporary file would only hold space on a disk that is already full.
+            try { File.Delete(tempPath); }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
         }
     }
 
