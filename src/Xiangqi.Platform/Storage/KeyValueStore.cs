@@ -89,9 +89,7 @@ public sealed class KeyValueStore : IKeyValueStore
         if (filePath is null || !File.Exists(filePath)) return null;
         try
         {
-            var copy = StoreFileLoader.FreeSideName(filePath, suffix);
-            File.Copy(filePath, copy);
-            return copy;
+            return StoreFileLoader.CopyAside(filePath, suffix);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {

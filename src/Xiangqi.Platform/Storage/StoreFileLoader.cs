@@ -34,7 +34,9 @@ internal static class StoreFileLoader
         string problem;
         try
         {
-            return new Loaded(StoreJson.Read(ReadRegularFile(path)), Writable: true);
+            var leftOut = new List<string>();
+            var values = StoreJson.Read(ReadRegularFile(path), leftOut);
+            return leftOut.Count == 0 ? new Loaded(values, Writable: true) : KeepingTheOthers(path, values, leftOut);
         }
         catch (StoreFormatException e) { problem = e.Message; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = $"unreadable: {e.Message}"; }
@@ -49,6 +51,27 @@ internal static class StoreFileLoader
         }
         PlatformLog.Write($"store: {path} is damaged ({problem}); kept as {asideTo}, starting empty");
         return new Loaded(Empty(), Writable: true);
+    }
+
+    /// <summary>
+    /// Some values could not be read: the others are used, and a copy of the whole file is kept
+    /// before the next save drops the bad ones. Without a copy nothing may be saved over it.
+    /// </summary>
+    private static Loaded KeepingTheOthers(string path, Dictionary<string, object> values, List<string> leftOut)
+    {
+        var problems = string.Join("; ", leftOut);
+        string copy;
+        try
+        {
+            copy = CopyAside(path, ".corrupt");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.Write($"store: {path}: left out what cannot be read ({problems}); no copy could be kept ({e.Message}), so the values stay in memory for this run");
+            return new Loaded(values, Writable: false);
+        }
+        PlatformLog.Write($"store: {path}: left out what cannot be read ({problems}); the other values are kept, the whole file as {copy}");
+        return new Loaded(values, Writable: true);
     }
 
     /// <summary>
@@ -93,6 +116,14 @@ internal static class StoreFileLoader
         {
             return null;
         }
+    }
+
+    /// <summary>Copies the file to a free side name (see <see cref="FreeSideName"/>) and answers that name.</summary>
+    public static string CopyAside(string path, string suffix)
+    {
+        var copy = FreeSideName(path, suffix);
+        File.Copy(path, copy);
+        return copy;
     }
 
     /// <summary>The first of "path.suffix", "path.2.suffix", ... that names nothing yet.</summary>

@@ -37,8 +37,12 @@ internal static class StoreJson
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a whole file; throws <see cref="StoreFormatException"/> when it is not a store.</summary>
-    public static Dictionary<string, object> Read(byte[] bytes)
+    /// <summary>
+    /// Reads a whole file; throws <see cref="StoreFormatException"/> when it is not a store. A
+    /// single value that cannot be read is left out, and what was wrong with it is added to
+    /// <paramref name="leftOut"/>, so that one bad value does not cost all the others.
+    /// </summary>
+    public static Dictionary<string, object> Read(byte[] bytes, ICollection<string> leftOut)
     {
         JsonDocument document;
         try { document = JsonDocument.Parse(bytes); }
@@ -48,7 +52,7 @@ internal static class StoreJson
         // a string only fails when that name or string is read.
         try
         {
-            using (document) return ReadDocument(document);
+            using (document) return ReadDocument(document, leftOut);
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or FormatException)
         {
@@ -56,7 +60,7 @@ internal static class StoreJson
         }
     }
 
-    private static Dictionary<string, object> ReadDocument(JsonDocument document)
+    private static Dictionary<string, object> ReadDocument(JsonDocument document, ICollection<string> leftOut)
     {
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
@@ -69,7 +73,12 @@ internal static class StoreJson
 
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
         foreach (var entry in entries.EnumerateObject())
-            values[entry.Name] = ReadValue(entry);
+        {
+            var key = entry.Name; // a key that cannot be read damages the whole file
+            try { values[key] = ReadValue(entry); }
+            catch (StoreFormatException e) { leftOut.Add(e.Message); }
+            catch (InvalidOperationException e) { leftOut.Add($"value of \"{key}\" is unreadable text: {e.Message}"); }
+        }
         return values;
     }
 

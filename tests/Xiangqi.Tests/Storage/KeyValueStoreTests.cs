@@ -137,17 +137,11 @@ public sealed class KeyValueStoreTests : IDisposable
         { "no format", "{\"values\":{}}" },
         { "future format", "{\"format\":2,\"values\":{}}" },
         { "values not an object", "{\"format\":1,\"values\":[]}" },
-        { "unknown kind", "{\"format\":1,\"values\":{\"gold\":{\"long\":5}}}" },
-        { "two kinds", "{\"format\":1,\"values\":{\"gold\":{\"int\":5,\"text\":\"5\"}}}" },
-        { "int too large", "{\"format\":1,\"values\":{\"gold\":{\"int\":99999999999}}}" },
-        { "int with a fraction", "{\"format\":1,\"values\":{\"gold\":{\"int\":1.5}}}" },
-        { "text of the wrong type", "{\"format\":1,\"values\":{\"renjiData\":{\"text\":12}}}" },
         { "format as text", "{\"format\":\"1\",\"values\":{}}" },
         { "format null", "{\"format\":null,\"values\":{}}" },
         { "format true", "{\"format\":true,\"values\":{}}" },
         { "format an array", "{\"format\":[1],\"values\":{}}" },
         { "format an object", "{\"format\":{},\"values\":{}}" },
-        { "lone high surrogate in a value", "{\"format\":1,\"values\":{\"canjuData\":{\"text\":\"\\ud8000,0,0,0\"}}}" },
         { "lone low surrogate in a key", "{\"format\":1,\"values\":{\"\\udc00gold\":{\"int\":5}}}" },
     };
 
@@ -164,22 +158,48 @@ public sealed class KeyValueStoreTests : IDisposable
     private static byte[] Bytes(params object[] pieces) =>
         pieces.SelectMany(piece => piece is string text ? System.Text.Encoding.UTF8.GetBytes(text) : (byte[])piece).ToArray();
 
-    public static TheoryData<string, byte[]> InvalidUtf8Files => new()
+    [Fact]
+    public void A_key_with_invalid_UTF8_damages_the_whole_file()
     {
-        { "bad byte in a key", Bytes("{\"format\":1,\"values\":{\"go", new byte[] { 0xFF }, "ld\":{\"int\":5}}}") },
-        { "bad byte in a value", Bytes("{\"format\":1,\"values\":{\"canjuData\":{\"text\":\"0,", new byte[] { 0xFE }, "\"}}}") },
-        { "Latin-1 e-acute", Bytes("{\"format\":1,\"values\":{\"canjuData\":{\"text\":\"caf", new byte[] { 0xE9 }, "\"}}}") },
-        { "UTF-8 encoded surrogate", Bytes("{\"format\":1,\"values\":{\"canjuData\":{\"text\":\"", new byte[] { 0xED, 0xA0, 0x80 }, "\"}}}") },
-    };
-
-    [Theory]
-    [MemberData(nameof(InvalidUtf8Files))]
-    public void A_file_with_invalid_UTF8_is_damage_like_any_other(string damage, byte[] contents)
-    {
+        var contents = Bytes("{\"format\":1,\"values\":{\"go", new byte[] { 0xFF }, "ld\":{\"int\":5}}}");
         Directory.CreateDirectory(folder);
         File.WriteAllBytes(StorePath, contents);
 
-        AssertSetAsideAndStartedEmpty(damage, contents);
+        AssertSetAsideAndStartedEmpty("bad byte in a key", contents);
+    }
+
+    /// <summary>One bad value beside a good "gold" and a good "bgSoundNum".</summary>
+    public static TheoryData<string, byte[]> FilesWithOneBadValue => new()
+    {
+        { "unknown kind", Bytes("{\"long\":5}") },
+        { "two kinds", Bytes("{\"int\":5,\"text\":\"5\"}") },
+        { "int too large", Bytes("{\"int\":99999999999}") },
+        { "int with a fraction", Bytes("{\"int\":1.5}") },
+        { "text of the wrong type", Bytes("{\"text\":12}") },
+        { "not an object", Bytes("[1]") },
+        { "lone high surrogate escape", Bytes("{\"text\":\"\\ud8000,0,0,0\"}") },
+        { "bad byte", Bytes("{\"text\":\"0,", new byte[] { 0xFE }, "\"}") },
+        { "Latin-1 e-acute", Bytes("{\"text\":\"caf", new byte[] { 0xE9 }, "\"}") },
+        { "UTF-8 encoded surrogate", Bytes("{\"text\":\"", new byte[] { 0xED, 0xA0, 0x80 }, "\"}") },
+    };
+
+    [Theory]
+    [MemberData(nameof(FilesWithOneBadValue))]
+    public void A_value_that_cannot_be_read_is_left_out_the_others_kept_and_the_file_copied(string damage, byte[] badValue)
+    {
+        var contents = Bytes("{\"format\":1,\"values\":{\"gold\":{\"int\":70},\"renjiData\":", badValue,
+            ",\"bgSoundNum\":{\"float\":0.2}}}");
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(StorePath, contents);
+
+        var store = KeyValueStore.Open(folder);
+
+        Assert.Equal((70, 0.2f), (store.GetInt("gold"), store.GetFloat("bgSoundNum")));
+        Assert.False(store.HasKey("renjiData"), damage);
+        Assert.Equal(contents, File.ReadAllBytes(StorePath + ".corrupt"));
+        Assert.Contains(log, line => line.Contains("left out") && line.Contains("renjiData") && line.Contains(".corrupt"));
+        store.Flush();
+        Assert.Equal(70, KeyValueStore.Open(folder).GetInt("gold"));
     }
 
     private void AssertSetAsideAndStartedEmpty(string damage, byte[] contents)
