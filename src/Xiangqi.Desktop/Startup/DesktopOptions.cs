@@ -37,7 +37,8 @@ public sealed record DesktopOptions
         Usage: Xiangqi.Desktop [options]
 
           --data-dir DIR          keep the player's store and the log in DIR
-                                  (default: the per-user data folder, xiangqi)
+                                  (default: the per-user data folder, xiangqi);
+                                  one game at a time uses a folder
           --size WIDTHxHEIGHT     initial window size in pixels, e.g. 540x1170
           --screenshot FILE       save a PNG of the window, then exit
           --exit-after SECONDS    exit after this many seconds (the screenshot is taken then;
