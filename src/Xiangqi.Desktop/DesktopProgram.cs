@@ -25,8 +25,11 @@ public static class DesktopProgram
         }
 
         LogSinks.AddConsole();
-        var dataDirectory = Path.GetFullPath(options.DataDirectory ?? DataDirectory.Default());
-        using var logFile = DataDirectory.TryCreate(dataDirectory) ? LogSinks.AddFile(dataDirectory) : null;
+        var (claim, refusal) = StartChecks.Run(options);
+        if (claim is null) return StartRefusal.Report(refusal!);
+        using var dataFolder = claim; // taken before the log file, which a second game must not replace
+        var dataDirectory = claim.Folder;
+        using var logFile = claim.KeepsRecords ? LogSinks.AddFile(dataDirectory) : null;
         PlatformLog.Write($"Xiangqi starting; data folder {dataDirectory}");
         try
         {

@@ -51,6 +51,7 @@ public static class DesktopRun
         var stats = options.FrameStats ? new FrameStats() : null;
         var game = options.Demo ? null : new DesktopSession(loop.Root, store, audio, options, dataDirectory, stats);
         var demoHost = game is null ? ShowDemo(loop) : null;
+        if (store.FilePath is null && game is not null) RecordsNotKeptNote.Show(loop.Root);
 
         var frames = new FrameLoop(window, display, pointer, loop, fonts, new RaylibCanvas(fonts, pictures))
         {

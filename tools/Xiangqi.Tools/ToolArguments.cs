@@ -20,6 +20,20 @@ public static class ToolArguments
         return (grid, side);
     }
 
+    /// <summary>
+    /// The deepest perft or search the tools run. Each ply multiplies the work by thirty or more,
+    /// so a deeper walk would not end in a lifetime, and a far deeper one overflows the stack.
+    /// </summary>
+    public const int MaxDepth = 10;
+
+    /// <summary>A depth from <paramref name="min"/> to <see cref="MaxDepth"/>.</summary>
+    public static int ParseDepth(string text, string what = "depth", int min = 0)
+    {
+        if (!int.TryParse(text, out int value) || value < min || value > MaxDepth)
+            throw new ToolInputException($"{what} must be a whole number from {min} to {MaxDepth}, got \"{text}\"");
+        return value;
+    }
+
     public static int ParseCount(string text, string what, int min = 0)
     {
         if (!int.TryParse(text, out int value) || value < min)

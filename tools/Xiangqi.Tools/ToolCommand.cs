@@ -29,6 +29,12 @@ public sealed record ToolCommand(string Name, string Usage, Func<string[], int> 
             Console.Error.WriteLine($"{match.command.Name}: {e.Message}");
             return BadInput;
         }
+        // Any other failure (a missing repository, an unwritable file) is one line as well, never a trace.
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"{match.command.Name}: {e.Message}");
+            return BadInput;
+        }
     }
 }
 

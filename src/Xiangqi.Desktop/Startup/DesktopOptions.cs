@@ -37,7 +37,8 @@ public sealed record DesktopOptions
         Usage: Xiangqi.Desktop [options]
 
           --data-dir DIR          keep the player's store and the log in DIR
-                                  (default: the per-user data folder, xiangqi)
+                                  (default: the per-user data folder, xiangqi);
+                                  one game at a time uses a folder
           --size WIDTHxHEIGHT     initial window size in pixels, e.g. 540x1170
           --screenshot FILE       save a PNG of the window, then exit
           --exit-after SECONDS    exit after this many seconds (the screenshot is taken then;
@@ -88,6 +89,9 @@ public sealed record DesktopOptions
                 return (null, arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
             if (i + 1 >= args.Count || args[i + 1].Length == 0)
                 return (null, $"{arg} needs a value");
+            // "--data-dir --size 540x960" forgot the folder; it must not become a folder named "--size".
+            if (args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                return (null, $"{arg} needs a value, not the option '{args[i + 1]}'");
             var value = args[++i];
             switch (arg)
             {

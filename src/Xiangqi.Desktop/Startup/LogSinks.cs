@@ -22,7 +22,8 @@ public static class LogSinks
         try
         {
             if (File.Exists(path)) File.Move(path, Path.Combine(dataDirectory, PreviousLogFileName), overwrite: true);
-            return new FileSink(new StreamWriter(path, append: false, new UTF8Encoding(false)) { AutoFlush = true });
+            // Unbuffered: each line reaches the file at once, and nothing is left to write at the end.
+            return AddStream(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 1));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -31,22 +32,45 @@ public static class LogSinks
         }
     }
 
-    private sealed class FileSink : IDisposable
+    /// <summary>Sends every log line to <paramref name="stream"/> until the result is disposed; the stream is closed then.</summary>
+    public static IDisposable AddStream(Stream stream) => new StreamSink(stream);
+
+    /// <summary>
+    /// A log sink that never throws: a line that cannot be written (a full disk) is dropped, and
+    /// closing the file at exit, which writes what is still pending, cannot crash the game's end.
+    /// </summary>
+    private sealed class StreamSink : IDisposable
     {
+        private readonly Stream stream;
         private readonly StreamWriter writer;
         private readonly Action<string> sink;
 
-        public FileSink(StreamWriter writer)
+        public StreamSink(Stream stream)
         {
-            this.writer = writer;
-            sink = writer.WriteLine;
+            this.stream = stream;
+            writer = new StreamWriter(stream, new UTF8Encoding(false));
+            try { writer.AutoFlush = true; } // switched on first, then it flushes, which a full disk refuses
+            catch (IOException) { }
+            sink = WriteLine;
             PlatformLog.AddSink(sink);
+        }
+
+        private void WriteLine(string line)
+        {
+            try { writer.WriteLine(line); }
+            catch (Exception e) when (e is IOException or ObjectDisposedException or NotSupportedException) { }
         }
 
         public void Dispose()
         {
             PlatformLog.RemoveSink(sink);
-            writer.Dispose();
+            try { writer.Dispose(); }
+            catch (Exception e) when (e is IOException or NotSupportedException)
+            {
+                // The writer gave up before closing its file: close it without what is left unwritten.
+                try { stream.Dispose(); }
+                catch (Exception) { /* the file is closed as the process ends */ }
+            }
         }
     }
 }

@@ -18,4 +18,11 @@ public interface IKeyValueStore
     void DeleteKey(string key);
 
     void Flush();
+
+    /// <summary>
+    /// Keeps a copy of the store's file as it is on disk now, beside it under a name ending in
+    /// <paramref name="suffix"/>, before values are replaced wholesale. The copy's path, or null
+    /// when there is nothing on disk to copy or the copy failed (a log line says why).
+    /// </summary>
+    string? KeepCopy(string suffix) => null;
 }

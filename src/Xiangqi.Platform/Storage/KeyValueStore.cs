@@ -62,10 +62,10 @@ public sealed class KeyValueStore : IKeyValueStore
     public void Flush()
     {
         if (filePath is null) return;
+        var tempPath = filePath + ".tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
-            var tempPath = filePath + ".tmp";
             using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(StoreJson.Write(values));
@@ -74,9 +74,27 @@ public sealed class KeyValueStore : IKeyValueStore
             AfterTempFileWritten?.Invoke();
             File.Move(tempPath, filePath, overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        // ArgumentException: a text the JSON writer cannot encode (a lone surrogate).
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             PlatformLog.Write($"store: could not save {filePath} ({e.Message}); the values stay in memory for this run");
+            // A part-written temporary file would only hold space on a disk that is already full.
+            try { File.Delete(tempPath); }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    public string? KeepCopy(string suffix)
+    {
+        if (filePath is null || !File.Exists(filePath)) return null;
+        try
+        {
+            return StoreFileLoader.CopyAside(filePath, suffix);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            PlatformLog.Write($"store: could not keep a copy of {filePath} ({e.Message})");
+            return null;
         }
     }
 }

@@ -34,12 +34,14 @@ internal static class StoreFileLoader
         string problem;
         try
         {
-            if (File.Exists(path) && new FileInfo(path).Length > MaxFileBytes)
-                throw new StoreFormatException($"larger than {MaxFileBytes} bytes");
-            return new Loaded(StoreJson.Read(File.ReadAllBytes(path)), Writable: true);
+            var leftOut = new List<string>();
+            var values = StoreJson.Read(ReadRegularFile(path), leftOut);
+            return leftOut.Count == 0 ? new Loaded(values, Writable: true) : KeepingTheOthers(path, values, leftOut);
         }
         catch (StoreFormatException e) { problem = e.Message; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = $"unreadable: {e.Message}"; }
+        // Whatever else a reader throws on strange bytes, the file is damage, not a reason to stop the game.
+        catch (Exception e) { problem = $"unreadable ({e.GetType().Name}: {e.Message})"; }
 
         var asideTo = SetAside(path);
         if (asideTo is null)
@@ -51,23 +53,86 @@ internal static class StoreFileLoader
         return new Loaded(Empty(), Writable: true);
     }
 
+    /// <summary>
+    /// Some values could not be read: the others are used, and a copy of the whole file is kept
+    /// before the next save drops the bad ones. Without a copy nothing may be saved over it.
+    /// </summary>
+    private static Loaded KeepingTheOthers(string path, Dictionary<string, object> values, List<string> leftOut)
+    {
+        var problems = string.Join("; ", leftOut);
+        string copy;
+        try
+        {
+            copy = CopyAside(path, ".corrupt");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.Write($"store: {path}: left out what cannot be read ({problems}); no copy could be kept ({e.Message}), so the values stay in memory for this run");
+            return new Loaded(values, Writable: false);
+        }
+        PlatformLog.Write($"store: {path}: left out what cannot be read ({problems}); the other values are kept, the whole file as {copy}");
+        return new Loaded(values, Writable: true);
+    }
+
+    /// <summary>
+    /// The bytes of the store file, read only when it is a regular file of a sane size: a pipe
+    /// would block the start, a device would never end. Both report no size, as an empty file does.
+    /// </summary>
+    private static byte[] ReadRegularFile(string path)
+    {
+        if (Directory.Exists(path)) throw new StoreFormatException("a folder, not a file");
+        var info = new FileInfo(path);
+        if (info.LinkTarget is not null && info.ResolveLinkTarget(returnFinalTarget: true) is FileInfo target) info = target;
+        if (!info.Exists) throw new StoreFormatException("a link to nothing");
+        var length = info.Length;
+        if (length == 0) throw new StoreFormatException("empty, or not a regular file");
+        if (length > MaxFileBytes) throw new StoreFormatException($"larger than {MaxFileBytes} bytes");
+
+        // The size is checked again while reading, in case the file lied about it or grew.
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var buffer = new byte[length + 1];
+        var read = 0;
+        while (read < buffer.Length)
+        {
+            var n = stream.Read(buffer, read, buffer.Length - read);
+            if (n == 0) break;
+            read += n;
+        }
+        if (read > length) throw new StoreFormatException("it grew while being read");
+        return buffer[..read];
+    }
+
     /// <summary>Renames the damaged file to a .corrupt name no earlier damaged file uses; null when that fails.</summary>
     private static string? SetAside(string path)
     {
         try
         {
-            for (var n = 1; ; n++)
-            {
-                var target = n == 1 ? path + ".corrupt" : $"{path}.{n}.corrupt";
-                if (File.Exists(target) || Directory.Exists(target)) continue;
-                if (Directory.Exists(path)) Directory.Move(path, target);
-                else File.Move(path, target);
-                return target;
-            }
+            var target = FreeSideName(path, ".corrupt");
+            if (Directory.Exists(path)) Directory.Move(path, target);
+            else File.Move(path, target);
+            return target;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return null;
+        }
+    }
+
+    /// <summary>Copies the file to a free side name (see <see cref="FreeSideName"/>) and answers that name.</summary>
+    public static string CopyAside(string path, string suffix)
+    {
+        var copy = FreeSideName(path, suffix);
+        File.Copy(path, copy);
+        return copy;
+    }
+
+    /// <summary>The first of "path.suffix", "path.2.suffix", ... that names nothing yet.</summary>
+    public static string FreeSideName(string path, string suffix)
+    {
+        for (var n = 1; ; n++)
+        {
+            var target = n == 1 ? path + suffix : $"{path}.{n}{suffix}";
+            if (!File.Exists(target) && !Directory.Exists(target) && new FileInfo(target).LinkTarget is null) return target;
         }
     }
 }

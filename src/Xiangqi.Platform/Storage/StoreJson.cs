@@ -37,28 +37,49 @@ internal static class StoreJson
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a whole file; throws <see cref="StoreFormatException"/> when it is not a store.</summary>
-    public static Dictionary<string, object> Read(byte[] bytes)
+    /// <summary>
+    /// Reads a whole file; throws <see cref="StoreFormatException"/> when it is not a store. A
+    /// single value that cannot be read is left out, and what was wrong with it is added to
+    /// <paramref name="leftOut"/>, so that one bad value does not cost all the others.
+    /// </summary>
+    public static Dictionary<string, object> Read(byte[] bytes, ICollection<string> leftOut)
     {
         JsonDocument document;
         try { document = JsonDocument.Parse(bytes); }
         catch (JsonException e) { throw new StoreFormatException($"not JSON: {e.Message}"); }
 
-        using (document)
+        // The parser accepts text it cannot hand out: invalid UTF-8 or a lone surrogate in a name or
+        // a string only fails when that name or string is read.
+        try
         {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-                throw new StoreFormatException("the top level is not an object");
-            if (!root.TryGetProperty("format", out var format) || !format.TryGetInt32(out var f) || f != Format)
-                throw new StoreFormatException("missing or unknown \"format\"");
-            if (!root.TryGetProperty("values", out var entries) || entries.ValueKind != JsonValueKind.Object)
-                throw new StoreFormatException("missing \"values\" object");
-
-            var values = new Dictionary<string, object>(StringComparer.Ordinal);
-            foreach (var entry in entries.EnumerateObject())
-                values[entry.Name] = ReadValue(entry);
-            return values;
+            using (document) return ReadDocument(document, leftOut);
         }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or FormatException)
+        {
+            throw new StoreFormatException($"unreadable text: {e.Message}");
+        }
+    }
+
+    private static Dictionary<string, object> ReadDocument(JsonDocument document, ICollection<string> leftOut)
+    {
+        var root = document.RootElement;
+        if (root.ValueKind != JsonValueKind.Object)
+            throw new StoreFormatException("the top level is not an object");
+        if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number
+            || !format.TryGetInt32(out var f) || f != Format)
+            throw new StoreFormatException("missing or unknown \"format\"");
+        if (!root.TryGetProperty("values", out var entries) || entries.ValueKind != JsonValueKind.Object)
+            throw new StoreFormatException("missing \"values\" object");
+
+        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        foreach (var entry in entries.EnumerateObject())
+        {
+            var key = entry.Name; // a key that cannot be read damages the whole file
+            try { values[key] = ReadValue(entry); }
+            catch (StoreFormatException e) { leftOut.Add(e.Message); }
+            catch (InvalidOperationException e) { leftOut.Add($"value of \"{key}\" is unreadable text: {e.Message}"); }
+        }
+        return values;
     }
 
     private static object ReadValue(JsonProperty entry)

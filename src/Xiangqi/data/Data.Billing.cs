@@ -34,12 +34,12 @@ public partial class Data
     {
         if (result == "sheng")
         {
-            info.sheng++;
-            gold += info.reward;
+            info.sheng = RecordLimits.AddCount(info.sheng, 1);
+            gold = RecordLimits.AddEnergy(gold, info.reward);
             store.SetInt(StoreKeys.Gold, gold);
             return true;
         }
-        if (result == "fu") info.fu++;
+        if (result == "fu") info.fu = RecordLimits.AddCount(info.fu, 1);
         return false;
     }
 }

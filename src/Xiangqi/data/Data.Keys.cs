@@ -10,6 +10,9 @@ public static class StoreKeys
     public const string RenjiData = "renjiData";
     public const string CanjuData = "canjuData";
 
+    /// <summary>Every key the record keeper writes: a store holding none of them is a first run.</summary>
+    public static readonly string[] Records = [BendiInt, Gold, BgSoundNum, UiSoundNum, RenjiData, CanjuData];
+
     /// <summary>The value of "bendiInt" once the first run has filled the store.</summary>
     public const int FilledMarker = 1000;
 }

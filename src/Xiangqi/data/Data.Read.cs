@@ -9,8 +9,39 @@ public partial class Data
     private void readData()
     {
         bendiInt = store.GetInt(StoreKeys.BendiInt, 0);
-        if (bendiInt == 0) FillFirstRun();
-        else ReadLaterRun();
+        if (bendiInt != 0) ReadLaterRun();
+        else if (StoreKeys.Records.Any(store.HasKey)) RefillAroundRecords();
+        else FillFirstRun();
+    }
+
+    /// <summary>
+    /// The first-run marker is missing or unreadable, yet the store holds records: the marker
+    /// was damaged, this is no first run. A copy of the file is kept, every value that reads
+    /// well is kept, and only the missing ones get their first-run values.
+    /// </summary>
+    private void RefillAroundRecords()
+    {
+        var copy = store.KeepCopy(".before-reset");
+        Debuger.Log("存档的首次运行标记缺失或无法读取，读得出的记录照旧保留，缺的填入初始值",
+            StoreKeys.BendiInt, copy is null ? "未能保留副本" : "副本 " + copy);
+        ReadLaterRun();
+
+        if (!StoreRead.HasInt(store, StoreKeys.Gold)) store.SetInt(StoreKeys.Gold, gold);
+        if (!StoreRead.HasFloat(store, StoreKeys.BgSoundNum)) StoreMissingVolume(StoreKeys.BgSoundNum, FirstRunMusicVolume);
+        if (!StoreRead.HasFloat(store, StoreKeys.UiSoundNum)) StoreMissingVolume(StoreKeys.UiSoundNum, FirstRunEffectsVolume);
+        if (!StoreRead.HasString(store, StoreKeys.RenjiData)) store.SetString(StoreKeys.RenjiData, DataRecords.Format(renjiData));
+        if (!StoreRead.HasString(store, StoreKeys.CanjuData)) store.SetString(StoreKeys.CanjuData, DataRecords.Format(UnlockedEndgames()));
+        store.SetInt(StoreKeys.BendiInt, StoreKeys.FilledMarker);
+        store.Flush();
+    }
+
+    private void StoreMissingVolume(string key, float firstRunVolume)
+    {
+        store.SetFloat(key, firstRunVolume);
+        var sound = SoundManager.Instance;
+        if (sound is null) return;
+        if (key == StoreKeys.BgSoundNum) sound.bgSoundNum = firstRunVolume;
+        else sound.uiSoundNum = firstRunVolume;
     }
 
     private void FillFirstRun()
@@ -32,18 +63,18 @@ public partial class Data
     private void ReadLaterRun()
     {
         Debuger.Log("------------------本地有文件---------------");
-        gold = store.GetInt(StoreKeys.Gold, 0);
-        SetVolumes(store.GetFloat(StoreKeys.BgSoundNum, 0f), store.GetFloat(StoreKeys.UiSoundNum, 0f));
+        gold = Held(StoreKeys.Gold, store.GetInt(StoreKeys.Gold, 0), RecordLimits.Energy);
+        SetVolumes(HeldVolume(StoreKeys.BgSoundNum, FirstRunMusicVolume), HeldVolume(StoreKeys.UiSoundNum, FirstRunEffectsVolume));
         ApplyVolumesLater();
 
         foreach (var stored in ReadRecords(StoreKeys.RenjiData))
             foreach (var info in renjiData.Where(info => info.id == stored.id))
-                CopyCounters(stored, info);
+                CopyCounters(StoreKeys.RenjiData, stored, info);
 
         foreach (var stored in ReadRecords(StoreKeys.CanjuData))
             foreach (var info in canjuData.Where(info => info.id == stored.id))
             {
-                CopyCounters(stored, info);
+                CopyCounters(StoreKeys.CanjuData, stored, info);
                 info.jiesuo = 1;
             }
     }
@@ -53,12 +84,31 @@ public partial class Data
         DataRecords.Parse(store.GetString(key, ""),
             skipped => Debuger.Log("存档记录无法读取，已跳过", key, skipped));
 
-    private static void CopyCounters(StoredRecord stored, Info info)
+    private static void CopyCounters(string key, StoredRecord stored, Info info)
     {
-        info.sheng = stored.sheng;
-        info.fu = stored.fu;
-        info.he = stored.he;
+        info.sheng = Held($"{key} {stored.id} sheng", stored.sheng, RecordLimits.Count);
+        info.fu = Held($"{key} {stored.id} fu", stored.fu, RecordLimits.Count);
+        info.he = Held($"{key} {stored.id} he", stored.he, RecordLimits.Count);
     }
+
+    /// <summary>The value held to its range; a correction is logged with the value as stored.</summary>
+    private static int Held(string what, int stored, Func<int, int> hold)
+    {
+        var held = hold(stored);
+        if (held != stored) LogCorrection(what, stored, held);
+        return held;
+    }
+
+    private float HeldVolume(string key, float fallback)
+    {
+        var stored = store.GetFloat(key, 0f);
+        var held = RecordLimits.Volume(stored, fallback);
+        if (!held.Equals(stored)) LogCorrection(key, stored, held);
+        return held;
+    }
+
+    private static void LogCorrection(string what, object stored, object held) =>
+        Debuger.Log("存档数值超出范围，已改正", what, stored, held);
 
     private static void SetVolumes(float music, float effects)
     {

@@ -137,11 +137,12 @@ public sealed class KeyValueStoreTests : IDisposable
         { "no format", "{\"values\":{}}" },
         { "future format", "{\"format\":2,\"values\":{}}" },
         { "values not an object", "{\"format\":1,\"values\":[]}" },
-        { "unknown kind", "{\"format\":1,\"values\":{\"gold\":{\"long\":5}}}" },
-        { "two kinds", "{\"format\":1,\"values\":{\"gold\":{\"int\":5,\"text\":\"5\"}}}" },
-        { "int too large", "{\"format\":1,\"values\":{\"gold\":{\"int\":99999999999}}}" },
-        { "int with a fraction", "{\"format\":1,\"values\":{\"gold\":{\"int\":1.5}}}" },
-        { "text of the wrong type", "{\"format\":1,\"values\":{\"renjiData\":{\"text\":12}}}" },
+        { "format as text", "{\"format\":\"1\",\"values\":{}}" },
+        { "format null", "{\"format\":null,\"values\":{}}" },
+        { "format true", "{\"format\":true,\"values\":{}}" },
+        { "format an array", "{\"format\":[1],\"values\":{}}" },
+        { "format an object", "{\"format\":{},\"values\":{}}" },
+        { "lone low surrogate in a key", "{\"format\":1,\"values\":{\"\\udc00gold\":{\"int\":5}}}" },
     };
 
     [Theory]
@@ -151,16 +152,102 @@ public sealed class KeyValueStoreTests : IDisposable
         Directory.CreateDirectory(folder);
         File.WriteAllText(StorePath, contents);
 
+        AssertSetAsideAndStartedEmpty(damage, File.ReadAllBytes(StorePath));
+    }
+
+    private static byte[] Bytes(params object[] pieces) =>
+        pieces.SelectMany(piece => piece is string text ? System.Text.Encoding.UTF8.GetBytes(text) : (byte[])piece).ToArray();
+
+    [Fact]
+    public void A_key_with_invalid_UTF8_damages_the_whole_file()
+    {
+        var contents = Bytes("{\"format\":1,\"values\":{\"go", new byte[] { 0xFF }, "ld\":{\"int\":5}}}");
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(StorePath, contents);
+
+        AssertSetAsideAndStartedEmpty("bad byte in a key", contents);
+    }
+
+    /// <summary>One bad value beside a good "gold" and a good "bgSoundNum".</summary>
+    public static TheoryData<string, byte[]> FilesWithOneBadValue => new()
+    {
+        { "unknown kind", Bytes("{\"long\":5}") },
+        { "two kinds", Bytes("{\"int\":5,\"text\":\"5\"}") },
+        { "int too large", Bytes("{\"int\":99999999999}") },
+        { "int with a fraction", Bytes("{\"int\":1.5}") },
+        { "text of the wrong type", Bytes("{\"text\":12}") },
+        { "not an object", Bytes("[1]") },
+        { "lone high surrogate escape", Bytes("{\"text\":\"\\ud8000,0,0,0\"}") },
+        { "bad byte", Bytes("{\"text\":\"0,", new byte[] { 0xFE }, "\"}") },
+        { "Latin-1 e-acute", Bytes("{\"text\":\"caf", new byte[] { 0xE9 }, "\"}") },
+        { "UTF-8 encoded surrogate", Bytes("{\"text\":\"", new byte[] { 0xED, 0xA0, 0x80 }, "\"}") },
+    };
+
+    [Theory]
+    [MemberData(nameof(FilesWithOneBadValue))]
+    public void A_value_that_cannot_be_read_is_left_out_the_others_kept_and_the_file_copied(string damage, byte[] badValue)
+    {
+        var contents = Bytes("{\"format\":1,\"values\":{\"gold\":{\"int\":70},\"renjiData\":", badValue,
+            ",\"bgSoundNum\":{\"float\":0.2}}}");
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(StorePath, contents);
+
+        var store = KeyValueStore.Open(folder);
+
+        Assert.Equal((70, 0.2f), (store.GetInt("gold"), store.GetFloat("bgSoundNum")));
+        Assert.False(store.HasKey("renjiData"), damage);
+        Assert.Equal(contents, File.ReadAllBytes(StorePath + ".corrupt"));
+        Assert.Contains(log, line => line.Contains("left out") && line.Contains("renjiData") && line.Contains(".corrupt"));
+        store.Flush();
+        Assert.Equal(70, KeyValueStore.Open(folder).GetInt("gold"));
+    }
+
+    private void AssertSetAsideAndStartedEmpty(string damage, byte[] contents)
+    {
         var store = KeyValueStore.Open(folder);
 
         Assert.False(store.HasKey("gold"), damage);
-        Assert.Equal(contents, File.ReadAllText(StorePath + ".corrupt"));
+        Assert.Equal(contents, File.ReadAllBytes(StorePath + ".corrupt"));
         Assert.False(File.Exists(StorePath));
         Assert.Contains(log, line => line.Contains("damaged") && line.Contains(".corrupt"));
 
         store.SetInt("gold", 5);
         store.Flush();
         Assert.Equal(5, KeyValueStore.Open(folder).GetInt("gold"));
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, uint mode);
+
+    public static TheoryData<string> SpecialFiles => new() { "a named pipe", "a link to /dev/zero", "a link to a proc file" };
+
+    /// <summary>A pipe would block the start for good, a device would be read until memory runs out.</summary>
+    [Theory]
+    [MemberData(nameof(SpecialFiles))]
+    public async Task A_store_path_that_is_not_a_regular_file_is_set_aside_without_being_read(string kind)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        Directory.CreateDirectory(folder);
+        switch (kind)
+        {
+            case "a named pipe": Assert.Equal(0, mkfifo(StorePath, Convert.ToUInt32("644", 8))); break;
+            case "a link to /dev/zero": File.CreateSymbolicLink(StorePath, "/dev/zero"); break;
+            default: File.CreateSymbolicLink(StorePath, "/proc/self/status"); break;
+        }
+        var lines = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        Action<string> sink = lines.Enqueue;
+        Xiangqi.Platform.Logging.PlatformLog.AddSink(sink);
+        try
+        {
+            var open = Task.Run(() => KeyValueStore.Open(folder));
+            var store = await open.WaitAsync(TimeSpan.FromSeconds(30)); // a blocked read fails here instead of hanging the run
+
+            Assert.False(store.HasKey("gold"));
+            Assert.NotNull(store.FilePath);
+            Assert.True(File.Exists(StorePath + ".corrupt") || new FileInfo(StorePath + ".corrupt").LinkTarget is not null, kind);
+            Assert.Contains(lines, line => line.Contains(StorePath) && line.Contains("not a regular file"));
+        }
+        finally { Xiangqi.Platform.Logging.PlatformLog.RemoveSink(sink); }
     }
 
     [Fact]

@@ -57,6 +57,7 @@ public class CommandLineTests
     [InlineData("stray")]
     [InlineData("--data-dir")]
     [InlineData("--screenshot", "")]
+    [InlineData("--data-dir", "--size", "540x960")] // the folder was forgotten: no folder named "--size"
     public void Unknown_options_stray_words_and_missing_values_are_errors(params string[] args)
     {
         var (options, error) = DesktopOptions.Parse(args);

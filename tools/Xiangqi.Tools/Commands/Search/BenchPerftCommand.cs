@@ -7,7 +7,7 @@ public static class BenchPerftCommand
 {
     public static int Run(string[] args)
     {
-        int depth = args.Length > 0 ? ToolArguments.ParseCount(args[0], "depth", 1) : 5;
+        int depth = args.Length > 0 ? ToolArguments.ParseDepth(args[0], min: 1) : 5;
         var board = new ArrayBoard();
         board.Load(DB.BuildDictionary(DB.greatArrayString(Utils.KeysFromText(Utils.OpeningPosition))));
         var perft = new Perft(board);

@@ -6,7 +6,7 @@ public static class PerftCommand
     public static int Run(string[] args)
     {
         var (grid, side) = ToolArguments.ParsePosition(ToolArguments.Positional(args, 0, "position"));
-        int depth = ToolArguments.ParseCount(ToolArguments.Positional(args, 1, "depth"), "depth");
+        int depth = ToolArguments.ParseDepth(ToolArguments.Positional(args, 1, "depth"));
         var board = new ArrayBoard();
         board.Load(DB.BuildDictionary(grid));
         var perft = new Perft(board);

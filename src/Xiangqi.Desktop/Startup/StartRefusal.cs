@@ -1,0 +1,23 @@
+using Xiangqi.Desktop.Window;
+
+namespace Xiangqi.Desktop.Startup;
+
+/// <summary>Why the game does not start: the line for the error output and a short headline for a window.</summary>
+public sealed record StartRefused(string Line, string Headline = "游戏无法启动");
+
+/// <summary>
+/// A start the game refuses: one line on the error output, and, when the game was not started
+/// from a terminal (a desktop launcher, where no one reads that output), a small window with it.
+/// </summary>
+public static class StartRefusal
+{
+    public static int Report(StartRefused refused)
+    {
+        Console.Error.WriteLine($"Xiangqi.Desktop: {refused.Line}");
+        if (!StartedFromTerminal()) MessageWindow.Show(refused.Headline, refused.Line);
+        return DesktopProgram.ExitBadArguments;
+    }
+
+    private static bool StartedFromTerminal() =>
+        !Console.IsErrorRedirected || !Console.IsOutputRedirected || !Console.IsInputRedirected;
+}
