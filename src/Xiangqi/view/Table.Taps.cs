@@ -28,6 +28,11 @@ public partial class Table
             return;
         }
         var tapped = ViewsOn(x, y);
+        if (IsRefused(x, y))
+        {
+            ShowBanner(Assets.Find(Node)?.Bunengsongjiang);
+            return;
+        }
         foreach (var view in tapped)
         {
             if (view.key == "" && !view.cango)
@@ -50,7 +55,7 @@ public partial class Table
                 hideCango();
                 view.showRise();
                 view.select = true;
-                showCanGo(Utils.bylaw(view.key, view.xx, view.yy, db.arrayMap, db.dicChessInfos, 1));
+                showCanGo(LegalCells(view.key, view.xx, view.yy, db));
                 Debuger.Log("--如果点击的是我方棋子 并且不是当前选棋--");
                 return;
             }
@@ -80,7 +85,7 @@ public partial class Table
         if (view is null) return;
         view.showRise();
         view.select = true;
-        showCanGo(Utils.bylaw(k, x, y, db.arrayMap, db.dicChessInfos, 1));
+        showCanGo(LegalCells(k, x, y, db));
     }
 
     private void DropSelection(Chess selected, string logLine)
