@@ -11,7 +11,7 @@ namespace Xiangqi;
 public readonly record struct LandscapeArrangement(float CanvasWidth, float CanvasHeight)
 {
     /// <summary>The side panel is never narrower than this share of the canvas height.</summary>
-    public const float MinPanelShare = 0.55f;
+    public const float MinPanelShare = 0.5f;
 
     private const float PortraitHalf = UiBuilder.PortraitSize / 2;
 
@@ -50,8 +50,8 @@ public readonly record struct LandscapeArrangement(float CanvasWidth, float Canv
     public Vector2 Thinking => OpponentPortrait - new Vector2(0, 175);
 
     /// <summary>The pieces black has taken, under the opponent.</summary>
-    public Rect TakenByBlack => Rect.FromCenter(new Vector2((PanelLeft + PanelRight) / 2, Thinking.Y - 100),
-        new Vector2(PanelWidth, 70));
+    public Rect TakenByBlack => Rect.FromCenter(new Vector2((PanelLeft + PanelRight) / 2, Thinking.Y - 110),
+        new Vector2(PanelWidth, 90));
 
     public Vector2 PlayerPortrait => new(PanelLeft + PortraitHalf + 10, Bottom + PortraitHalf + 10);
 
@@ -59,8 +59,8 @@ public readonly record struct LandscapeArrangement(float CanvasWidth, float Canv
     public Rect Energy => Rect.FromCenter(new Vector2(PlayerPortrait.X + PortraitHalf + 30 + 170, PlayerPortrait.Y), new Vector2(340, 80));
 
     /// <summary>The pieces red has taken, over the player.</summary>
-    public Rect TakenByRed => Rect.FromCenter(new Vector2((PanelLeft + PanelRight) / 2, PlayerPortrait.Y + PortraitHalf + 60),
-        new Vector2(PanelWidth, 70));
+    public Rect TakenByRed => Rect.FromCenter(new Vector2((PanelLeft + PanelRight) / 2, PlayerPortrait.Y + PortraitHalf + 70),
+        new Vector2(PanelWidth, 90));
 
     /// <summary>The move list between the two rows of taken pieces.</summary>
     public Rect MoveList

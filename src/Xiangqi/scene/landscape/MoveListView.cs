@@ -14,8 +14,8 @@ namespace Xiangqi;
 public sealed class MoveListView : Component
 {
     public const string Title = "棋谱";
-    public const float RowHeight = 64;
-    public const float FontSize = 40;
+    public const float RowHeight = 72;
+    public const float FontSize = 44;
     private const float TitleHeight = 80;
 
     private IReadOnlyList<string> names = [];

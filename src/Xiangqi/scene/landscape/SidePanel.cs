@@ -8,7 +8,8 @@ namespace Xiangqi;
 /// <summary>
 /// The facts of the game beside the board: the opponent's name and strength (or the endgame's
 /// number and name), the player's energy, the pieces each side has taken and the move list. It
-/// reads the controller and the record every frame and rewrites what changed.
+/// reads the controller and the record each frame (the layout asks, also while the panel is
+/// hidden, for the menu's popup list) and rewrites what changed.
 /// </summary>
 public sealed class SidePanel : Component
 {
@@ -24,8 +25,6 @@ public sealed class SidePanel : Component
 
     /// <summary>The move list in its popup, for a window taller than wide.</summary>
     public MoveListView? PopupMoves { get; set; }
-
-    protected override void OnUpdate(float deltaTime) => Refresh();
 
     public void Refresh()
     {

@@ -26,6 +26,7 @@ public static class SidePanelBuilder
         Add(side, "takenByRed", Vector2.Zero, new Vector2(600, 70), new CapturedPiecesArt());
         var panel = side.AddComponent<SidePanel>();
         panel.Moves = MoveListView.Build(side, "moves");
+        panel.PopupMoves = MoveListPopup.Build(ui);
 
         var layout = Add(canvas, LayoutNodeName, Vector2.Zero).AddComponent(new WideWindowLayout(table, ui, billing, panel));
         return layout;

@@ -42,6 +42,7 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
         else if (Landscape) Restore();
         Landscape = landscape;
         HideRestingBars(width > ObjtUtils.LayoutWidth + 0.5f, landscape);
+        side.Refresh();
     }
 
     private void Arrange(LandscapeArrangement at)
