@@ -33,6 +33,7 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
         var height = stage.CanvasHeight;
         CoverCanvas(ui.Node.FindChild("backGround"), width);
         CoverCanvas(billing.Node.FindChild("shade"), width);
+        CoverCanvas(Node.Parent?.FindChild(Gradients.NodeName), width);
 
         var wide = width > height;
         var gameOn = ui.Node.LocalPosition == Ui.CentrePosition;
