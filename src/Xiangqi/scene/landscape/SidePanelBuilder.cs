@@ -9,11 +9,13 @@ namespace Xiangqi;
 /// <summary>
 /// Builds the side panel "side" of the wide game screen under the in-game layer, drawn under its
 /// portraits and buttons and its panels: the opponent's lines, the energy, the two rows of taken
-/// pieces and the move list; and the node "Layout" that arranges the game for the window's shape.
+/// pieces and the move list; the node "Layout" that arranges the game for the window's shape, and
+/// the wide game's tabletop "Tabletop" under the board panel.
 /// </summary>
 public static class SidePanelBuilder
 {
     public const string LayoutNodeName = "Layout";
+    public const string TabletopNodeName = "Tabletop";
 
     public static WideWindowLayout Build(Node canvas, Table table, Ui ui, Billing billing)
     {
@@ -29,6 +31,9 @@ public static class SidePanelBuilder
         panel.PopupMoves = MoveListPopup.Build(ui);
 
         var layout = Add(canvas, LayoutNodeName, Vector2.Zero).AddComponent(new WideWindowLayout(table, ui, billing, panel));
+        var tabletop = Add(canvas, TabletopNodeName, Vector2.Zero);
+        tabletop.SiblingIndex = table.Node.SiblingIndex; // drawn just before the board panel
+        tabletop.AddComponent(new TabletopArt(layout));
         return layout;
     }
 }

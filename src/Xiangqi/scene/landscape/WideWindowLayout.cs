@@ -37,8 +37,9 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
 
         var wide = width > height;
         var gameOn = ui.Node.LocalPosition == Ui.CentrePosition;
-        var landscape = wide && gameOn;
-        side.Node.Active = wide;
+        // A nearly square window shows the board larger upright, beside nothing.
+        var landscape = wide && gameOn && new LandscapeArrangement(width, height).BoardScale >= 1;
+        side.Node.Active = landscape;
         if (landscape) Arrange(new LandscapeArrangement(width, height));
         else if (Landscape) Restore();
         Landscape = landscape;
