@@ -47,7 +47,11 @@ public static class DesktopRun
 
         display.Update();
         ObjtUtils.screenSize = () => display.ScreenSize;
-        if (!options.Demo) display.LockAspect();
+        if (!options.Demo)
+        {
+            display.LockAspect();
+            ObjtUtils.layoutScreen = () => display.LayoutScreen;
+        }
         var stats = options.FrameStats ? new FrameStats() : null;
         var game = options.Demo ? null : new DesktopSession(loop.Root, store, audio, options, dataDirectory, stats);
         var demoHost = game is null ? ShowDemo(loop) : null;
@@ -55,6 +59,8 @@ public static class DesktopRun
 
         var frames = new FrameLoop(window, display, pointer, loop, fonts, new RaylibCanvas(fonts, pictures))
         {
+            // The canvas follows the window's shape before the pointer is read, so a click lands where it is drawn.
+            BeforeFrame = options.Demo ? null : () => loop.Root.CanvasWidth = ObjtUtils.getCanvastScreenWidth,
             AfterFrame = deltaTime =>
             {
                 if (game is not null) return; // the game's session runs at the end of the loop's frame

@@ -25,6 +25,9 @@ public sealed class FrameLoop(
 
     private readonly TextCollectingCanvas textCollector = new(fonts);
 
+    /// <summary>Runs once the window's drawing area is known, before the pointer and the game's frame.</summary>
+    public Action? BeforeFrame { get; init; }
+
     /// <summary>Runs after the game's frame, before drawing, with the frame's length (the demo's host and audio).</summary>
     public Action<float>? AfterFrame { get; init; }
 
@@ -56,6 +59,7 @@ public sealed class FrameLoop(
             if (loop.Services.Keys.WasPressed(Key.F11)) window.ToggleFullscreen();
 
             display.Update();
+            BeforeFrame?.Invoke();
             pointer.Sample(new Vector2(display.DrawingArea.X, display.DrawingArea.Y));
             var deltaTime = Math.Clamp(Raylib.GetFrameTime(), 0, MaxFrameSeconds);
             loop.Frame(deltaTime);

@@ -5,8 +5,9 @@ using Xiangqi.Platform.Hosting;
 namespace Xiangqi.Desktop.Window;
 
 /// <summary>
-/// The window as the game's screen. The screen is the letterboxed drawing area inside the
-/// window, which keeps a phone's upright shape however the window is stretched.
+/// The window as the game's screen. The screens lay themselves out once, for an upright shape
+/// fixed at start-up; the drawing area is the window, letterboxed above and below when it is
+/// taller than that shape, used whole (a wider canvas) when it is wider.
 /// </summary>
 public sealed class DesktopDisplay : IDisplay
 {
@@ -32,16 +33,30 @@ public sealed class DesktopDisplay : IDisplay
 
     private float? lockedAspect;
 
-    public void Update() => DrawingArea = WindowLayout.Viewport(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), lockedAspect);
+    /// <summary>The upright screen in pixels the screens lay themselves out for: the letterboxed part of the drawing area.</summary>
+    public System.Numerics.Vector2 LayoutScreen { get; private set; } = new(1, 1);
+
+    public void Update()
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        if (lockedAspect is not { } aspect)
+        {
+            DrawingArea = WindowLayout.Viewport(width, height);
+            LayoutScreen = ScreenSize;
+            return;
+        }
+        DrawingArea = WindowLayout.DrawingArea(width, height, aspect);
+        var upright = WindowLayout.Viewport(width, height, aspect);
+        LayoutScreen = new System.Numerics.Vector2(upright.Width, upright.Height);
+    }
 
     /// <summary>
-    /// Keeps the drawing area's present shape from now on. The screens lay themselves out once,
-    /// for the screen's height at start-up; a window resized to another shape then gets bars
-    /// instead of a layout that no longer fits.
+    /// Fixes the layout's shape from the window at start-up (see <see cref="WindowLayout.LayoutAspect"/>):
+    /// the screens lay themselves out once, for that shape.
     /// </summary>
     public void LockAspect()
     {
+        lockedAspect = WindowLayout.LayoutAspect(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Update();
-        lockedAspect = DrawingArea.Height / DrawingArea.Width;
     }
 }

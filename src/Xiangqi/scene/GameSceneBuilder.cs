@@ -35,6 +35,7 @@ public static class GameSceneBuilder
         ReplayScreenScene.Build(canvas);
         var policy = PolicyPanelScene.Build(canvas);
         var fade = FadeOverlayScene.Build(canvas);
+        SidePanelBuilder.Build(canvas, table, ui, billing);
         return new GameScene(stage, data, db, sound, assets, table, home, renJi, canJu, ui, billing, policy, fade);
     }
 

@@ -39,7 +39,8 @@ public partial class Ui : Component
     public const float TalkPeriod = 12f;
     public const float TalkShown = TalkCycle.LineSeconds;
 
-    public const float ParkingX = -1460;
+    // Far enough that nothing of the layer shows on the widest canvas.
+    public const float ParkingX = -11460;
 
     /// <summary>The centre of the canvas, where the layer stands during a game and where its panels open.</summary>
     public static Vector2 CentrePosition => ScreenSteps.Centre;

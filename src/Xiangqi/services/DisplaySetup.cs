@@ -42,7 +42,7 @@ public static class DisplaySetup
     /// <summary>Decides <see cref="ObjtUtils.ipad"/> from the current screen and returns the mode to apply.</summary>
     public static DisplayMode apply()
     {
-        var size = ObjtUtils.ScreenSize;
+        var size = ObjtUtils.LayoutScreen;
         ObjtUtils.ipad = isWide(size.X, size.Y);
         return new DisplayMode(
             TargetFrameRate,

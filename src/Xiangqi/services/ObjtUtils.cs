@@ -5,8 +5,10 @@ namespace Xiangqi;
 
 /// <summary>
 /// Turns design points (x from the left of a 1080-unit layout, y downwards from the top) into
-/// canvas positions (origin at the canvas centre, y upwards). The canvas is D units wide
-/// (1080, or <see cref="IpadWidth"/> on a wide screen) and H = D / screen width × screen height high.
+/// canvas positions (origin at the canvas centre, y upwards). The layout is D units wide
+/// (1080, or <see cref="IpadWidth"/> on a wide screen) and H = D / screen width × screen height high,
+/// for the screen it is laid out for; a drawing area wider than that shape widens the canvas
+/// beyond D, keeping H and the layout centred.
 /// </summary>
 public static class ObjtUtils
 {
@@ -22,6 +24,12 @@ public static class ObjtUtils
 
     /// <summary>The screen size in pixels, read at every conversion; the backend sets it.</summary>
     public static Func<Vector2> screenSize = () => FallbackScreenSize;
+
+    /// <summary>
+    /// The upright screen the layout is made for, when the backend fixes one; null: the current screen.
+    /// The drawing area may then be wider than it (the canvas widens) but never taller.
+    /// </summary>
+    public static Func<Vector2>? layoutScreen;
 
     private static bool reportedUnusableSize;
 
@@ -45,16 +53,36 @@ public static class ObjtUtils
         }
     }
 
-    public static float getCanvastScreenWidth => ipad ? IpadWidth : DesignWidth;
+    /// <summary>The layout's width D: 1080 units, or 1400 on a wide screen.</summary>
+    public static float LayoutWidth => ipad ? IpadWidth : DesignWidth;
 
+    /// <summary>The layout screen's size, or the current screen's when none is fixed.</summary>
+    public static Vector2 LayoutScreen => layoutScreen is { } fixedScreen && Usable(fixedScreen()) is { } size ? size : ScreenSize;
+
+    /// <summary>The canvas's width now: D, or more while the drawing area is wider than the layout's shape.</summary>
+    public static float getCanvastScreenWidth
+    {
+        get
+        {
+            if (layoutScreen is null) return LayoutWidth;
+            var screen = ScreenSize;
+            var wide = getCanvastScreenHeight / screen.Y * screen.X;
+            return wide > LayoutWidth + 0.5f ? wide : LayoutWidth;
+        }
+    }
+
+    /// <summary>The layout's height H, which is also the canvas's height.</summary>
     public static float getCanvastScreenHeight
     {
         get
         {
-            var size = ScreenSize;
-            return getCanvastScreenWidth / size.X * size.Y;
+            var size = LayoutScreen;
+            return LayoutWidth / size.X * size.Y;
         }
     }
+
+    private static Vector2? Usable(Vector2 size) =>
+        size.X > 0 && size.Y > 0 && float.IsFinite(size.X) && float.IsFinite(size.Y) ? size : null;
 
     /// <summary>The 1080-unit layout stays centred on a wider canvas, so this is x − 540 in both modes.</summary>
     public static float getCanvastPointX(float x) =>

@@ -19,6 +19,8 @@ public partial class Chess : Component
     public bool select;
     public bool cango;
     public bool startPoint;
+    /// <summary>The last move ended on this cell: it shows the same brackets as its start.</summary>
+    public bool endPoint;
     public Node? moback;
     public Node? mozi;
 
@@ -59,6 +61,7 @@ public partial class Chess : Component
         }
         select = false;
         hideCangoPoint();
+        endPoint = false;
         hideStartPoint();
     }
 
@@ -91,7 +94,19 @@ public partial class Chess : Component
     public void hideStartPoint()
     {
         startPoint = false;
-        SetMarker("Imagebegin", false);
+        SetMarker("Imagebegin", endPoint);
+    }
+
+    public void showEndPoint()
+    {
+        endPoint = true;
+        SetMarker("Imagebegin", true);
+    }
+
+    public void hideEndPoint()
+    {
+        endPoint = false;
+        SetMarker("Imagebegin", startPoint);
     }
 
     /// <summary>The view stops reporting taps (the end of a game).</summary>

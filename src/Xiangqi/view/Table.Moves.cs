@@ -51,15 +51,18 @@ public partial class Table
         mover.Node.SetAsLastSibling();
         Tweens.MoveLocal(mover.Node, BoardLayout.LocalPosition(mxx, myy), SlideDuration);
         mover.select = false;
+        ClearMoveMarks();
         After(SlideDuration, () =>
         {
             if (captured) mover.showMoveChi();
             else mover.showMoveLuo();
+            MarkEnd(mover);
         });
 
         var origin = MakeView("", qxx, qyy);
         if (origin is not null)
         {
+            origin.showStartPoint();
             joining.Add(origin.Node);
             After(EmptyViewJoinDelay, () => Join(origin.Node));
         }
@@ -72,7 +75,6 @@ public partial class Table
         }
         else if (db.gameSide == -1)
         {
-            origin?.showStartPoint();
             db.gameSide = 1;
             playerMovePending = false;
         }
@@ -149,6 +151,7 @@ public partial class Table
             moved.Node.LocalPosition = BoardLayout.LocalPosition(e.qx, e.qy);
         }
         createChess(e.eatkey, e.my, e.mx);
+        MarkLastMove();
     }
 
     /// <summary>

@@ -33,6 +33,11 @@ public partial class Table
             DropSelection(selected, "--点击的是当前选棋 放下--");
             return;
         }
+        if (IsRefused(x, y))
+        {
+            ShowBanner(Assets.Find(Node)?.Bunengsongjiang);
+            return;
+        }
         foreach (var view in tapped)
         {
             if (view.key == "" && !view.cango)
@@ -55,7 +60,7 @@ public partial class Table
                 hideCango();
                 view.showRise();
                 view.select = true;
-                showCanGo(Utils.bylaw(view.key, view.xx, view.yy, db.arrayMap, db.dicChessInfos, 1));
+                showCanGo(LegalCells(view.key, view.xx, view.yy, db));
                 Debuger.Log("--如果点击的是我方棋子 并且不是当前选棋--");
                 return;
             }
@@ -85,7 +90,7 @@ public partial class Table
         if (view is null) return;
         view.showRise();
         view.select = true;
-        showCanGo(Utils.bylaw(k, x, y, db.arrayMap, db.dicChessInfos, 1));
+        showCanGo(LegalCells(k, x, y, db));
     }
 
     private void DropSelection(Chess selected, string logLine)

@@ -12,6 +12,7 @@ public sealed class ScreenAdaptationTests : IDisposable
 
     public void Dispose()
     {
+        ObjtUtils.layoutScreen = null;
         ObjtUtils.screenSize = () => ObjtUtils.FallbackScreenSize;
         ObjtUtils.ipad = false;
     }
@@ -87,5 +88,25 @@ public sealed class ScreenAdaptationTests : IDisposable
         _ = ObjtUtils.getCanvastLength(10);
 
         Assert.Single(log.Lines, l => l.StartsWith("screen: unusable size"));
+    }
+
+    [Theory]
+    // layout screen, drawing area, canvas width, canvas height
+    [InlineData(540, 1170, 540, 1170, 1080, 2340)]     // the start-up shape: the layout's own canvas
+    [InlineData(540, 1170, 900, 1170, 1800, 2340)]     // wider: the canvas widens, the height stays
+    [InlineData(540, 1170, 1600, 1000, 3744, 2340)]    // landscape
+    [InlineData(675, 900, 1469, 918, 2987.07f, 1866.67f)] // a landscape start: the tablet layout, widened
+    public void A_drawing_area_wider_than_the_layout_widens_the_canvas_and_keeps_its_height(
+        float layoutWidth, float layoutHeight, float width, float height, float canvasWidth, float canvasHeight)
+    {
+        ObjtUtils.layoutScreen = () => new Vector2(layoutWidth, layoutHeight);
+        var mode = SetUp(width, height);
+
+        Assert.Equal(canvasWidth, mode.CanvasWidth, 0.01f);
+        Assert.Equal(canvasWidth, ObjtUtils.getCanvastScreenWidth, 0.01f);
+        Assert.Equal(canvasHeight, ObjtUtils.getCanvastScreenHeight, 0.01f);
+        // The layout stays centred: its design x 540 is the canvas centre.
+        Assert.Equal(0f, ObjtUtils.getCanvastPointX(540));
+        Assert.Equal(width / canvasWidth * 100f, ObjtUtils.getCanvastLength(100), 0.01f);
     }
 }

@@ -54,20 +54,22 @@ public sealed class TapRuleTests : IDisposable
     }
 
     [Fact]
-    public void A_marked_move_that_would_expose_the_own_general_is_refused_with_a_banner_and_the_piece_stays_lifted()
+    public void A_move_that_would_expose_the_own_general_gets_no_mark_and_a_tap_there_is_refused_with_a_banner()
     {
-        // The player's rook stands between its general and the computer's rook on the middle file.
+        // The player's rook stands between its general and the computer's rook on the middle file:
+        // it may move along the file only.
         scene.StartPosition("3kr4/9/9/9/9/9/9/9/4R4/4K4");
 
         scene.TapCell(4, 8);
-        Assert.True(scene.ViewOn(3, 8).cango);
+        Assert.Equal(Enumerable.Range(0, 8).Select(y => (4, y)).ToHashSet(),
+            scene.Views.Where(view => view.cango).Select(view => (view.xx, view.yy)).ToHashSet());
         scene.TapCell(3, 8);
 
         var banner = Assert.Single(scene.EffectLayer.Children);
         Assert.Equal("Bunengsongjiang", banner.Name);
         Assert.Equal("不能送将", banner.GetComponent<BannerArt>()!.Caption);
         Assert.True(scene.ViewOn(4, 8).select);
-        Assert.True(scene.ViewOn(3, 8).cango);
+        Assert.False(scene.ViewOn(3, 8).cango);
         Assert.Empty(scene.ViewLog);
         scene.Run(1);
         Assert.Empty(scene.Db.stepInofs);

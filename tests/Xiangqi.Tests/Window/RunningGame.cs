@@ -108,6 +108,11 @@ public sealed class RunningGame : IDisposable
             "mousedown", "1", "sleep", "0.2", "mouseup", "1");
     }
 
+    /// <summary>Clicks a window point, as <see cref="Click"/> does a control's middle.</summary>
+    public void ClickAt((int X, int Y) point) =>
+        Xdotool("mousemove", "--window", Window, point.X.ToString(), point.Y.ToString(), "sleep", "0.3",
+            "mousedown", "1", "sleep", "0.2", "mouseup", "1");
+
     public void PressKey(string key) => Xdotool("key", "--window", Window, key);
 
     /// <summary>The window's size in pixels as the X server has it.</summary>

@@ -18,7 +18,7 @@ public static class UiBuilder
     public const float PortraitSize = 200;
     private static readonly Vector2 BarSize = new(560, 170);
     // Where the bars stand when in, beside the portraits. At rest, 1000 units out, each is beyond
-    // the edge of the widest canvas (1400), also while the whole layer is parked 2000 units to the
+    // the edge of the widest upright canvas (1400), also while the whole layer is parked far to the
     // left; so a bar's right edge when in stays left of x 300, and the two buttons stand beyond it.
     private const float BarX = 20;
     private const float ButtonsX = 405;
