@@ -1,0 +1,181 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Xiangqi.Platform.Scene;
+
+namespace Xiangqi.Platform.Drawing;
+
+/// <summary>
+/// The canvas the draw walk draws on: it keeps the frame's commands for the backend and drops on
+/// the spot every command that cannot show (outside the canvas or its clip), before any picture
+/// or glyph is looked up. Static art (<see cref="IStaticArt"/>) is recorded once and handed on as
+/// one <see cref="StaticArtCommand"/> for as long as its key holds. Texts are measured by the
+/// canvas given to <see cref="Begin"/>.
+/// </summary>
+public sealed class FrameRecorder : ICanvas
+{
+    private readonly ConditionalWeakTable<IStaticArt, Recording> recordings = new();
+    private readonly Stack<Rect> clips = new();
+    private List<DrawCommand> frame = new();
+    private List<DrawCommand>? recording; // the static art being recorded, if any
+    private float unfade = 1;
+    private ICanvas? measurer;
+    private Rect visible;
+    private Vector2 canvasSize;
+    private int culled;
+    private int recorded;
+    private int revisions;
+
+    private sealed record Recording(StaticArtKey Key, int Revision, IReadOnlyList<DrawCommand> Commands, Rect Bounds, Vector2 Position);
+
+    /// <summary>Drop what cannot show (off for measuring what the walk would draw without it).</summary>
+    public bool Culling { get; set; } = true;
+
+    /// <summary>Keep static art's recordings between frames (off: it is drawn like any other art).</summary>
+    public bool Caching { get; set; } = true;
+
+    /// <summary>Starts a frame on a canvas of this size (origin at its centre).</summary>
+    public void Begin(Vector2 canvas, ICanvas? textMeasurer)
+    {
+        canvasSize = canvas;
+        visible = Rect.FromCenter(Vector2.Zero, canvas);
+        measurer = textMeasurer;
+        frame = new List<DrawCommand>();
+        clips.Clear();
+        culled = recorded = 0;
+    }
+
+    public FrameCommands End()
+    {
+        var done = new FrameCommands(frame, culled, recorded);
+        measurer = null;
+        return done;
+    }
+
+    /// <summary>Draws a static art of <paramref name="node"/>, from its recording when that is still good.</summary>
+    public void DrawStatic(IStaticArt art, Node node)
+    {
+        var alpha = node.WorldAlpha;
+        if (!Caching || recording is not null)
+        {
+            art.Draw(this);
+            return;
+        }
+        if (alpha <= 0) return;
+        var key = StaticArtKey.Of(art, node, canvasSize);
+        if (!recordings.TryGetValue(art, out var known) || known.Key != key)
+        {
+            known = Record(art, node, key, alpha);
+            recordings.AddOrUpdate(art, known);
+        }
+        if (known.Commands.Count == 0) return;
+        var command = new StaticArtCommand(art, known.Revision, known.Commands, known.Bounds, node.WorldPosition - known.Position, alpha);
+        Add(command, command.Bounds);
+    }
+
+    private Recording Record(IStaticArt art, Node node, StaticArtKey key, float alpha)
+    {
+        var commands = new List<DrawCommand>();
+        recording = commands;
+        unfade = 1 / alpha;
+        try { art.Draw(this); }
+        finally
+        {
+            recording = null;
+            unfade = 1;
+        }
+        recorded++;
+        Rect? bounds = null;
+        foreach (var command in commands)
+            if (CommandBounds.Of(command) is { } rect) bounds = bounds is { } sofar ? CommandBounds.Union(sofar, rect) : rect;
+        return new Recording(key, ++revisions, commands, bounds ?? default, node.WorldPosition);
+    }
+
+    private void Add(DrawCommand command, Rect bounds)
+    {
+        if (recording is not null) recording.Add(command);
+        else if (!Culling || CommandBounds.Overlaps(bounds, clips.Count > 0 ? clips.Peek() : visible)) frame.Add(command);
+        else culled++;
+    }
+
+    // Culled commands are not even made: the test runs on the bounds first.
+    private bool Shows(Rect bounds)
+    {
+        if (recording is not null || !Culling || CommandBounds.Overlaps(bounds, clips.Count > 0 ? clips.Peek() : visible)) return true;
+        culled++;
+        return false;
+    }
+
+    private void Keep(DrawCommand command)
+    {
+        if (recording is not null) recording.Add(command);
+        else frame.Add(command);
+    }
+
+    private Color Unfade(Color color) => unfade == 1 ? color : color with { A = Math.Min(1, color.A * unfade) };
+
+    public void DrawImage(string path, Vector2 centre, Vector2 size, float rotationDegrees, Color tint)
+    {
+        if (Shows(CommandBounds.OfImage(centre, size, rotationDegrees))) Keep(new ImageCommand(path, centre, size, rotationDegrees, Unfade(tint)));
+    }
+
+    public void DrawText(string text, Vector2 topLeft, float fontSize, Color color)
+    {
+        if (text.Length > 0 && Shows(CommandBounds.OfText(text, topLeft, fontSize))) Keep(new TextCommand(text, topLeft, fontSize, Unfade(color)));
+    }
+
+    public Vector2 MeasureText(string text, float fontSize) =>
+        measurer?.MeasureText(text, fontSize) ?? RoughMeasure(text, fontSize);
+
+    /// <summary>CJK characters one size wide, the others half of one, as the recording canvas measures.</summary>
+    private static Vector2 RoughMeasure(string text, float fontSize)
+    {
+        var width = 0f;
+        foreach (var character in text) width += character >= 0x2E80 ? fontSize : fontSize / 2;
+        return new Vector2(width, fontSize);
+    }
+
+    public void FillRectangle(Rect rect, Color color, float cornerRadius = 0)
+    {
+        if (Shows(rect)) Keep(new RectangleCommand(rect, Unfade(color), cornerRadius, null));
+    }
+
+    public void StrokeRectangle(Rect rect, float thickness, Color color, float cornerRadius = 0)
+    {
+        var half = thickness / 2;
+        if (Shows(new Rect(rect.X - half, rect.Y - half, rect.Width + thickness, rect.Height + thickness)))
+            Keep(new RectangleCommand(rect, Unfade(color), cornerRadius, thickness));
+    }
+
+    public void FillCircle(Vector2 centre, float radius, Color color)
+    {
+        if (Shows(CommandBounds.OfCircle(centre, radius))) Keep(new CircleCommand(centre, radius, Unfade(color)));
+    }
+
+    public void DrawRing(Vector2 centre, float innerRadius, float outerRadius, Color color, float startDegrees = 0, float endDegrees = 360)
+    {
+        if (Shows(CommandBounds.OfCircle(centre, outerRadius)))
+            Keep(new RingCommand(centre, innerRadius, outerRadius, Unfade(color), startDegrees, endDegrees));
+    }
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        if (Shows(CommandBounds.OfLine(from, to, thickness))) Keep(new LineCommand(from, to, thickness, Unfade(color)));
+    }
+
+    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
+    {
+        if (points.Length >= 3 && Shows(CommandBounds.OfPoints(points))) Keep(new PolygonCommand(points.ToArray(), Unfade(color)));
+    }
+
+    public void PushClip(Rect rect)
+    {
+        if (recording is null) clips.Push((clips.Count > 0 ? clips.Peek() : visible).Intersect(rect));
+        Keep(new PushClipCommand(rect));
+    }
+
+    public void PopClip()
+    {
+        if (recording is null && clips.Count > 0) clips.Pop();
+        Keep(new PopClipCommand());
+    }
+}
