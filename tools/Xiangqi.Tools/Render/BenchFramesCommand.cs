@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Numerics;
+using Xiangqi.Platform.Drawing;
+
+namespace Xiangqi.Tools.Render;
+
+/// <summary>
+/// bench frames: each screen of the game driven headless through the draw walk, with per frame
+/// the commands drawn, the commands dropped for lying outside the canvas (and how many reached
+/// the frame anyway), the painted area in canvas areas and the walks of the tree; then, when a
+/// display is there, the real window's frame rate and processor use on a few screens next to an
+/// empty raylib window's.
+/// </summary>
+public static class BenchFramesCommand
+{
+    public const string Usage = "bench frames [--size 540x1170] [--screens home,game,...] [--seconds N] [--plain] [--headless-only]";
+
+    public static int Run(string[] args)
+    {
+        var (width, height) = ParseSize(ToolArguments.Option(args, "--size") ?? "540x1170");
+        var screens = (ToolArguments.Option(args, "--screens") ?? string.Join(",", BenchScreens.Names)).Split(',');
+        var seconds = ToolArguments.Option(args, "--seconds") is { } text ? ToolArguments.ParseCount(text, "seconds", 1) : 2;
+        var plain = ToolArguments.Flag(args, "--plain");
+        foreach (var screen in screens)
+            if (!BenchScreens.Names.Contains(screen)) throw new ToolInputException($"no screen '{screen}'; screens: {string.Join(", ", BenchScreens.Names)}");
+
+        Console.WriteLine($"Headless, {width}x{height}, {seconds} s per screen{(plain ? ", culling and static art off" : "")}:");
+        Console.WriteLine("screen      commands  outside drawn  culled  painted areas  walks/frame  static art recorded/frame");
+        foreach (var screen in screens) MeasureHeadless(screen, width, height, seconds, plain);
+
+        if (ToolArguments.Flag(args, "--headless-only")) return 0;
+        return WindowBench.Run(width, height, Math.Max(seconds, 4));
+    }
+
+    private static void MeasureHeadless(string screen, int width, int height, int seconds, bool plain)
+    {
+        using var bench = new BenchScreens(width, height);
+        bench.Scene.Stage.Loop.Recorder.Culling = !plain;
+        bench.Scene.Stage.Loop.Recorder.Caching = !plain;
+        bench.GoTo(screen);
+        var loop = bench.Host.Loop;
+        var canvas = new Vector2(bench.Host.Root.CanvasWidth, bench.Host.Root.CanvasHeight);
+        var visible = Rect.FromCenter(Vector2.Zero, canvas);
+        long commands = 0, outside = 0, culled = 0, recorded = 0;
+        var painted = 0.0;
+        var walksBefore = loop.DrawWalks;
+        var frames = seconds * 60;
+        for (var i = 0; i < frames; i++)
+        {
+            bench.Frame();
+            var frame = loop.Record();
+            commands += frame.Commands.Count;
+            culled += frame.Culled;
+            recorded += frame.StaticArtsRecorded;
+            foreach (var command in frame.Commands)
+                if (CommandBounds.Of(command) is { } bounds && !CommandBounds.Overlaps(bounds, visible)) outside++;
+            painted += PaintedArea.Of(frame.Commands, canvas);
+        }
+        var walks = loop.DrawWalks - walksBefore;
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-10} {1,9:F0} {2,14:F0} {3,7:F0} {4,14:F2} {5,12:F2} {6,14:F2}",
+            screen, commands / (double)frames, outside / (double)frames, culled / (double)frames, painted / frames, walks / (double)frames,
+            recorded / (double)frames));
+    }
+
+    internal static (int Width, int Height) ParseSize(string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length != 2) throw new ToolInputException($"--size wants WIDTHxHEIGHT, not '{text}'");
+        return (ToolArguments.ParseCount(parts[0], "width", 100), ToolArguments.ParseCount(parts[1], "height", 100));
+    }
+}
