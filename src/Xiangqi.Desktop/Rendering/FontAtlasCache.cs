@@ -51,6 +51,9 @@ public sealed class FontAtlasCache : IDisposable
     /// <summary>Notes that the text is drawn or measured at this pixel size.</summary>
     public void Learn(string text, float pixelSize) => book.Learn(SizeOf(pixelSize), text);
 
+    /// <summary>True when the text's characters are known at this pixel size, so measuring it needs no new atlas.</summary>
+    public bool Knows(string text, float pixelSize) => fontData is null || book.Knows(SizeOf(pixelSize), text);
+
     /// <summary>The atlas to draw a learned text at a pixel size with, and the size to draw it at.</summary>
     public (Font Font, float DrawSize) For(float pixelSize)
     {

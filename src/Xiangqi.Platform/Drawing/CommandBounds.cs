@@ -18,6 +18,7 @@ public static class CommandBounds
         LineCommand line => OfLine(line.From, line.To, line.Thickness),
         PolygonCommand polygon => OfPoints(polygon.Points),
         StaticArtCommand art => art.Bounds,
+        StaticLayerCommand layer => layer.Bounds,
         _ => null,
     };
 

@@ -18,6 +18,12 @@ public static class CommandPlayer
         Rect Move(Rect rect) => offset == Vector2.Zero ? rect : rect with { X = rect.X + offset.X, Y = rect.Y + offset.Y };
         switch (command)
         {
+            case StaticLayerCommand layer:
+                Play(layer.Parts, canvas, offset, alpha);
+                break;
+            case StaticArtCommand { Stretched: true } stretched:
+                stretched.Owner.Draw(canvas); // drawn afresh at its node's present scale
+                break;
             case StaticArtCommand art:
                 Play(art.Commands, canvas, offset + art.Offset, alpha * art.Alpha);
                 break;

@@ -15,6 +15,11 @@ public sealed class FrameCommands(IReadOnlyList<DrawCommand> commands, int culle
     /// <summary>Static arts recorded anew in this frame (new, resized or changed).</summary>
     public int StaticArtsRecorded { get; } = staticArtsRecorded;
 
+    /// <summary>The commands with the runs of static art worth flattening as <see cref="StaticLayerCommand"/>s.</summary>
+    public IReadOnlyList<DrawCommand> Layered => layered ??= StaticLayers.Group(Commands);
+
+    private IReadOnlyList<DrawCommand>? layered;
+
     /// <summary>True when drawing this frame would give the same picture as drawing <paramref name="other"/>.</summary>
     public bool SameAs(FrameCommands? other)
     {
@@ -24,11 +29,19 @@ public sealed class FrameCommands(IReadOnlyList<DrawCommand> commands, int culle
         return true;
     }
 
+    public static bool SameParts(IReadOnlyList<DrawCommand> a, IReadOnlyList<DrawCommand> b)
+    {
+        if (a.Count != b.Count) return false;
+        for (var i = 0; i < a.Count; i++)
+            if (!Same(a[i], b[i])) return false;
+        return true;
+    }
+
     private static bool Same(DrawCommand a, DrawCommand b) => a switch
     {
         PolygonCommand polygon => b is PolygonCommand other && polygon.Color == other.Color && polygon.Points.AsSpan().SequenceEqual(other.Points),
-        StaticArtCommand art => b is StaticArtCommand other && ReferenceEquals(art.Owner, other.Owner) && art.Revision == other.Revision
-            && art.Offset == other.Offset && art.Alpha == other.Alpha,
+        StaticArtCommand art => b is StaticArtCommand other && art.SameAs(other),
+        StaticLayerCommand layer => b is StaticLayerCommand other && SameParts(layer.Parts, other.Parts),
         _ => a.Equals(b),
     };
 }

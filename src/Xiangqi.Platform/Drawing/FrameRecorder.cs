@@ -24,8 +24,14 @@ public sealed class FrameRecorder : ICanvas
     private int culled;
     private int recorded;
     private int revisions;
+    private readonly List<IStaticArt> recordedThisWalk = new();
+    private Dictionary<IStaticArt, (StaticArtCommand Command, int StillFrames)> drawnBefore = new(ReferenceEqualityComparer.Instance);
+    private Dictionary<IStaticArt, (StaticArtCommand Command, int StillFrames)> drawnNow = new(ReferenceEqualityComparer.Instance);
 
-    private sealed record Recording(StaticArtKey Key, int Revision, IReadOnlyList<DrawCommand> Commands, Rect Bounds, Vector2 Position);
+    /// <summary>Frames a static art must have stayed just so to count as at rest (a breathing glow is not).</summary>
+    public const int SettleFrames = 30;
+
+    private sealed record Recording(StaticArtKey Key, int Revision, IReadOnlyList<DrawCommand> Commands, Rect Bounds, Vector2 Position, Vector2 Scale);
 
     /// <summary>Drop what cannot show (off for measuring what the walk would draw without it).</summary>
     public bool Culling { get; set; } = true;
@@ -42,11 +48,21 @@ public sealed class FrameRecorder : ICanvas
         frame = new List<DrawCommand>();
         clips.Clear();
         culled = recorded = 0;
+        recordedThisWalk.Clear();
+        drawnNow.Clear();
+    }
+
+    /// <summary>Drops the recordings made in the last walk (its texts were measured roughly), so the next walk makes them again.</summary>
+    public void ForgetNewRecordings()
+    {
+        foreach (var art in recordedThisWalk) recordings.Remove(art);
+        recordedThisWalk.Clear();
     }
 
     public FrameCommands End()
     {
         var done = new FrameCommands(frame, culled, recorded);
+        (drawnBefore, drawnNow) = (drawnNow, drawnBefore);
         measurer = null;
         return done;
     }
@@ -62,15 +78,35 @@ public sealed class FrameRecorder : ICanvas
         }
         if (alpha <= 0) return;
         var key = StaticArtKey.Of(art, node, canvasSize);
-        if (!recordings.TryGetValue(art, out var known) || known.Key != key)
+        var scale = node.WorldScale;
+        if (!recordings.TryGetValue(art, out var known) || known.Key != key || known.Scale != scale && !art.Stretches && ScaleSettled(art, scale))
         {
             known = Record(art, node, key, alpha);
+            // Art that draws nothing where it stands (some skip their drawing off the canvas) is asked again next frame.
+            if (known.Commands.Count == 0)
+            {
+                recordings.Remove(art);
+                return;
+            }
+            recorded++;
             recordings.AddOrUpdate(art, known);
+            recordedThisWalk.Add(art);
         }
-        if (known.Commands.Count == 0) return;
-        var command = new StaticArtCommand(art, known.Revision, known.Commands, known.Bounds, node.WorldPosition - known.Position, alpha);
+        var stretch = known.Scale.X == 0 || known.Scale.Y == 0 ? Vector2.One : scale / known.Scale;
+        var command = new StaticArtCommand(art, known.Revision, known.Commands, known.Bounds, node.WorldPosition - known.Position, alpha,
+            stretch, node.WorldPosition);
+        var still = drawnBefore.TryGetValue(art, out var before) && before.Command.SameAs(command) ? before.StillFrames + 1 : 0;
+        command = command with { Settled = still >= SettleFrames };
+        drawnNow[art] = (command, still);
         Add(command, command.Bounds);
     }
+
+    // An art whose scale changes from frame to frame (a pulse, a pop) is stretched; once its scale
+    // holds for a frame it is recorded anew at that scale, so that it comes to rest crisp.
+    private bool ScaleSettled(IStaticArt art, Vector2 scale) =>
+        !drawnBefore.TryGetValue(art, out var before) || before.Command.Stretch * RecordedScale(art) == scale;
+
+    private Vector2 RecordedScale(IStaticArt art) => recordings.TryGetValue(art, out var known) ? known.Scale : Vector2.One;
 
     private Recording Record(IStaticArt art, Node node, StaticArtKey key, float alpha)
     {
@@ -83,11 +119,10 @@ public sealed class FrameRecorder : ICanvas
             recording = null;
             unfade = 1;
         }
-        recorded++;
         Rect? bounds = null;
         foreach (var command in commands)
             if (CommandBounds.Of(command) is { } rect) bounds = bounds is { } sofar ? CommandBounds.Union(sofar, rect) : rect;
-        return new Recording(key, ++revisions, commands, bounds ?? default, node.WorldPosition);
+        return new Recording(key, ++revisions, commands, bounds ?? default, node.WorldPosition, node.WorldScale);
     }
 
     private void Add(DrawCommand command, Rect bounds)

@@ -7,17 +7,17 @@ using Xiangqi.Platform.Scene;
 namespace Xiangqi.Platform.Drawing;
 
 /// <summary>
-/// Everything a static art's picture depends on besides its position and opacity: when two
-/// frames' keys are equal the art's recording is still good.
+/// Everything a static art's picture depends on besides its position, scale and opacity: when two
+/// frames' keys are equal the art's recording is still good (stretched, if its scale changed).
 /// </summary>
-internal readonly record struct StaticArtKey(int Version, Vector2 Size, Vector2 Scale, Vector2 Canvas, ButtonState? Control, int Fields)
+internal readonly record struct StaticArtKey(int Version, Vector2 Size, Vector2 Canvas, ButtonState? Control, int Fields)
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> valueFields = new();
 
     public static StaticArtKey Of(IStaticArt art, Node node, Vector2 canvas) => new(
-        art.ArtVersion, node.Size, node.WorldScale, canvas, node.GetComponent<Button>()?.State, FieldPrint(art));
+        art.ArtVersion, node.Size, canvas, node.GetComponent<Button>()?.State, FieldPrint(art));
 
-    /// <summary>A hash of the art's own fields that hold values (numbers, colours, texts, switches).</summary>
+    /// <summary>A hash of the art's public fields that hold values (its settings: numbers, colours, texts, switches).</summary>
     private static int FieldPrint(IStaticArt art)
     {
         var hash = new HashCode();
@@ -29,7 +29,7 @@ internal readonly record struct StaticArtKey(int Version, Vector2 Size, Vector2 
     {
         var fields = new List<FieldInfo>();
         for (var t = type; t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
-            fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+            fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
                 .Where(field => field.FieldType.IsValueType || field.FieldType == typeof(string)));
         return fields.ToArray();
     }

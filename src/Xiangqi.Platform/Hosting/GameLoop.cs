@@ -50,6 +50,9 @@ public sealed class GameLoop
     /// <summary>The canvas of the draw walk (its switches are there for measuring).</summary>
     public FrameRecorder Recorder { get; } = new();
 
+    /// <summary>Called now and then during the draw walk (a backend polls its input there during a long frame).</summary>
+    public Action? Busy { get; set; }
+
     /// <summary>Walks of the tree made by <see cref="Record"/> since the start.</summary>
     public long DrawWalks { get; private set; }
 
@@ -105,6 +108,7 @@ public sealed class GameLoop
     private void DrawNode(Node node, FrameRecorder canvas)
     {
         if (!node.Active) return;
+        Busy?.Invoke();
         foreach (var component in node.Components)
         {
             if (component is not IDrawable drawable) continue;

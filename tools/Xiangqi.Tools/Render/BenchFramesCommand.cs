@@ -43,18 +43,20 @@ public static class BenchFramesCommand
         var visible = Rect.FromCenter(Vector2.Zero, canvas);
         long commands = 0, outside = 0, culled = 0, recorded = 0;
         var painted = 0.0;
+        loop.Record(); // static art is recorded in the first walk that meets it: not part of the screen at rest
         var walksBefore = loop.DrawWalks;
         var frames = seconds * 60;
         for (var i = 0; i < frames; i++)
         {
             bench.Frame();
             var frame = loop.Record();
-            commands += frame.Commands.Count;
+            var drawn = frame.Layered;
+            commands += drawn.Count;
             culled += frame.Culled;
             recorded += frame.StaticArtsRecorded;
-            foreach (var command in frame.Commands)
+            foreach (var command in drawn)
                 if (CommandBounds.Of(command) is { } bounds && !CommandBounds.Overlaps(bounds, visible)) outside++;
-            painted += PaintedArea.Of(frame.Commands, canvas);
+            painted += PaintedArea.Of(drawn, canvas);
         }
         var walks = loop.DrawWalks - walksBefore;
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-10} {1,9:F0} {2,14:F0} {3,7:F0} {4,14:F2} {5,12:F2} {6,14:F2}",

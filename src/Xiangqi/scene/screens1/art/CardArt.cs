@@ -9,12 +9,14 @@ namespace Xiangqi;
 /// A wooden card over the node's rectangle: an entry of a level list or a panel. As a button it
 /// darkens while pressed; a locked card is drawn in dull wood.
 /// </summary>
-public sealed class CardArt : Component, IDrawable
+public sealed class CardArt : Component, IStaticArt
 {
     /// <summary>Drawn dull while the node's child "wenhao" (the question mark of a locked entry) is on.</summary>
     public bool DullWhenLocked;
 
     private readonly WoodCard card = new();
+
+    int IStaticArt.ArtVersion => Node.FindChild("wenhao") is { Active: true } ? 1 : 0; // the locked veil
 
     public void Draw(ICanvas canvas)
     {
@@ -28,7 +30,7 @@ public sealed class CardArt : Component, IDrawable
 }
 
 /// <summary>A round frame behind a portrait: a dark disc with a gold ring.</summary>
-public sealed class PortraitFrameArt : Component, IDrawable
+public sealed class PortraitFrameArt : Component, IStaticArt
 {
     public float Radius = 80;
 
@@ -42,7 +44,7 @@ public sealed class PortraitFrameArt : Component, IDrawable
 }
 
 /// <summary>The question mark "wenhao" of a locked endgame, carved into a dark disc.</summary>
-public sealed class QuestionMarkArt : Component, IDrawable
+public sealed class QuestionMarkArt : Component, IStaticArt
 {
     public float Radius = 80;
 
@@ -68,7 +70,7 @@ public sealed class EnergyStripArt : Component, IDrawable
 }
 
 /// <summary>A sheet of paper with a thin edge, on which a document is printed.</summary>
-public sealed class PaperArt : Component, IDrawable
+public sealed class PaperArt : Component, IStaticArt
 {
     public void Draw(ICanvas canvas)
     {
@@ -79,7 +81,7 @@ public sealed class PaperArt : Component, IDrawable
 }
 
 /// <summary>A dark inset with a thin light edge, behind a list, drawn at an offset from its node.</summary>
-public sealed class InsetPanelArt : Component, IDrawable
+public sealed class InsetPanelArt : Component, IStaticArt
 {
     public Vector2 Offset;
 

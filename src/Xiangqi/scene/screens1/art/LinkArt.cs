@@ -6,7 +6,7 @@ using Xiangqi.Platform.Scene;
 namespace Xiangqi;
 
 /// <summary>An underlined link caption; it brightens under the pointer and dims while pressed.</summary>
-public sealed class LinkArt : Component, IDrawable
+public sealed class LinkArt : Component, IStaticArt
 {
     public string Caption = "";
     public float CaptionSize = 36;

@@ -9,7 +9,7 @@ namespace Xiangqi;
 /// A lacquered plate with a gold edge and a caption, over the node's rectangle. It shows its
 /// button's state: lighter under the pointer, darker and sunk while pressed, greyed when off.
 /// </summary>
-public sealed class PlateButtonArt : Component, IDrawable
+public sealed class PlateButtonArt : Component, IStaticArt
 {
     public string Caption = "";
     public float CaptionSize = 64;

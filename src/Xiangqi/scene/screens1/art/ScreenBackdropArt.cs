@@ -8,7 +8,7 @@ namespace Xiangqi;
 /// The dark tabletop behind a screen, filling the canvas around the screen's node, with a pool of
 /// lamp light and, when asked, the faint lines of a board carved into it.
 /// </summary>
-public sealed class ScreenBackdropArt : Component, IDrawable
+public sealed class ScreenBackdropArt : Component, IStaticArt
 {
     public bool CarvedLines;
 

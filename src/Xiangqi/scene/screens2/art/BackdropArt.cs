@@ -4,7 +4,7 @@ using Xiangqi.Platform.Scene;
 namespace Xiangqi;
 
 /// <summary>A translucent dark sheet over the whole canvas, behind a popup.</summary>
-public sealed class BackdropArt : Component, IDrawable
+public sealed class BackdropArt : Component, IStaticArt
 {
     public Color Shade = ScreenPalette.Backdrop;
 

@@ -9,7 +9,7 @@ namespace Xiangqi;
 /// A button drawn over its node's size: a lacquer (or wooden) plate with a gold edge and its
 /// label. Pressed, it sinks onto its shadow and darkens; hovered, it brightens a little.
 /// </summary>
-public sealed class LacquerButtonArt : Component, IDrawable
+public sealed class LacquerButtonArt : Component, IStaticArt
 {
     public string Label = "";
     public float LabelSize = 46;

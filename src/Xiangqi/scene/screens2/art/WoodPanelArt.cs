@@ -7,7 +7,7 @@ namespace Xiangqi;
 /// A popup or a settlement panel: a framed wooden plaque like the board's, with an optional
 /// title on a lacquer strip at its top. Drawn over the node's size.
 /// </summary>
-public sealed class WoodPanelArt : Component, IDrawable
+public sealed class WoodPanelArt : Component, IStaticArt
 {
     private const float FrameWidth = 14f;
 
