@@ -62,8 +62,10 @@ public sealed class FrameLoop(
             display.Update();
             pointer.Sample(new Vector2(display.DrawingArea.X, display.DrawingArea.Y));
             var deltaTime = Math.Clamp(frameLength, 0, MaxFrameSeconds);
+            var gameStarted = System.Diagnostics.Stopwatch.GetTimestamp();
             loop.Frame(deltaTime);
             AfterFrame?.Invoke(deltaTime);
+            var gameMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(gameStarted).TotalMilliseconds;
 
             canvas.Place(display.DrawingArea, loop.Root.CanvasWidth);
             frames++;
@@ -76,6 +78,7 @@ public sealed class FrameLoop(
                 saved = !ending || screenshotFile is null || Screenshot.Save(screenshotFile);
                 if (snapshot) Screenshot.Save(NextFreeName(ScreenshotFolder!, ref snapshots));
             });
+            if (frames == 1) PlatformLog.Write($"First frame: the game's frame {gameMilliseconds:F0} ms, font atlases {fonts.AtlasesBuilt} in {fonts.BuildMilliseconds:F0} ms, static pictures {canvas.StaticPicturesMade}");
             fonts.EndFrame();
             Meter?.Frame(drawer.Drawn);
             BetweenFrames?.Invoke();

@@ -113,16 +113,21 @@ public sealed class FrameRecorder : ICanvas
         var commands = new List<DrawCommand>();
         recording = commands;
         unfade = 1 / alpha;
+        // Recorded at the canvas centre, where it is surely in view: art that skips its drawing off the
+        // canvas (a parked screen's) then draws in full, and the recording is moved to where the node is.
+        var placed = node.LocalPosition;
+        node.WorldPosition = Vector2.Zero;
         try { art.Draw(this); }
         finally
         {
+            node.LocalPosition = placed;
             recording = null;
             unfade = 1;
         }
         Rect? bounds = null;
         foreach (var command in commands)
             if (CommandBounds.Of(command) is { } rect) bounds = bounds is { } sofar ? CommandBounds.Union(sofar, rect) : rect;
-        return new Recording(key, ++revisions, commands, bounds ?? default, node.WorldPosition, node.WorldScale);
+        return new Recording(key, ++revisions, commands, bounds ?? default, Vector2.Zero, node.WorldScale);
     }
 
     private void Add(DrawCommand command, Rect bounds)

@@ -2,7 +2,8 @@ namespace Xiangqi.Platform.Drawing;
 
 /// <summary>
 /// Finds the runs of static art in a frame that are worth flattening: two or more static arts at
-/// rest (drawn just so for a while) in a row, clips balanced inside the run, whose pictures overlap enough that one picture over all of
+/// rest (drawn just so for a while) in a row, with the pictures and clips between them (clips
+/// balanced inside the run), whose pictures overlap enough that one picture over all of
 /// them covers less than they do one by one.
 /// </summary>
 public static class StaticLayers
@@ -34,6 +35,7 @@ public static class StaticLayers
             switch (commands[i])
             {
                 case StaticArtCommand { Settled: true }: break;
+                case ImageCommand: break; // a picture file between them (a portrait) joins them; the layer is drawn anew if it changes
                 case PushClipCommand: depth++; break;
                 case PopClipCommand when depth > 0: depth--; break;
                 default: return balancedEnd;

@@ -108,6 +108,14 @@ public sealed class RunningGame : IDisposable
             "mousedown", "1", "sleep", "0.2", "mouseup", "1");
     }
 
+    /// <summary>A quick tap on the control's middle: press and release <paramref name="holdSeconds"/> apart, as a touchpad gives them.</summary>
+    public void QuickClick(string path, double holdSeconds)
+    {
+        var (x, y) = WaitForSteady(path).Centre;
+        Xdotool("mousemove", "--window", Window, x.ToString(), y.ToString(), "sleep", "0.3",
+            "mousedown", "1", "sleep", holdSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "mouseup", "1");
+    }
+
     public void PressKey(string key) => Xdotool("key", "--window", Window, key);
 
     /// <summary>Presses F12 and waits for the game to save the picture; returns it.</summary>

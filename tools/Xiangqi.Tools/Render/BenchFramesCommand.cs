@@ -28,6 +28,7 @@ public static class BenchFramesCommand
         Console.WriteLine("screen      commands  outside drawn  culled  painted areas  walks/frame  static art recorded/frame");
         foreach (var screen in screens) MeasureHeadless(screen, width, height, seconds, plain);
 
+        Console.WriteLine("(painted areas: the shapes' own areas in canvas areas, a static art or layer counting as its one picture)");
         if (ToolArguments.Flag(args, "--headless-only")) return 0;
         return WindowBench.Run(width, height, Math.Max(seconds, 4));
     }
@@ -43,7 +44,12 @@ public static class BenchFramesCommand
         var visible = Rect.FromCenter(Vector2.Zero, canvas);
         long commands = 0, outside = 0, culled = 0, recorded = 0;
         var painted = 0.0;
-        loop.Record(); // static art is recorded in the first walk that meets it: not part of the screen at rest
+        // A second of walks first: static art is recorded in the first walk that meets it and counts as at rest after a while.
+        for (var i = 0; i < 60; i++)
+        {
+            bench.Frame();
+            loop.Record();
+        }
         var walksBefore = loop.DrawWalks;
         var frames = seconds * 60;
         for (var i = 0; i < frames; i++)
@@ -59,6 +65,9 @@ public static class BenchFramesCommand
             painted += PaintedArea.Of(drawn, canvas);
         }
         var walks = loop.DrawWalks - walksBefore;
+        if (Environment.GetEnvironmentVariable("AREA_DEBUG") is not null)
+            foreach (var group in loop.Record().Layered.GroupBy(c => c is StaticArtCommand a ? a.Owner.GetType().Name : c is StaticLayerCommand l ? "layer " + string.Join(",", l.Parts.OfType<StaticArtCommand>().Select(p => p.Owner.GetType().Name).Distinct()) : c.GetType().Name))
+                Console.WriteLine($"   {group.Key} x{group.Count()}: {PaintedArea.Of(group.ToList(), canvas):F2}");
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-10} {1,9:F0} {2,14:F0} {3,7:F0} {4,14:F2} {5,12:F2} {6,14:F2}",
             screen, commands / (double)frames, outside / (double)frames, culled / (double)frames, painted / frames, walks / (double)frames,
             recorded / (double)frames));
