@@ -10,8 +10,8 @@ namespace Xiangqi.Desktop.Bench;
 /// </summary>
 public sealed class WindowBenchMeter(string screen)
 {
-    /// <summary>Seconds after the first frame before measuring (screens slide in, pictures are made).</summary>
-    public const double SettleSeconds = 3;
+    /// <summary>Seconds after the first frame before measuring (the launch animation, the opponent list sliding in).</summary>
+    public const double SettleSeconds = 8;
 
     private readonly Stopwatch sinceOpen = Stopwatch.StartNew();
     private double? firstFrameMilliseconds;

@@ -15,6 +15,9 @@ public static class BenchFramesCommand
 {
     public const string Usage = "bench frames [--size 540x1170] [--screens home,game,...] [--seconds N] [--plain] [--headless-only]";
 
+    /// <summary>Seconds each real window runs: the screen is reached and settles in the first half.</summary>
+    private const int WindowSeconds = 16;
+
     public static int Run(string[] args)
     {
         var (width, height) = ParseSize(ToolArguments.Option(args, "--size") ?? "540x1170");
@@ -30,7 +33,7 @@ public static class BenchFramesCommand
 
         Console.WriteLine("(painted areas: the shapes' own areas in canvas areas, a static art or layer counting as its one picture)");
         if (ToolArguments.Flag(args, "--headless-only")) return 0;
-        return WindowBench.Run(width, height, Math.Max(seconds, 4));
+        return WindowBench.Run(width, height, WindowSeconds);
     }
 
     private static void MeasureHeadless(string screen, int width, int height, int seconds, bool plain)

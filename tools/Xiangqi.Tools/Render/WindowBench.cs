@@ -32,7 +32,7 @@ public static partial class WindowBench
             Console.WriteLine("The desktop program is not built (dotnet build src/Xiangqi.Desktop): the real window's measures are skipped.");
             return 0;
         }
-        Console.WriteLine($"Real window, {width}x{height}, {seconds} s each, measured after the first {3} s:");
+        Console.WriteLine($"Real window, {width}x{height}, {seconds} s each, measured after the first 8 s:");
         Console.WriteLine("screen      frames/s  drawn/s  cores   fps vs empty  first frame ms");
         double? emptyFps = null;
         foreach (var (screen, arguments) in Runs)
