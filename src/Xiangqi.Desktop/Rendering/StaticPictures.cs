@@ -34,15 +34,51 @@ internal sealed class StaticPictures : IDisposable
         public int Revision = -1;
         public List<DrawCommand> Body = new();
         public List<DrawCommand> Texts = new();
+        public BodyKey? Key;
         public Rect BodyBounds;
-        public RenderTexture2D? Texture;
+        public SharedPicture? Picture;
         public Vector2 RenderedAt;
-        public Vector2 Corner; // window pixel of the picture's upper left corner when it was drawn
-        public int Width, Height; // window pixels
-        public PixelRect Viewport;
+        public PixelRect RenderedViewport;
         public Vector2? LastSeenAt;
         public long LastUse;
+        public bool TooLarge;
     }
+
+    /// <summary>
+    /// A picture of one body at one sub-pixel placement, shared by every art that draws the same
+    /// (the pieces of a kind, the cards of a list): each is drawn into a picture once.
+    /// </summary>
+    private sealed class SharedPicture
+    {
+        public RenderTexture2D Texture;
+        public Vector2 CornerFromArt; // the picture's upper left corner, from the art's body corner, in window pixels
+        public int Width, Height;
+        public long LastUse;
+    }
+
+    private readonly record struct SharedKey(BodyKey Body, int PhaseX, int PhaseY, PixelRect Viewport);
+
+    /// <summary>A body's commands, compared by what they draw.</summary>
+    private sealed class BodyKey : IEquatable<BodyKey>
+    {
+        private readonly List<DrawCommand> commands;
+        private readonly int hash;
+
+        public BodyKey(List<DrawCommand> body)
+        {
+            commands = body;
+            var combined = new HashCode();
+            foreach (var command in body)
+                combined.Add(command is PolygonCommand polygon ? HashCode.Combine(polygon.Color, polygon.Points.Length, polygon.Points[0]) : command.GetHashCode());
+            hash = combined.ToHashCode();
+        }
+
+        public bool Equals(BodyKey? other) => other is not null && hash == other.hash && FrameCommands.SameParts(commands, other.commands);
+        public override bool Equals(object? obj) => Equals(obj as BodyKey);
+        public override int GetHashCode() => hash;
+    }
+
+    private readonly Dictionary<SharedKey, SharedPicture> shared = new();
 
     private sealed class LayerPicture
     {
@@ -107,26 +143,50 @@ internal sealed class StaticPictures : IDisposable
         return texture;
     }
 
-    /// <summary>The art's picture, drawn anew when it is missing or out of date.</summary>
+    /// <summary>The art's picture, found among the shared ones or drawn anew when it is missing or out of date.</summary>
     private ArtPicture Ensure(RaylibCanvas canvas, StaticArtCommand art, out bool redrawn)
     {
         redrawn = false;
         if (!arts.TryGetValue(art.Owner, out var picture)) arts[art.Owner] = picture = new ArtPicture();
         picture.LastUse = frame;
         if (picture.Revision != art.Revision || !ReferenceEquals(picture.Commands, art.Commands)) Split(picture, art);
-        if (picture.Body.Count == 0) return picture;
+        if (picture.Body.Count == 0 || picture.Key is null) return picture;
         var window = canvas.Window;
         var at = CornerOf(window, picture.BodyBounds, art.Offset);
         var still = picture.LastSeenAt == at;
         picture.LastSeenAt = at;
         var delta = at - picture.RenderedAt;
         var aligned = MathF.Abs(delta.X - MathF.Round(delta.X)) < 0.01f && MathF.Abs(delta.Y - MathF.Round(delta.Y)) < 0.01f;
-        if (picture.Texture is not null && picture.Viewport == window.Viewport && (aligned || !still || art.Owner.Stretches)) return picture;
+        if (picture.Picture is { } current && picture.RenderedViewport == window.Viewport && (aligned || !still || art.Owner.Stretches))
+        {
+            current.LastUse = frame;
+            return picture;
+        }
 
+        // A picture lined up with the window's pixels where the art stands now: another art's, or a new one.
+        var key = new SharedKey(picture.Key, Phase(at.X), Phase(at.Y), window.Viewport);
+        if (!shared.TryGetValue(key, out var found))
+        {
+            found = Draw(canvas, picture, art, window, at);
+            if (found is null)
+            {
+                picture.TooLarge = true;
+                return picture;
+            }
+            shared[key] = found;
+            redrawn = true;
+        }
+        found.LastUse = frame;
+        (picture.Picture, picture.RenderedAt, picture.RenderedViewport, picture.TooLarge) = (found, at, window.Viewport, false);
+        return picture;
+    }
+
+    private static int Phase(float pixel) => (int)MathF.Round((pixel - MathF.Floor(pixel)) * 64) % 64;
+
+    private SharedPicture? Draw(RaylibCanvas canvas, ArtPicture picture, StaticArtCommand art, RaylibCanvas.Target window, Vector2 at)
+    {
         var (corner, width, height) = Placement(window, Offset(picture.BodyBounds, art.Offset), 1);
-        if (picture.Texture is { } old) Raylib.UnloadRenderTexture(old);
-        picture.Texture = null;
-        if (width * height == 0 || width * Supersample > MaxSide || height * Supersample > MaxSide) return picture;
+        if (width * height == 0 || width * Supersample > MaxSide || height * Supersample > MaxSide) return null;
         var texture = Raylib.LoadRenderTexture(width * Supersample, height * Supersample);
         Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
         var ppu = window.Transform.PixelsPerUnit;
@@ -137,11 +197,8 @@ internal sealed class StaticPictures : IDisposable
         var transform = new CanvasTransform(window.Transform.ScreenSize * Supersample, window.Transform.CanvasWidth);
         Render(canvas, texture, new RaylibCanvas.Target(true, new PixelRect(0, 0, width * Supersample, height * Supersample), viewport, transform, corner),
             () => CommandPlayer.Play(picture.Body, canvas));
-        picture.Texture = texture;
-        (picture.Corner, picture.Width, picture.Height, picture.RenderedAt, picture.Viewport) = (corner, width, height, at, window.Viewport);
         Made++;
-        redrawn = true;
-        return picture;
+        return new SharedPicture { Texture = texture, CornerFromArt = corner - at, Width = width, Height = height, LastUse = frame };
     }
 
     /// <summary>Texts go after the picture when no later shape of the art covers them; the rest is the picture's body.</summary>
@@ -161,8 +218,8 @@ internal sealed class StaticPictures : IDisposable
         foreach (var command in picture.Body)
             if (CommandBounds.Of(command) is { } rect) bounds = bounds is { } sofar ? CommandBounds.Union(sofar, rect) : rect;
         picture.BodyBounds = bounds ?? default;
-        if (picture.Texture is { } old) Raylib.UnloadRenderTexture(old);
-        picture.Texture = null;
+        picture.Key = picture.Body.Count > 0 ? new BodyKey(picture.Body) : null;
+        picture.Picture = null;
     }
 
     private static bool CoveredLater(IReadOnlyList<DrawCommand> commands, int index, Rect bounds)
@@ -178,19 +235,19 @@ internal sealed class StaticPictures : IDisposable
     {
         if (picture.Body.Count > 0)
         {
-            if (picture.Texture is { } texture)
+            if (picture.Picture is { } shown && !picture.TooLarge)
             {
                 var window = canvas.Window;
                 var at = CornerOf(window, picture.BodyBounds, art.Offset);
-                var corner = picture.Corner + at - picture.RenderedAt;
-                var size = new Vector2(picture.Width, picture.Height);
+                var corner = at + shown.CornerFromArt;
+                var size = new Vector2(shown.Width, shown.Height);
                 if (art.Stretched)
                 {
                     var pivot = new Vector2(window.Viewport.X, window.Viewport.Y) + window.Transform.ToScreen(art.Pivot);
                     corner = pivot + (corner - pivot) * Vector2.Abs(art.Stretch);
                     size *= Vector2.Abs(art.Stretch);
                 }
-                BlitPicture(canvas, texture.Texture, picture.Width, picture.Height, corner, size, art.Alpha, Supersample);
+                BlitPicture(canvas, shown.Texture.Texture, shown.Width, shown.Height, corner, size, art.Alpha, Supersample);
             }
             else CommandPlayer.Play(picture.Body, canvas, art.Offset, art.Alpha); // too large for a picture
         }
@@ -271,10 +328,11 @@ internal sealed class StaticPictures : IDisposable
     {
         frame++;
         if (frame % 60 != 0) return;
-        foreach (var (owner, picture) in arts.Where(entry => frame - entry.Value.LastUse > UnusedFrames).ToList())
+        foreach (var owner in arts.Where(entry => frame - entry.Value.LastUse > UnusedFrames).Select(entry => entry.Key).ToList()) arts.Remove(owner);
+        foreach (var (key, picture) in shared.Where(entry => frame - entry.Value.LastUse > UnusedFrames).ToList())
         {
-            if (picture.Texture is { } texture) Raylib.UnloadRenderTexture(texture);
-            arts.Remove(owner);
+            Raylib.UnloadRenderTexture(picture.Texture);
+            shared.Remove(key);
         }
         foreach (var (owner, picture) in layers.Where(entry => frame - entry.Value.LastUse > UnusedFrames).ToList())
         {
@@ -285,10 +343,10 @@ internal sealed class StaticPictures : IDisposable
 
     public void Dispose()
     {
-        foreach (var picture in arts.Values)
-            if (picture.Texture is { } texture) Raylib.UnloadRenderTexture(texture);
+        foreach (var picture in shared.Values) Raylib.UnloadRenderTexture(picture.Texture);
         foreach (var picture in layers.Values) Raylib.UnloadRenderTexture(picture.Texture);
         arts.Clear();
+        shared.Clear();
         layers.Clear();
     }
 }
