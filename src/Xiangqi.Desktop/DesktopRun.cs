@@ -1,4 +1,5 @@
 using Xiangqi.Desktop.Audio;
+using Xiangqi.Desktop.Bench;
 using Xiangqi.Desktop.Demo;
 using Xiangqi.Desktop.Game;
 using Xiangqi.Desktop.Host;
@@ -30,6 +31,8 @@ public static class DesktopRun
         // Declared first, so closed last: textures and sounds are freed while the window still exists.
         using var window = DesktopWindow.Open(options.WindowSize);
         if (window is null) return DesktopProgram.ExitFailure;
+        var meter = options.BenchWindow is { } benchScreen ? new WindowBenchMeter(benchScreen) : null;
+        if (meter is not null && options.BenchWindow == "empty") return EmptyWindowLoop.Run(window, options.EndAfterSeconds ?? 10, meter);
 
         var display = new DesktopDisplay();
         var pointer = new MousePointer();
@@ -56,8 +59,10 @@ public static class DesktopRun
         var game = options.Demo ? null : new DesktopSession(loop.Root, store, audio, options, dataDirectory, stats);
         var demoHost = game is null ? ShowDemo(loop) : null;
         if (store.FilePath is null && game is not null) RecordsNotKeptNote.Show(loop.Root);
+        var openList = options.BenchWindow == "opponents" ? new OpenOpponentList(loop.Root) : null;
 
-        var frames = new FrameLoop(window, display, pointer, loop, fonts, new RaylibCanvas(fonts, pictures))
+        using var canvas = new RaylibCanvas(fonts, pictures);
+        var frames = new FrameLoop(window, display, pointer, loop, fonts, canvas)
         {
             // The canvas follows the window's shape before the pointer is read, so a click lands where it is drawn.
             BeforeFrame = options.Demo ? null : () => loop.Root.CanvasWidth = ObjtUtils.getCanvastScreenWidth,
@@ -67,7 +72,12 @@ public static class DesktopRun
                 demoHost!.Update();
                 audio.Update(deltaTime); // in the game the sound manager feeds the audio itself
             },
-            BetweenFrames = () => game?.BetweenFrames(display.DrawingArea),
+            BetweenFrames = () =>
+            {
+                game?.BetweenFrames(display.DrawingArea);
+                openList?.Update();
+            },
+            Meter = meter,
             Finished = () => game?.AutoplayFinished == true,
             Stats = stats,
             ScreenshotFolder = dataDirectory,
@@ -80,6 +90,7 @@ public static class DesktopRun
         {
             store.Flush(); // as an engine saves its preferences when the game quits
             if (stats is not null) PlatformLog.Write(stats.Describe());
+            if (meter is not null) Console.WriteLine(meter.Describe());
             game?.Dispose();
         }
     }

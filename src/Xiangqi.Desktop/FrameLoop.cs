@@ -11,19 +11,15 @@ using Xiangqi.Platform.Logging;
 namespace Xiangqi.Desktop;
 
 /// <summary>
-/// The frames of the window: keys and pointer, the game's frame, then drawing. raylib paces it
-/// to the target frame rate. A timed run ends itself, after saving its screenshot.
+/// The frames of the window: keys and pointer, the game's frame, then drawing (or not, when nothing
+/// changed). Frames are paced to the display's frame rate, with the input polled while they wait.
+/// A timed run ends itself, after saving its screenshot.
 /// </summary>
 public sealed class FrameLoop(
     DesktopWindow window, DesktopDisplay display, MousePointer pointer, GameLoop loop, FontAtlasCache fonts, RaylibCanvas canvas)
 {
     /// <summary>A frame longer than this (a dragged window, a long search) advances game time by this much only.</summary>
     private const float MaxFrameSeconds = 0.1f;
-
-    /// <summary>Colour of the bars beside a letterboxed drawing area.</summary>
-    private static readonly Color BarColor = new(24, 18, 14, 255);
-
-    private readonly TextCollectingCanvas textCollector = new(fonts);
 
     /// <summary>Runs once the window's drawing area is known, before the pointer and the game's frame.</summary>
     public Action? BeforeFrame { get; init; }
@@ -40,6 +36,9 @@ public sealed class FrameLoop(
     /// <summary>Measures each frame's work when set.</summary>
     public FrameStats? Stats { get; init; }
 
+    /// <summary>The window bench's measures, when one runs.</summary>
+    public Bench.WindowBenchMeter? Meter { get; init; }
+
     /// <summary>Where F12 saves its screenshots; F12 does nothing without it.</summary>
     public string? ScreenshotFolder { get; init; }
 
@@ -53,44 +52,44 @@ public sealed class FrameLoop(
         var startTime = Raylib.GetTime();
         var frames = 0L;
         var snapshots = 0;
+        var pump = new InputPump(pointer);
+        var pacer = new FramePacer(pump);
+        var drawer = new FrameDrawer(loop, canvas, pump);
+        loop.Busy = canvas.Busy = pump.PollIfDue; // a long frame still polls the input
         while (!window.CloseRequested && !stop.Requested)
         {
+            var frameLength = pacer.NextFrame(display.TargetFrameRate);
             Stats?.BeginFrame();
             if (loop.Services.Keys.WasPressed(Key.F11)) window.ToggleFullscreen();
 
             display.Update();
             BeforeFrame?.Invoke();
             pointer.Sample(new Vector2(display.DrawingArea.X, display.DrawingArea.Y));
-            var deltaTime = Math.Clamp(Raylib.GetFrameTime(), 0, MaxFrameSeconds);
+            var deltaTime = Math.Clamp(frameLength, 0, MaxFrameSeconds);
+            var gameStarted = System.Diagnostics.Stopwatch.GetTimestamp();
             loop.Frame(deltaTime);
             AfterFrame?.Invoke(deltaTime);
+            var gameMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(gameStarted).TotalMilliseconds;
 
             canvas.Place(display.DrawingArea, loop.Root.CanvasWidth);
-            textCollector.PixelsPerUnit = canvas.Scale;
-            loop.Draw(textCollector); // every new character first, then one atlas rebuild per size
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(BarColor);
-            canvas.BeginFrame();
-            loop.Draw(canvas);
-            canvas.EndFrame();
-            if (Stats is not null)
-            {
-                Rlgl.DrawRenderBatchActive(); // the frame's drawing is handed over before the clock stops
-                Stats.EndFrame();
-            }
             frames++;
             // At least two frames, so that what is saved is a settled picture.
             var ending = (endAfterSeconds is { } seconds && Raylib.GetTime() - startTime >= seconds || Finished?.Invoke() == true) && frames >= 2;
-            var saved = !ending || screenshotFile is null || Screenshot.Save(screenshotFile);
-            if (ScreenshotFolder is not null && loop.Services.Keys.WasPressed(Key.F12))
-                Screenshot.Save(NextFreeName(ScreenshotFolder, ref snapshots));
-            Raylib.EndDrawing();
+            var snapshot = ScreenshotFolder is not null && loop.Services.Keys.WasPressed(Key.F12);
+            var saved = true;
+            drawer.Frame(display.DrawingArea, mustDraw: ending || snapshot, drawn: Stats is null ? null : Stats.EndFrame, beforeShow: () =>
+            {
+                saved = !ending || screenshotFile is null || Screenshot.Save(screenshotFile);
+                if (snapshot) Screenshot.Save(NextFreeName(ScreenshotFolder!, ref snapshots));
+            });
+            if (frames == 1) PlatformLog.Write($"First frame: the game's frame {gameMilliseconds:F0} ms, font atlases {fonts.AtlasesBuilt} in {fonts.BuildMilliseconds:F0} ms, static pictures {canvas.StaticPicturesMade}");
             fonts.EndFrame();
+            Meter?.Frame(drawer.Drawn);
             BetweenFrames?.Invoke();
 
             if (ending)
             {
-                PlatformLog.Write($"Frames drawn: {frames}; font atlases built: {fonts.AtlasesBuilt}");
+                PlatformLog.Write($"Frames: {frames}, drawn {drawer.Drawn}; font atlases built: {fonts.AtlasesBuilt}; static pictures made: {canvas.StaticPicturesMade}");
                 return saved ? DesktopProgram.ExitOk : DesktopProgram.ExitFailure;
             }
         }

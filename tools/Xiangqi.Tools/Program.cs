@@ -7,6 +7,7 @@ var commands = new ToolCommand[]
     new("perft", "perft \"<board> <w|b>\" <depth> [--divide]", PerftCommand.Run),
     new("search", "search \"<board> <w|b>\" <depth> [--moves 7747,7062,...] [--tree-depth N]", SearchCommand.Run),
     new("bench search", "bench search [--suite FILE] [--fast-only] [--repeat N]", BenchSearchCommand.Run),
+    new("bench frames", Xiangqi.Tools.Render.BenchFramesCommand.Usage, Xiangqi.Tools.Render.BenchFramesCommand.Run),
     new("bench perft", "bench perft [depth]", BenchPerftCommand.Run),
     new("make-search-suite", "make-search-suite <file> [count] [seed]", MakeSearchSuiteCommand.Run),
     new("bench hint", "bench hint", Xiangqi.Tools.Hints.HintBenchCommand.Run),

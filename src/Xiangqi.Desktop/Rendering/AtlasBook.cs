@@ -44,6 +44,15 @@ public sealed class AtlasBook<TAtlas> where TAtlas : class
             if (rune.Value >= 0x20 && entry.Codepoints.Add(rune.Value)) entry.Stale = true;
     }
 
+    /// <summary>True when every character of the text has been learned at this size.</summary>
+    public bool Knows(int size, string text)
+    {
+        if (!entries.TryGetValue(size, out var entry)) return false;
+        foreach (var rune in text.EnumerateRunes())
+            if (rune.Value >= 0x20 && !entry.Codepoints.Contains(rune.Value)) return false;
+        return true;
+    }
+
     /// <summary>
     /// The atlas to draw this size with and the size it was made for, or null when one must be
     /// made first (<see cref="CodepointsFor"/>, then <see cref="Built"/>).

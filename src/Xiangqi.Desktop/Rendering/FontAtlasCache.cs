@@ -45,11 +45,17 @@ public sealed class FontAtlasCache : IDisposable
     /// <summary>The bundled font's file, checked; null when it is missing or damaged.</summary>
     public byte[]? FontData => fontData;
 
+    /// <summary>Milliseconds spent rasterising atlases since the start.</summary>
+    public double BuildMilliseconds { get; private set; }
+
     /// <summary>Atlases made since the start; a measure of how much rasterising the game caused.</summary>
     public int AtlasesBuilt { get; private set; }
 
     /// <summary>Notes that the text is drawn or measured at this pixel size.</summary>
     public void Learn(string text, float pixelSize) => book.Learn(SizeOf(pixelSize), text);
+
+    /// <summary>True when the text's characters are known at this pixel size, so measuring it needs no new atlas.</summary>
+    public bool Knows(string text, float pixelSize) => fontData is null || book.Knows(SizeOf(pixelSize), text);
 
     /// <summary>The atlas to draw a learned text at a pixel size with, and the size to draw it at.</summary>
     public (Font Font, float DrawSize) For(float pixelSize)
@@ -101,7 +107,9 @@ public sealed class FontAtlasCache : IDisposable
     private Font Load(int pixelSize, int[] codepoints)
     {
         AtlasesBuilt++;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         var font = Raylib.LoadFontFromMemory(".ttf", fontData!, pixelSize, codepoints, codepoints.Length);
+        BuildMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         if (!Raylib.IsFontValid(font))
         {
             PlatformLog.Write($"Font atlas at {pixelSize} px could not be made; texts use the built-in font.");

@@ -10,20 +10,28 @@ using RaylibColor = Raylib_cs.Color;
 namespace Xiangqi.Desktop.Rendering;
 
 /// <summary>Draws the game's frames with raylib, in canvas units mapped to the window's viewport.</summary>
-public sealed class RaylibCanvas : ICanvas
+public sealed class RaylibCanvas : ICanvas, IDisposable
 {
     private readonly FontAtlasCache fonts;
     private readonly PictureCache pictures;
-    private readonly Stack<PixelRect> clips = new();
+    private readonly StaticPictures statics = new();
+    private Stack<PixelRect> clips = new();
     private PixelRect viewport;
     private CanvasTransform transform = new(new Vector2(1080, 1920), 1080);
     private bool reportedUnbalancedClip;
+    private Target target;
+
+    /// <summary>Where drawing lands: the window, or a picture of static art (with its pixel origin on the window and its size).</summary>
+    internal readonly record struct Target(bool IntoPicture, PixelRect Area, PixelRect Viewport, CanvasTransform Transform, Vector2 Origin);
 
     public RaylibCanvas(FontAtlasCache fonts, PictureCache pictures)
     {
         this.fonts = fonts;
         this.pictures = pictures;
     }
+
+    /// <summary>Pictures kept for static art, and how many were drawn anew since the start.</summary>
+    public int StaticPicturesMade => statics.Made;
 
     /// <summary>
     /// Sets where the next frame goes: into <paramref name="drawingArea"/> (window pixels), with
@@ -33,7 +41,78 @@ public sealed class RaylibCanvas : ICanvas
     {
         viewport = drawingArea;
         transform = new CanvasTransform(new Vector2(drawingArea.Width, drawingArea.Height), canvasWidth > 0 ? canvasWidth : 1080);
+        target = new Target(false, new PixelRect(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), viewport, transform, Vector2.Zero);
     }
+
+    /// <summary>Where the frame goes on the window (static pictures are placed by it).</summary>
+    internal Target Window => saved?.Target ?? target;
+
+    /// <summary>Draws a frame the draw walk recorded: its texts learned first, static art from its pictures.</summary>
+    public void DrawFrame(FrameCommands frame)
+    {
+        LearnTexts(frame.Commands);
+        foreach (var command in frame.Layered)
+        {
+            Draw(command);
+            Busy?.Invoke();
+        }
+        statics.EndFrame();
+    }
+
+    /// <summary>Called between the frame's commands (the input is polled there during a long frame).</summary>
+    public Action? Busy { get; set; }
+
+    /// <summary>Notes every text of the frame at its pixel size, so that each new size costs one atlas.</summary>
+    public void LearnTexts(IReadOnlyList<DrawCommand> commands)
+    {
+        foreach (var command in commands)
+        {
+            if (command is TextCommand text) fonts.Learn(text.Text, Math.Max(1, text.FontSize * Scale));
+            else if (command is StaticArtCommand art) LearnTexts(art.Commands);
+        }
+    }
+
+    internal void Draw(DrawCommand command)
+    {
+        switch (command)
+        {
+            case StaticArtCommand art: statics.Draw(this, art); break;
+            case StaticLayerCommand layer: statics.Draw(this, layer); break;
+            default: CommandPlayer.Play(command, this, Vector2.Zero, 1); break;
+        }
+    }
+
+    /// <summary>Sends the drawing into a picture (<paramref name="picture"/>'s area is its pixels) until <see cref="EndPicture"/>.</summary>
+    internal void BeginPicture(Target picture)
+    {
+        saved = (target, clips);
+        target = picture;
+        viewport = picture.Viewport;
+        transform = picture.Transform;
+        clips = new Stack<PixelRect>();
+    }
+
+    internal void EndPicture()
+    {
+        if (saved is not { } back) return;
+        (target, clips) = back;
+        viewport = target.Viewport;
+        transform = target.Transform;
+        saved = null;
+    }
+
+    internal bool IntoPicture => target.IntoPicture;
+
+    /// <summary>The window pixel of the current target's upper left corner.</summary>
+    internal Vector2 TargetOrigin => target.Origin;
+
+    private (Target Target, Stack<PixelRect> Clips)? saved;
+
+    /// <summary>The scissor of the current clip again (after drawing into a picture).</summary>
+    internal void ReapplyClip() => ApplyClip(clips.Count > 0 ? clips.Peek() : target.Area);
+
+    /// <summary>Pixels on the current target of a canvas point.</summary>
+    internal Vector2 PixelOf(Vector2 canvasPoint) => ToPixels(canvasPoint);
 
     /// <summary>Starts drawing the frame (after the window is cleared): nothing lands outside the drawing area, so the bars stay clear.</summary>
     public void BeginFrame()
@@ -41,6 +120,8 @@ public sealed class RaylibCanvas : ICanvas
         clips.Clear();
         ApplyClip(viewport);
     }
+
+    public void Dispose() => statics.Dispose();
 
     public void EndFrame()
     {
@@ -91,17 +172,34 @@ public sealed class RaylibCanvas : ICanvas
     }
 
     /// <summary>True when a text at this top-left corner cannot reach the window (no glyph is wider than twice its size).</summary>
-    private static bool SurelyOffScreen(string text, Vector2 at, float pixelSize) =>
-        at.X > Raylib.GetScreenWidth() || at.Y > Raylib.GetScreenHeight() || at.Y + 2 * pixelSize < 0
+    private bool SurelyOffScreen(string text, Vector2 at, float pixelSize) =>
+        at.X > target.Area.Width || at.Y > target.Area.Height || at.Y + 2 * pixelSize < 0
         || at.X + 2 * pixelSize * text.Length < 0;
 
     public Vector2 MeasureText(string text, float fontSize)
     {
         if (text.Length == 0 || fontSize <= 0) return Vector2.Zero;
         var pixelSize = Math.Max(1, fontSize * Scale);
-        fonts.Learn(text, pixelSize);
+        // New characters: a rough width in this walk, which is then made again with every atlas up to date
+        // (once a walk has met one, all its texts are measured roughly: an atlas is not rebuilt for each).
+        if (MeasuredNewCharacters || !fonts.Knows(text, pixelSize))
+        {
+            fonts.Learn(text, pixelSize);
+            MeasuredNewCharacters = true;
+            return RoughMeasure(text, fontSize);
+        }
         var (font, drawSize) = fonts.For(pixelSize);
         return Raylib.MeasureTextEx(font, text, drawSize, 0) / Scale;
+    }
+
+    /// <summary>Set when a text was measured roughly since it was last cleared (see <see cref="MeasureText"/>).</summary>
+    public bool MeasuredNewCharacters { get; set; }
+
+    private static Vector2 RoughMeasure(string text, float fontSize)
+    {
+        var width = 0f;
+        foreach (var rune in text.EnumerateRunes()) width += rune.Value >= 0x2E80 ? 1f : 0.55f;
+        return new Vector2(width * fontSize, fontSize);
     }
 
     public void FillRectangle(Rect rect, PlatformColor color, float cornerRadius = 0)
@@ -155,7 +253,7 @@ public sealed class RaylibCanvas : ICanvas
 
     public void PushClip(Rect rect)
     {
-        var outer = clips.Count > 0 ? clips.Peek() : viewport;
+        var outer = clips.Count > 0 ? clips.Peek() : target.IntoPicture ? target.Area : viewport;
         var inner = Intersect(outer, ToPixels(rect));
         clips.Push(inner);
         ApplyClip(inner);
@@ -169,7 +267,7 @@ public sealed class RaylibCanvas : ICanvas
             return;
         }
         clips.Pop();
-        ApplyClip(clips.Count > 0 ? clips.Peek() : viewport);
+        ApplyClip(clips.Count > 0 ? clips.Peek() : target.IntoPicture ? target.Area : viewport);
     }
 
     private static void ApplyClip(PixelRect rect)

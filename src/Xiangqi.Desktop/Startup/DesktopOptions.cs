@@ -26,6 +26,9 @@ public sealed record DesktopOptions
     /// <summary>Hidden: an automatic player makes this many of the player's moves by tapping the board.</summary>
     public int? AutoplayMoves { get; init; }
 
+    /// <summary>Hidden: measure the window for the frame bench on this screen (home, opponents, game, or empty: a bare window).</summary>
+    public string? BenchWindow { get; init; }
+
     /// <summary>How long a screenshot run waits when only <c>--screenshot</c> is given.</summary>
     public const double DefaultScreenshotDelay = 2;
 
@@ -85,7 +88,7 @@ public sealed record DesktopOptions
                 options = options with { FrameStats = true };
                 continue;
             }
-            if (arg is not ("--data-dir" or "--size" or "--screenshot" or "--exit-after" or "--play" or "--ui-map" or "--autoplay"))
+            if (arg is not ("--data-dir" or "--size" or "--screenshot" or "--exit-after" or "--play" or "--ui-map" or "--autoplay" or "--bench-window"))
                 return (null, arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
             if (i + 1 >= args.Count || args[i + 1].Length == 0)
                 return (null, $"{arg} needs a value");
@@ -112,6 +115,11 @@ public sealed record DesktopOptions
                     if (play is null)
                         return (null, $"--play wants renji:0-{PlayRequest.LastOpponent} or canju:0-{PlayRequest.LastEndgame}, not '{value}'");
                     options = options with { Play = play };
+                    break;
+                case "--bench-window":
+                    if (value is not ("home" or "opponents" or "game" or "empty"))
+                        return (null, $"--bench-window wants home, opponents, game or empty, not '{value}'");
+                    options = options with { BenchWindow = value };
                     break;
                 case "--ui-map":
                     options = options with { UiMapFile = value };

@@ -21,11 +21,7 @@ public sealed class DesktopDisplay : IDisplay
     public int TargetFrameRate
     {
         get => targetFrameRate;
-        set
-        {
-            targetFrameRate = value > 0 ? value : 60;
-            Raylib.SetTargetFPS(targetFrameRate);
-        }
+        set => targetFrameRate = value > 0 ? value : 60; // the frame loop paces itself by it
     }
 
     /// <summary>A desktop window does not turn; the drawing area is always upright.</summary>

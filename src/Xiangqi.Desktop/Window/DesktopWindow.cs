@@ -4,7 +4,7 @@ using Xiangqi.Platform.Logging;
 
 namespace Xiangqi.Desktop.Window;
 
-/// <summary>The game's native window: upright, resizable, anti-aliased, 60 frames per second.</summary>
+/// <summary>The game's native window: upright and resizable.</summary>
 public sealed class DesktopWindow : IDisposable
 {
     public const string Title = "中国象棋";
@@ -29,7 +29,9 @@ public sealed class DesktopWindow : IDisposable
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             // Hidden until it has its final size, so it does not jump on screen.
-            Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+            // No multisampling: it costs a software renderer more than the rest of a frame; static art
+            // is drawn at twice the resolution and filtered down, which smooths its edges as well.
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
             var initial = size ?? (540, 1170);
             Raylib.InitWindow(initial.Width, initial.Height, Title);
         }
@@ -47,7 +49,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape must not end a game by accident
         RaylibFileWrites.Refuse(); // raylib's own F12 capture would litter the working directory
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(0); // the frame loop paces itself, polling the input while it waits
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (size is { } asked) KeepAskedSize(asked);
         return new DesktopWindow();

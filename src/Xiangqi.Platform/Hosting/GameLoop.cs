@@ -52,8 +52,30 @@ public sealed class GameLoop
         if (FrameEnded is { } frameEnded) Guard("end of frame", () => frameEnded(deltaTime));
     }
 
-    /// <summary>Draws the tree: parents before children, siblings in order, inactive branches skipped.</summary>
-    public void Draw(ICanvas canvas) => DrawNode(Root, canvas);
+    /// <summary>The canvas of the draw walk (its switches are there for measuring).</summary>
+    public FrameRecorder Recorder { get; } = new();
+
+    /// <summary>Called now and then during the draw walk (a backend polls its input there during a long frame).</summary>
+    public Action? Busy { get; set; }
+
+    /// <summary>Walks of the tree made by <see cref="Record"/> since the start.</summary>
+    public long DrawWalks { get; private set; }
+
+    /// <summary>
+    /// Walks the tree once and returns the frame's drawing: parents before children, siblings in
+    /// order, inactive branches skipped, what cannot show dropped. Texts are measured by
+    /// <paramref name="textMeasurer"/> (a rough rule without one).
+    /// </summary>
+    public FrameCommands Record(ICanvas? textMeasurer = null)
+    {
+        DrawWalks++;
+        Recorder.Begin(new System.Numerics.Vector2(Root.CanvasWidth, Root.CanvasHeight), textMeasurer);
+        DrawNode(Root, Recorder);
+        return Recorder.End();
+    }
+
+    /// <summary>Draws the frame on the canvas, static art command by command.</summary>
+    public void Draw(ICanvas canvas) => CommandPlayer.Play(Record(canvas).Commands, canvas);
 
     private void RoutePointer()
     {
@@ -88,13 +110,18 @@ public sealed class GameLoop
         foreach (var child in node.Children) CollectActive(child, into);
     }
 
-    private void DrawNode(Node node, ICanvas canvas)
+    private void DrawNode(Node node, FrameRecorder canvas)
     {
         if (!node.Active) return;
+        Busy?.Invoke();
         foreach (var component in node.Components)
         {
             if (component is not IDrawable drawable) continue;
-            try { drawable.Draw(canvas); }
+            try
+            {
+                if (drawable is IStaticArt art) canvas.DrawStatic(art, node);
+                else drawable.Draw(canvas);
+            }
             catch (Exception error)
             {
                 // Logged once: a broken drawable would otherwise fill the log every frame.

@@ -113,6 +113,14 @@ public sealed class RunningGame : IDisposable
         Xdotool("mousemove", "--window", Window, point.X.ToString(), point.Y.ToString(), "sleep", "0.3",
             "mousedown", "1", "sleep", "0.2", "mouseup", "1");
 
+    /// <summary>A quick tap on the control's middle: press and release <paramref name="holdSeconds"/> apart, as a touchpad gives them.</summary>
+    public void QuickClick(string path, double holdSeconds)
+    {
+        var (x, y) = WaitForSteady(path).Centre;
+        Xdotool("mousemove", "--window", Window, x.ToString(), y.ToString(), "sleep", "0.3",
+            "mousedown", "1", "sleep", holdSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture), "mouseup", "1");
+    }
+
     public void PressKey(string key) => Xdotool("key", "--window", Window, key);
 
     /// <summary>The window's size in pixels as the X server has it.</summary>

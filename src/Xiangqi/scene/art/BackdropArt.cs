@@ -15,7 +15,7 @@ public enum BackdropLook
 }
 
 /// <summary>What lies behind a screen or a popup.</summary>
-public sealed class BackdropArt : Component, IDrawable
+public sealed class BackdropArt : Component, IStaticArt
 {
     public BackdropLook Look = BackdropLook.Shade;
     public Color Shade = Palette.InGame.Backdrop;

@@ -9,7 +9,7 @@ namespace Xiangqi;
 /// views: a framed plank with a faint grain, the 9×10 grid with the river and the palace diagonals,
 /// "楚河" and "汉界", and the point marks of the cannons and soldiers.
 /// </summary>
-public sealed class BoardArt : Component, IDrawable
+public sealed class BoardArt : Component, IStaticArt
 {
     private const float GridLine = 3f;
     private const float GridBorder = 5f;

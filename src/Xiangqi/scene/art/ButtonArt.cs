@@ -22,7 +22,7 @@ public enum ButtonStyle
 /// or an underlined link. It shows its button's state: lighter under the pointer, darker and sunk
 /// while pressed, greyed when off.
 /// </summary>
-public sealed class ButtonArt : Component, IDrawable
+public sealed class ButtonArt : Component, IStaticArt
 {
     public ButtonStyle Style = ButtonStyle.Lacquer;
     public string Caption = "";

@@ -9,12 +9,14 @@ namespace Xiangqi;
 /// A wooden card over the node's rectangle: an entry of a level list or a panel. As a button it
 /// darkens while pressed; a locked card is drawn in dull wood.
 /// </summary>
-public sealed class CardArt : Component, IDrawable
+public sealed class CardArt : Component, IStaticArt
 {
     /// <summary>Drawn dull while the node's child "wenhao" (the question mark of a locked entry) is on.</summary>
     public bool DullWhenLocked;
 
     private readonly WoodCard card = new();
+
+    int IStaticArt.ArtVersion => Node.FindChild("wenhao") is { Active: true } ? 1 : 0; // the locked veil
 
     public void Draw(ICanvas canvas)
     {

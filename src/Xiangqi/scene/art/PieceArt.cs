@@ -13,7 +13,7 @@ internal static class PieceSize
 }
 
 /// <summary>The soft shadow under a piece, on the node "shader"; the node's offset shows the lift.</summary>
-public sealed class PieceShadowArt : Component, IDrawable
+public sealed class PieceShadowArt : Component, IStaticArt
 {
     public void Draw(ICanvas canvas)
     {
@@ -24,7 +24,7 @@ public sealed class PieceShadowArt : Component, IDrawable
 }
 
 /// <summary>The disc of a piece, on the node "back": a turned wooden rim around an ivory face.</summary>
-public sealed class PieceDiscArt : Component, IDrawable
+public sealed class PieceDiscArt : Component, IStaticArt
 {
     public void Draw(ICanvas canvas)
     {
@@ -41,7 +41,7 @@ public sealed class PieceDiscArt : Component, IDrawable
 }
 
 /// <summary>The glyph of a piece, on the node "zi": the side's ring and its character.</summary>
-public sealed class GlyphArt : Component, IDrawable
+public sealed class GlyphArt : Component, IStaticArt
 {
     public string Glyph = "";
     public Color Ink = Palette.BlackInk;

@@ -5,7 +5,7 @@ using Xiangqi.Platform.Scene;
 namespace Xiangqi;
 
 /// <summary>The dark tabletop behind the board, filling the whole canvas around the panel.</summary>
-public sealed class TableBackgroundArt : Component, IDrawable
+public sealed class TableBackgroundArt : Component, IStaticArt
 {
     public void Draw(ICanvas canvas)
     {

@@ -7,7 +7,7 @@ namespace Xiangqi;
 /// A popup or a settlement panel: a framed wooden plank (<see cref="WoodCard"/>), with an optional
 /// title on a lacquer strip at its top. Drawn over the node's size.
 /// </summary>
-public sealed class WoodPanelArt : Component, IDrawable
+public sealed class WoodPanelArt : Component, IStaticArt
 {
     public string Title = "";
     public float TitleSize = 52;

@@ -5,7 +5,7 @@ using Xiangqi.Platform.Scene;
 namespace Xiangqi;
 
 /// <summary>An energy coin: a round gold cash coin with a square hole, filling the node's size.</summary>
-public sealed class CoinArt : Component, IDrawable
+public sealed class CoinArt : Component, IStaticArt
 {
     public void Draw(ICanvas canvas)
     {

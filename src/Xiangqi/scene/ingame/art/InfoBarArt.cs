@@ -4,7 +4,7 @@ using Xiangqi.Platform.Scene;
 namespace Xiangqi;
 
 /// <summary>An information bar that slides in beside a portrait: a dark lacquer band with a gold rule.</summary>
-public sealed class InfoBarArt : Component, IDrawable
+public sealed class InfoBarArt : Component, IStaticArt
 {
     public void Draw(ICanvas canvas)
     {

@@ -8,7 +8,7 @@ namespace Xiangqi;
 /// The player's own portrait, drawn rather than loaded: a figure in a red robe with a topknot,
 /// on a warm ground, filling the node's size. The frame is a separate node drawn over it.
 /// </summary>
-public sealed class PlayerPortraitArt : Component, IDrawable
+public sealed class PlayerPortraitArt : Component, IStaticArt
 {
     public void Draw(ICanvas canvas)
     {

@@ -8,8 +8,10 @@ namespace Xiangqi;
 /// The carved frame around a portrait, drawn over the node's size on top of the picture. When the
 /// portrait is a button (its parent), a press darkens the frame and the picture behind a veil.
 /// </summary>
-public sealed class PortraitBorderArt : Component, IDrawable
+public sealed class PortraitBorderArt : Component, IStaticArt
 {
+    int IStaticArt.ArtVersion => (int)(Node.Parent?.GetComponent<Button>()?.State ?? ButtonState.Normal); // the portrait's button
+
     public void Draw(ICanvas canvas)
     {
         var local = new LocalCanvas(canvas, Node);
@@ -23,7 +25,7 @@ public sealed class PortraitBorderArt : Component, IDrawable
 }
 
 /// <summary>The mat behind a portrait picture, so that a transparent or missing picture still sits on something.</summary>
-public sealed class PortraitMatArt : Component, IDrawable
+public sealed class PortraitMatArt : Component, IStaticArt
 {
     public void Draw(ICanvas canvas)
     {

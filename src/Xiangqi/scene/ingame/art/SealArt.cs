@@ -8,7 +8,7 @@ namespace Xiangqi;
 /// A result emblem in the shape of a carved seal: a square stamp with a double border and one
 /// large character ("胜" in vermilion, "负" in ink), on a gold ring.
 /// </summary>
-public sealed class SealArt : Component, IDrawable
+public sealed class SealArt : Component, IStaticArt
 {
     public string Glyph = "";
     public Color Ink = Palette.InGame.SealRed;

@@ -5,7 +5,7 @@ using Xiangqi.Platform.Scene;
 namespace Xiangqi;
 
 /// <summary>The emblem between the two portraits: a lacquer medallion with "对" and two crossed gold strokes.</summary>
-public sealed class VersusArt : Component, IDrawable
+public sealed class VersusArt : Component, IStaticArt
 {
     public void Draw(ICanvas canvas)
     {

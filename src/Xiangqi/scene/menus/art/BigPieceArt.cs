@@ -5,7 +5,7 @@ using Xiangqi.Platform.Scene;
 namespace Xiangqi;
 
 /// <summary>A large piece of the board's own make, standing on the home screen: turned rim, ivory face, ring and glyph.</summary>
-public sealed class BigPieceArt : Component, IDrawable
+public sealed class BigPieceArt : Component, IStaticArt
 {
     public string Glyph = "";
     public Color Ink = Palette.RedInk;

@@ -5,7 +5,7 @@ using Xiangqi.Platform.Scene;
 namespace Xiangqi;
 
 /// <summary>A round frame behind a portrait: a dark disc with a gold ring.</summary>
-public sealed class PortraitFrameArt : Component, IDrawable
+public sealed class PortraitFrameArt : Component, IStaticArt
 {
     public float Radius = 80;
 
@@ -19,7 +19,7 @@ public sealed class PortraitFrameArt : Component, IDrawable
 }
 
 /// <summary>The question mark "wenhao" of a locked endgame, carved into a dark disc.</summary>
-public sealed class QuestionMarkArt : Component, IDrawable
+public sealed class QuestionMarkArt : Component, IStaticArt
 {
     public float Radius = 80;
 
@@ -45,7 +45,7 @@ public sealed class EnergyStripArt : Component, IDrawable
 }
 
 /// <summary>A sheet of paper with a thin edge, on which a document is printed.</summary>
-public sealed class PaperArt : Component, IDrawable
+public sealed class PaperArt : Component, IStaticArt
 {
     public void Draw(ICanvas canvas)
     {
@@ -56,7 +56,7 @@ public sealed class PaperArt : Component, IDrawable
 }
 
 /// <summary>A dark inset with a thin light edge, behind a list, drawn at an offset from its node.</summary>
-public sealed class InsetPanelArt : Component, IDrawable
+public sealed class InsetPanelArt : Component, IStaticArt
 {
     public Vector2 Offset;
 

@@ -5,7 +5,7 @@ using Xiangqi.Platform.Scene;
 namespace Xiangqi;
 
 /// <summary>A wooden plaque with a carved caption in red ink, and an optional line beneath it: the titles of the screens.</summary>
-public sealed class PlaqueArt : Component, IDrawable
+public sealed class PlaqueArt : Component, IStaticArt
 {
     public string Caption = "";
     public string Subtitle = "";

@@ -1,0 +1,63 @@
+using Raylib_cs;
+using Xiangqi.Desktop.Window;
+using Xiangqi.Desktop.Input;
+using Xiangqi.Platform.Drawing;
+using Xiangqi.Platform.Hosting;
+using Color = Raylib_cs.Color;
+
+namespace Xiangqi.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame, or keeps the last picture on screen when the frame's drawing is the same as the
+/// one shown (a screen at rest): then the frame only polls the input. A frame is still drawn now
+/// and then, so that a window uncovered by another gets its picture back.
+/// </summary>
+public sealed class FrameDrawer(GameLoop loop, RaylibCanvas canvas, InputPump pump)
+{
+    /// <summary>Colour of the bars beside a letterboxed drawing area.</summary>
+    private static readonly Color BarColor = new(24, 18, 14, 255);
+
+    /// <summary>Longest time the screen goes without a drawn frame.</summary>
+    private const double RefreshSeconds = 0.5;
+
+    private FrameCommands? shown;
+    private PixelRectKey shownPlace;
+    private double shownAt = double.NegativeInfinity;
+
+    private readonly record struct PixelRectKey(float X, float Y, float Width, float Height, int WindowWidth, int WindowHeight);
+
+    /// <summary>Frames drawn since the start (the others kept the picture).</summary>
+    public long Drawn { get; private set; }
+
+    /// <summary>
+    /// Walks the scene and draws the frame unless it would look like the shown one and
+    /// <paramref name="mustDraw"/> is off. <paramref name="beforeShow"/> runs on a drawn frame before it is
+    /// shown (screenshots read it then), after <paramref name="drawn"/>, which ends the measured work.
+    /// </summary>
+    public void Frame(PixelRect drawingArea, bool mustDraw, Action? drawn, Action? beforeShow)
+    {
+        pump.KeysRead(); // the frame has read its keys by now; later polls may bring new ones
+        var frame = FrameWalk.Record(loop, canvas);
+        var place = new PixelRectKey(drawingArea.X, drawingArea.Y, drawingArea.Width, drawingArea.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var now = Raylib.GetTime();
+        if (!mustDraw && place == shownPlace && now - shownAt < RefreshSeconds && frame.SameAs(shown))
+        {
+            drawn?.Invoke();
+            pump.Poll();
+            return;
+        }
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(BarColor);
+        canvas.BeginFrame();
+        canvas.DrawFrame(frame);
+        canvas.EndFrame();
+        Rlgl.DrawRenderBatchActive(); // the frame's drawing is handed over before the clock stops
+        drawn?.Invoke();
+        beforeShow?.Invoke();
+        // Shown without raylib's end of drawing, whose poll would clear a key press the next frame has not read yet.
+        Raylib.SwapScreenBuffer();
+        pump.Poll();
+        (shown, shownPlace, shownAt) = (frame, place, now);
+        Drawn++;
+    }
+}

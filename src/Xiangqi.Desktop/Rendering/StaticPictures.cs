@@ -1,0 +1,352 @@
+using System.Numerics;
+using Raylib_cs;
+using Xiangqi.Desktop.Window;
+using Xiangqi.Platform.Drawing;
+using Xiangqi.Platform.Hosting;
+using Color = Raylib_cs.Color;
+
+namespace Xiangqi.Desktop.Rendering;
+
+/// <summary>
+/// Static art kept as pictures. An art is drawn once into a picture of twice the window's
+/// resolution, lined up with the window's pixels, and then drawn from it (filtered down, so its
+/// edges are as smooth as with multisampling) until it is recorded anew, the window's scale changes,
+/// or it comes to rest between pixels. Its texts are drawn straight on the window after its
+/// picture (where nothing later covers them), so they stay as crisp as other text. A run of
+/// static art flattened by the walk is drawn once into one picture of the window's resolution.
+/// Pictures unused for a while are freed.
+/// </summary>
+internal sealed class StaticPictures : IDisposable
+{
+    private const int Supersample = 2;
+    private const int Padding = 1;
+    private const int MaxSide = 4096;
+    private const long UnusedFrames = 600;
+    private const int SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, One = 1, FuncAdd = 0x8006;
+
+    private readonly Dictionary<IStaticArt, ArtPicture> arts = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<IStaticArt, LayerPicture> layers = new(ReferenceEqualityComparer.Instance);
+    private long frame;
+
+    private sealed class ArtPicture
+    {
+        public IReadOnlyList<DrawCommand>? Commands;
+        public int Revision = -1;
+        public List<DrawCommand> Body = new();
+        public List<DrawCommand> Texts = new();
+        public BodyKey? Key;
+        public Rect BodyBounds;
+        public SharedPicture? Picture;
+        public Vector2 RenderedAt;
+        public PixelRect RenderedViewport;
+        public Vector2? LastSeenAt;
+        public long LastUse;
+        public bool TooLarge;
+    }
+
+    /// <summary>
+    /// A picture of one body at one sub-pixel placement, shared by every art that draws the same
+    /// (the pieces of a kind, the cards of a list): each is drawn into a picture once.
+    /// </summary>
+    private sealed class SharedPicture
+    {
+        public RenderTexture2D Texture;
+        public Vector2 CornerFromArt; // the picture's upper left corner, from the art's body corner, in window pixels
+        public int Width, Height;
+        public long LastUse;
+    }
+
+    private readonly record struct SharedKey(BodyKey Body, int PhaseX, int PhaseY, PixelRect Viewport);
+
+    /// <summary>A body's commands, compared by what they draw.</summary>
+    private sealed class BodyKey : IEquatable<BodyKey>
+    {
+        private readonly List<DrawCommand> commands;
+        private readonly int hash;
+
+        public BodyKey(List<DrawCommand> body)
+        {
+            commands = body;
+            var combined = new HashCode();
+            foreach (var command in body)
+                combined.Add(command is PolygonCommand polygon ? HashCode.Combine(polygon.Color, polygon.Points.Length, polygon.Points[0]) : command.GetHashCode());
+            hash = combined.ToHashCode();
+        }
+
+        public bool Equals(BodyKey? other) => other is not null && hash == other.hash && FrameCommands.SameParts(commands, other.commands);
+        public override bool Equals(object? obj) => Equals(obj as BodyKey);
+        public override int GetHashCode() => hash;
+    }
+
+    private readonly Dictionary<SharedKey, SharedPicture> shared = new();
+
+    private sealed class LayerPicture
+    {
+        public IReadOnlyList<DrawCommand> Parts = [];
+        public RenderTexture2D Texture;
+        public Vector2 Corner;
+        public int Width, Height;
+        public PixelRect Viewport;
+        public long LastUse;
+    }
+
+    public int Made { get; private set; }
+
+    public void Draw(RaylibCanvas canvas, StaticArtCommand art)
+    {
+        var picture = Ensure(canvas, art, out _);
+        Blit(canvas, picture, art);
+    }
+
+    public void Draw(RaylibCanvas canvas, StaticLayerCommand layer)
+    {
+        var owner = layer.Parts.OfType<StaticArtCommand>().First().Owner;
+        var window = canvas.Window;
+        var changed = false;
+        foreach (var part in layer.Parts)
+            if (part is StaticArtCommand art)
+            {
+                Ensure(canvas, art, out var redrawn);
+                changed |= redrawn;
+            }
+        var (corner, width, height) = Placement(window, layer.Bounds, 1);
+        if (width * height == 0 || width > MaxSide || height > MaxSide)
+        {
+            foreach (var part in layer.Parts) canvas.Draw(part);
+            return;
+        }
+        if (!layers.TryGetValue(owner, out var picture) || changed || picture.Viewport != window.Viewport || picture.Corner != corner
+            || picture.Width != width || picture.Height != height || !FrameCommands.SameParts(picture.Parts, layer.Parts))
+        {
+            // The texture is kept while the layer keeps its size: making one is dear for a software renderer.
+            var texture = picture is not null && picture.Width == width && picture.Height == height ? picture.Texture : NewTexture(picture, width, height);
+            picture = new LayerPicture { Parts = layer.Parts, Corner = corner, Width = width, Height = height, Viewport = window.Viewport, Texture = texture };
+            layers[owner] = picture;
+            Made++;
+                Render(canvas, picture.Texture, new RaylibCanvas.Target(true, new PixelRect(0, 0, width, height),
+                window.Viewport with { X = window.Viewport.X - corner.X, Y = window.Viewport.Y - corner.Y }, window.Transform, corner), () =>
+            {
+                foreach (var part in layer.Parts)
+                    if (part is StaticArtCommand art) Blit(canvas, arts[art.Owner], art);
+                    else canvas.Draw(part);
+            });
+        }
+        picture.LastUse = frame;
+        BlitPicture(canvas, picture.Texture.Texture, width, height, corner, new Vector2(width, height), 1, 1);
+    }
+
+    private static RenderTexture2D NewTexture(LayerPicture? old, int width, int height)
+    {
+        if (old is not null) Raylib.UnloadRenderTexture(old.Texture);
+        var texture = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(texture.Texture, TextureFilter.Point);
+        return texture;
+    }
+
+    /// <summary>The art's picture, found among the shared ones or drawn anew when it is missing or out of date.</summary>
+    private ArtPicture Ensure(RaylibCanvas canvas, StaticArtCommand art, out bool redrawn)
+    {
+        redrawn = false;
+        if (!arts.TryGetValue(art.Owner, out var picture)) arts[art.Owner] = picture = new ArtPicture();
+        picture.LastUse = frame;
+        if (picture.Revision != art.Revision || !ReferenceEquals(picture.Commands, art.Commands)) Split(picture, art);
+        if (picture.Body.Count == 0 || picture.Key is null) return picture;
+        var window = canvas.Window;
+        var at = CornerOf(window, picture.BodyBounds, art.Offset);
+        var still = picture.LastSeenAt == at;
+        picture.LastSeenAt = at;
+        var delta = at - picture.RenderedAt;
+        var aligned = MathF.Abs(delta.X - MathF.Round(delta.X)) < 0.01f && MathF.Abs(delta.Y - MathF.Round(delta.Y)) < 0.01f;
+        if (picture.Picture is { } current && picture.RenderedViewport == window.Viewport && (aligned || !still || art.Owner.Stretches))
+        {
+            current.LastUse = frame;
+            return picture;
+        }
+
+        // A picture lined up with the window's pixels where the art stands now: another art's, or a new one.
+        var key = new SharedKey(picture.Key, Phase(at.X), Phase(at.Y), window.Viewport);
+        if (!shared.TryGetValue(key, out var found))
+        {
+            found = Draw(canvas, picture, art, window, at);
+            if (found is null)
+            {
+                picture.TooLarge = true;
+                return picture;
+            }
+            shared[key] = found;
+            redrawn = true;
+        }
+        found.LastUse = frame;
+        (picture.Picture, picture.RenderedAt, picture.RenderedViewport, picture.TooLarge) = (found, at, window.Viewport, false);
+        return picture;
+    }
+
+    private static int Phase(float pixel) => (int)MathF.Round((pixel - MathF.Floor(pixel)) * 64) % 64;
+
+    private SharedPicture? Draw(RaylibCanvas canvas, ArtPicture picture, StaticArtCommand art, RaylibCanvas.Target window, Vector2 at)
+    {
+        var (corner, width, height) = Placement(window, Offset(picture.BodyBounds, art.Offset), 1);
+        if (width * height == 0 || width * Supersample > MaxSide || height * Supersample > MaxSide) return null;
+        var texture = Raylib.LoadRenderTexture(width * Supersample, height * Supersample);
+        Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
+        var ppu = window.Transform.PixelsPerUnit;
+        var viewport = new PixelRect(
+            Supersample * (window.Viewport.X - corner.X + art.Offset.X * ppu),
+            Supersample * (window.Viewport.Y - corner.Y - art.Offset.Y * ppu),
+            window.Viewport.Width * Supersample, window.Viewport.Height * Supersample);
+        var transform = new CanvasTransform(window.Transform.ScreenSize * Supersample, window.Transform.CanvasWidth);
+        Render(canvas, texture, new RaylibCanvas.Target(true, new PixelRect(0, 0, width * Supersample, height * Supersample), viewport, transform, corner),
+            () => CommandPlayer.Play(picture.Body, canvas));
+        Made++;
+        return new SharedPicture { Texture = texture, CornerFromArt = corner - at, Width = width, Height = height, LastUse = frame };
+    }
+
+    /// <summary>Texts go after the picture when no later shape of the art covers them; the rest is the picture's body.</summary>
+    private static void Split(ArtPicture picture, StaticArtCommand art)
+    {
+        picture.Commands = art.Commands;
+        picture.Revision = art.Revision;
+        picture.Body = new List<DrawCommand>();
+        picture.Texts = new List<DrawCommand>();
+        var commands = art.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            if (commands[i] is TextCommand text && !art.Owner.Stretches && !CoveredLater(commands, i, CommandBounds.Of(text)!.Value)) picture.Texts.Add(text);
+            else picture.Body.Add(commands[i]);
+        }
+        Rect? bounds = null;
+        foreach (var command in picture.Body)
+            if (CommandBounds.Of(command) is { } rect) bounds = bounds is { } sofar ? CommandBounds.Union(sofar, rect) : rect;
+        picture.BodyBounds = bounds ?? default;
+        picture.Key = picture.Body.Count > 0 ? new BodyKey(picture.Body) : null;
+        picture.Picture = null;
+    }
+
+    private static bool CoveredLater(IReadOnlyList<DrawCommand> commands, int index, Rect bounds)
+    {
+        for (var i = index + 1; i < commands.Count; i++)
+            if (commands[i] is not TextCommand && commands[i] is not (PushClipCommand or PopClipCommand)
+                && CommandBounds.Of(commands[i]) is { } later && CommandBounds.Overlaps(later, bounds)) return true;
+            else if (commands[i] is PushClipCommand or PopClipCommand) return true;
+        return false;
+    }
+
+    private static void Blit(RaylibCanvas canvas, ArtPicture picture, StaticArtCommand art)
+    {
+        if (picture.Body.Count > 0)
+        {
+            if (picture.Picture is { } shown && !picture.TooLarge)
+            {
+                var window = canvas.Window;
+                var at = CornerOf(window, picture.BodyBounds, art.Offset);
+                var corner = at + shown.CornerFromArt;
+                var size = new Vector2(shown.Width, shown.Height);
+                if (art.Stretched)
+                {
+                    var pivot = new Vector2(window.Viewport.X, window.Viewport.Y) + window.Transform.ToScreen(art.Pivot);
+                    corner = pivot + (corner - pivot) * Vector2.Abs(art.Stretch);
+                    size *= Vector2.Abs(art.Stretch);
+                }
+                BlitPicture(canvas, shown.Texture.Texture, shown.Width, shown.Height, corner, size, art.Alpha, Supersample);
+            }
+            else CommandPlayer.Play(picture.Body, canvas, art.Offset, art.Alpha); // too large for a picture
+        }
+        if (!art.Stretched)
+        {
+            CommandPlayer.Play(picture.Texts, canvas, art.Offset, art.Alpha);
+            return;
+        }
+        // The texts of a stretched art grow with it, still drawn crisp from their atlases.
+        var stretch = Vector2.Abs(art.Stretch);
+        foreach (var command in picture.Texts)
+            if (command is TextCommand text)
+                canvas.DrawText(text.Text, art.Pivot + (text.TopLeft + art.Offset - art.Pivot) * art.Stretch, text.FontSize * (stretch.X + stretch.Y) / 2,
+                    text.Color with { A = text.Color.A * art.Alpha });
+    }
+
+    /// <summary>Draws a picture (premultiplied, drawn upside down by OpenGL) with its upper left corner at a window pixel.</summary>
+    private static void BlitPicture(RaylibCanvas canvas, Texture2D texture, int width, int height, Vector2 windowCorner, Vector2 size, float alpha, int resolution)
+    {
+        var at = windowCorner - canvas.TargetOrigin;
+        var source = new Rectangle(0, 0, width * resolution, -height * resolution);
+        var fade = (byte)Math.Clamp(MathF.Round(alpha * 255), 0, 255);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, size.X, size.Y), Vector2.Zero, 0, new Color(fade, fade, fade, fade));
+        UseShapeBlend(canvas);
+    }
+
+    /// <summary>Runs <paramref name="draw"/> into the texture, which ends up holding premultiplied colour.</summary>
+    private static void Render(RaylibCanvas canvas, RenderTexture2D texture, RaylibCanvas.Target into, Action draw)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndScissorMode();
+        Raylib.BeginTextureMode(texture);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        canvas.BeginPicture(into);
+        UseShapeBlend(canvas);
+        try { draw(); }
+        finally
+        {
+            canvas.EndPicture();
+            Raylib.EndTextureMode();
+            UseShapeBlend(canvas);
+            canvas.ReapplyClip();
+        }
+    }
+
+    /// <summary>Straight alpha on the window; into a picture the alpha adds up as for premultiplied colour.</summary>
+    private static void UseShapeBlend(RaylibCanvas canvas)
+    {
+        if (!canvas.IntoPicture)
+        {
+            Raylib.EndBlendMode();
+            return;
+        }
+        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    private static Vector2 CornerOf(RaylibCanvas.Target window, Rect bounds, Vector2 offset) =>
+        new Vector2(window.Viewport.X, window.Viewport.Y) + window.Transform.ToScreen(new Vector2(bounds.X + offset.X, bounds.Top + offset.Y));
+
+    /// <summary>Whole window pixels around a canvas rectangle, with a pixel to spare on each side.</summary>
+    private static (Vector2 Corner, int Width, int Height) Placement(RaylibCanvas.Target window, Rect bounds, int _)
+    {
+        var (topLeft, size) = window.Transform.ToScreen(bounds);
+        topLeft += new Vector2(window.Viewport.X, window.Viewport.Y);
+        var left = MathF.Floor(topLeft.X) - Padding;
+        var top = MathF.Floor(topLeft.Y) - Padding;
+        var right = MathF.Ceiling(topLeft.X + size.X) + Padding;
+        var bottom = MathF.Ceiling(topLeft.Y + size.Y) + Padding;
+        return (new Vector2(left, top), (int)Math.Max(0, right - left), (int)Math.Max(0, bottom - top));
+    }
+
+    private static Rect Offset(Rect rect, Vector2 by) => rect with { X = rect.X + by.X, Y = rect.Y + by.Y };
+
+    /// <summary>Frees the pictures of art not drawn for a while (parked screens, destroyed nodes).</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % 60 != 0) return;
+        foreach (var owner in arts.Where(entry => frame - entry.Value.LastUse > UnusedFrames).Select(entry => entry.Key).ToList()) arts.Remove(owner);
+        foreach (var (key, picture) in shared.Where(entry => frame - entry.Value.LastUse > UnusedFrames).ToList())
+        {
+            Raylib.UnloadRenderTexture(picture.Texture);
+            shared.Remove(key);
+        }
+        foreach (var (owner, picture) in layers.Where(entry => frame - entry.Value.LastUse > UnusedFrames).ToList())
+        {
+            Raylib.UnloadRenderTexture(picture.Texture);
+            layers.Remove(owner);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var picture in shared.Values) Raylib.UnloadRenderTexture(picture.Texture);
+        foreach (var picture in layers.Values) Raylib.UnloadRenderTexture(picture.Texture);
+        arts.Clear();
+        shared.Clear();
+        layers.Clear();
+    }
+}

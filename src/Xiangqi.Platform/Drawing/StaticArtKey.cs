@@ -1,0 +1,36 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Reflection;
+using Xiangqi.Platform.Controls;
+using Xiangqi.Platform.Scene;
+
+namespace Xiangqi.Platform.Drawing;
+
+/// <summary>
+/// Everything a static art's picture depends on besides its position, scale and opacity: when two
+/// frames' keys are equal the art's recording is still good (stretched, if its scale changed).
+/// </summary>
+internal readonly record struct StaticArtKey(int Version, Vector2 Size, Vector2 Canvas, ButtonState? Control, int Fields)
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> valueFields = new();
+
+    public static StaticArtKey Of(IStaticArt art, Node node, Vector2 canvas) => new(
+        art.ArtVersion, node.Size, canvas, node.GetComponent<Button>()?.State, FieldPrint(art));
+
+    /// <summary>A hash of the art's public fields that hold values (its settings: numbers, colours, texts, switches).</summary>
+    private static int FieldPrint(IStaticArt art)
+    {
+        var hash = new HashCode();
+        foreach (var field in valueFields.GetOrAdd(art.GetType(), FindValueFields)) hash.Add(field.GetValue(art));
+        return hash.ToHashCode();
+    }
+
+    private static FieldInfo[] FindValueFields(Type type)
+    {
+        var fields = new List<FieldInfo>();
+        for (var t = type; t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
+            fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
+                .Where(field => field.FieldType.IsValueType || field.FieldType == typeof(string)));
+        return fields.ToArray();
+    }
+}
