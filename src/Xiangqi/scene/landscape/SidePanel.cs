@@ -28,7 +28,7 @@ public sealed class SidePanel : Component
         var db = DB.Instance;
         var data = Data.Instance;
         if (db is null || data is null) return;
-        var history = db.stepInofs;
+        var history = ShownHistory(db);
         var last = history.Count > 0 ? history[^1].stepString : "";
         var state = $"{data.gameType}|{data.levelId}|{data.gold}|{history.Count}|{last}";
         if (state == shown) return;
@@ -39,11 +39,20 @@ public sealed class SidePanel : Component
         var (byRed, byBlack) = MoveRecord.Captures(history);
         SetCaptures("takenByRed", byRed);
         SetCaptures("takenByBlack", byBlack);
-        var names = MoveRecord.Names(db.arrayMap, history);
+        var names = MoveRecord.Names(db.arrayMap, db.stepInofs).Take(history.Count).ToList();
         Moves?.Show(names);
         PopupMoves?.Show(names);
         LogNewMoves(names);
     }
+
+    /// <summary>
+    /// The moves the board shows: the computer's move is in the history from the moment it is
+    /// chosen, but the board plays it a moment later, and the list waits for the board.
+    /// </summary>
+    private static IReadOnlyList<StepInof> ShownHistory(DB db) =>
+        db.gameSide == -1 && db.stepInofs.Count > 0 && db.stepInofs.Count % 2 == 0
+            ? db.stepInofs.Take(db.stepInofs.Count - 1).ToList()
+            : db.stepInofs;
 
     /// <summary>"廖化\nAI难度 小白", or "第1关\n太史慈" for an endgame.</summary>
     public static string OpponentLines(string gameType, int levelId, Info? record) => gameType switch
