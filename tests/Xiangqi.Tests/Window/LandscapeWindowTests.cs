@@ -46,15 +46,18 @@ public class LandscapeWindowTests
         }
     }
 
+    // All 90 cells, once the board has come to rest: the same places in two reads 0.3 s apart.
     private static List<MappedControl> WaitForBoard(RunningGame game)
     {
         var end = DateTime.UtcNow.AddSeconds(20);
+        List<MappedControl>? previous = null;
         while (true)
         {
             var cells = game.Controls().Where(control => control.Path.StartsWith(CellPrefix, StringComparison.Ordinal)).ToList();
-            if (cells.Count == 90) return cells;
-            Assert.True(DateTime.UtcNow < end, $"the ui map lists {cells.Count} board cells");
-            Thread.Sleep(200);
+            if (cells.Count == 90 && previous is not null && cells.SequenceEqual(previous)) return cells;
+            previous = cells.Count == 90 ? cells : null;
+            Assert.True(DateTime.UtcNow < end, $"the ui map lists {cells.Count} board cells, not at rest");
+            Thread.Sleep(300);
         }
     }
 }
