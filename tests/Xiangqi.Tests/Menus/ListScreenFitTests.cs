@@ -1,15 +1,18 @@
 using System.Numerics;
+using Xiangqi.Platform.Drawing;
+using Xiangqi.Platform.Input;
 using Xiangqi.Platform.Scene;
 
 namespace Xiangqi.Tests.Menus;
 
 /// <summary>
-/// The endgame list's three rows of cards stand between the title and the page buttons, apart
-/// from each other, on every layout height the desktop uses: the upright phone's and the squat
-/// upright shape a wide window lays its lists out for.
+/// The two lists fit their canvas on every layout height the desktop uses, the upright phone's
+/// and the squat upright shape a wide window lays its lists out for: the endgame cards between
+/// the title and the page buttons, apart from each other; the opponents' column inside its inset,
+/// the inset inside the canvas and above the back button.
 /// </summary>
 [Collection(ProcessWideState.Name)]
-public sealed class EndgameGridFitTests : IDisposable
+public sealed class ListScreenFitTests : IDisposable
 {
     public void Dispose()
     {
@@ -42,5 +45,31 @@ public sealed class EndgameGridFitTests : IDisposable
         Assert.True(Top(cards[0]) < Bottom(title), "the top row runs into the title");
         foreach (var button in new[] { "backBtn", "frePageBtn", "nextPageBtn", "Text" })
             Assert.True(Bottom(cards[6]) > Top(list.FindChild(button)!), $"the bottom row runs under {button}");
+    }
+
+    [Theory]
+    [InlineData(1080, 2340)]
+    [InlineData(1000, 1790)]
+    [InlineData(1536, 2048)]
+    public void The_opponent_column_stays_inside_its_inset_and_the_inset_inside_the_canvas(float width, float height)
+    {
+        var screen = new Vector2(width, height);
+        ObjtUtils.layoutScreen = () => screen;
+        using var scene = new ScreensScene();
+        scene.Raise(EventTypeName.ShowRenJiPanel);
+        scene.Host.RunFrames(1);
+        var list = scene.RenJi.Node;
+
+        var drawn = new RecordingCanvas();
+        foreach (var drawable in list.FindChild("back")!.GetComponents<IDrawable>()) drawable.Draw(drawn);
+        var fills = drawn.Find<RectangleCommand>().Where(r => r.Thickness is null).Select(r => r.Rect).ToArray();
+        var insetBottom = fills.Min(r => r.Y);
+        var insetTop = fills.Max(r => r.Top);
+        var column = HitArea.WorldRect(list.Find("Panel/Scroll View")!);
+        var back = HitArea.WorldRect(list.FindChild("backBtn")!);
+
+        Assert.True(column.Y > insetBottom && column.Top < insetTop, $"the column {column} inside its inset ({insetBottom} to {insetTop})");
+        Assert.True(insetBottom > -ObjtUtils.getCanvastScreenHeight / 2, "the inset ends inside the canvas");
+        Assert.True(insetBottom >= back.Top, "the inset ends above the back button");
     }
 }
