@@ -18,6 +18,21 @@ public sealed class SidePanel : Component
     private string shown = "";
     private int logged;
 
+    // The computer's move enters the history the moment it is chosen, but the board shows it only
+    // once the turn's thinking time is over ("PcThinkOver"): meanwhile the list and the captures
+    // stop at the history as it stood when the thinking began, as the board does.
+    private int? heldAt;
+    private readonly ScreenSubscriptions subscriptions = new();
+
+    protected override void OnCreate()
+    {
+        subscriptions.Add(EventTypeName.PcThinkStart, _ => heldAt = DB.Instance?.stepInofs.Count);
+        subscriptions.Add(EventTypeName.PcThinkOver, _ => heldAt = null);
+        subscriptions.Add(EventTypeName.DBinit, _ => heldAt = null);
+    }
+
+    protected override void OnDestroy() => subscriptions.RemoveAll();
+
     public MoveListView? Moves { get; set; }
 
     /// <summary>The move list in its popup, for a window taller than wide.</summary>
@@ -28,7 +43,8 @@ public sealed class SidePanel : Component
         var db = DB.Instance;
         var data = Data.Instance;
         if (db is null || data is null) return;
-        var history = db.stepInofs;
+        var whole = db.stepInofs;
+        var history = heldAt is { } held && held < whole.Count ? whole.Take(held).ToList() : whole;
         var last = history.Count > 0 ? history[^1].stepString : "";
         var state = $"{data.gameType}|{data.levelId}|{data.gold}|{history.Count}|{last}";
         if (state == shown) return;
@@ -39,7 +55,7 @@ public sealed class SidePanel : Component
         var (byRed, byBlack) = MoveRecord.Captures(history);
         SetCaptures("takenByRed", byRed);
         SetCaptures("takenByBlack", byBlack);
-        var names = MoveRecord.Names(db.arrayMap, history);
+        var names = MoveRecord.Names(db.arrayMap, whole).Take(history.Count).ToList();
         Moves?.Show(names);
         PopupMoves?.Show(names);
         LogNewMoves(names);
