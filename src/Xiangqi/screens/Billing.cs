@@ -48,7 +48,11 @@ public partial class Billing : Component
 
     public static Vector2 HiddenPosition => ScreenSteps.Parked(ParkingX);
 
-    public static float PortraitY => M + 10 + 524 + 120;
+    // The panel and the portraits hang from the top edge: on a canvas a little shorter than the
+    // layout (a wide window's) they stay inside it, and the board below takes up the difference.
+    private static float TopM => Math.Max(M, 0);
+
+    public static float PortraitY => TopM + 10 + 524 + 120;
 
     private readonly ScreenSubscriptions subscriptions = new();
 
@@ -58,7 +62,7 @@ public partial class Billing : Component
 
     protected override void OnStart()
     {
-        Place("pnael1", Point(540, M + 10 + 262));
+        Place("pnael1", Point(540, TopM + 10 + 262));
         Place("my", Point(-260, PortraitY));
         Place("pc", Point(1340, PortraitY));
         Place("pk", Point(540, PortraitY));

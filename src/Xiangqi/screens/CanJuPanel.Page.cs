@@ -9,14 +9,15 @@ public partial class CanJuPanel
     /// <summary>Column offsets of the grid under "content", by position on the page.</summary>
     private static readonly float[] ColumnX = [-360, 0, 360, -360, 0, 360, -360, 0, 360];
 
-    /// <summary>Rows of the grid: +1 the top row, 0 the middle, −1 the bottom, in rows of (H − 400) / 4.</summary>
+    /// <summary>Rows of the grid: +1 the top row, 0 the middle, −1 the bottom, a row pitch apart.</summary>
     private static readonly int[] RowSign = [1, 1, 1, 0, 0, 0, -1, -1, -1];
 
     /// <summary>Lays out page <see cref="num"/>: the old entries go, up to nine new ones come, the page number follows as "page/pages".</summary>
     public void setItem()
     {
         RemoveEntries();
-        var row = (ScreenSteps.H - 400) * 0.25f;
+        var row = CanJuPanelScene.RowPitch;
+        var scale = CanJuPanelScene.EntryScale;
         var content = Node.FindChild("content");
         for (var k = 0; k < con; k++)
         {
@@ -25,7 +26,7 @@ public partial class CanJuPanel
             var entry = Assets.GetCanjuItemEntry(Node, lis[index]);
             if (entry is null || content is null) continue;
             entry.SetParent(content);
-            entry.LocalScale = new Vector2(1, 1);
+            entry.LocalScale = new Vector2(scale, scale);
             entry.LocalPosition = new Vector2(ColumnX[k], RowSign[k] * row);
             mos.Add(entry);
         }

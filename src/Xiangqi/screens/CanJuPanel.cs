@@ -56,7 +56,7 @@ public partial class CanJuPanel : Component
         ScreenSteps.PlaceAtHeight(Node.FindChild("goldBar"), 154);
         ScreenSteps.PlaceAtHeight(ScreenSteps.Child(Node, "talkBar"), 304);
         ScreenSteps.PlaceAtHeight(Node.FindChild("backBtn"), h - 100);
-        ScreenSteps.PlaceAtHeight(ScreenSteps.Child(Node, "content"), (h - 620) * 0.5f + 620);
+        ScreenSteps.PlaceAtHeight(ScreenSteps.Child(Node, "content"), CanJuPanelScene.ContentY);
         ScreenSteps.PlaceAtHeight(Node.FindChild("frePageBtn"), h - 100);
         ScreenSteps.PlaceAtHeight(Node.FindChild("nextPageBtn"), h - 100);
         Bind("frePageBtn", frePageBtn);

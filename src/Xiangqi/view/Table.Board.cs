@@ -24,9 +24,8 @@ public partial class Table
         for (var y = 0; y < DB.Rows; y++)
             for (var x = 0; x < DB.Columns; x++)
                 createChess(db.arrayMap[y, x] ?? "", y, x);
-        // A continued game shows where the computer's last move started, as after that move.
-        if (db.stepInofs is { Count: > 0 } steps && steps.Count % 2 == 0)
-            foreach (var view in ViewsOn(steps[^1].qx, steps[^1].qy)) view.showStartPoint();
+        // A continued game shows both ends of its last move, as right after that move.
+        MarkLastMove();
     }
 
     /// <summary>

@@ -44,6 +44,9 @@ public sealed class ContinueGameTests
             var views = game.Scene.Table.chessLis.Select(node => node.GetComponent<Chess>()!).ToList();
             Assert.All(views, view => Assert.Equal(game.Db.arrayMap[view.yy, view.xx], view.key));
             Assert.True(game.Db.canRollback, "the history is whole: the undo works on it");
+            var last = game.Db.stepInofs[^1];
+            Assert.Equal(new[] { (last.qx, last.qy) }, views.Where(view => view.startPoint).Select(view => (view.xx, view.yy)));
+            Assert.Equal(new[] { (last.mx, last.my) }, views.Where(view => view.endPoint).Select(view => (view.xx, view.yy)));
 
             game.Tap("Canvas/Ui/caidanBtn");
             game.Tap("Canvas/Ui/panelmenu/renshuBtn");

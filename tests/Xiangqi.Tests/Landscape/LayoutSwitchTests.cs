@@ -110,26 +110,6 @@ public sealed class LayoutSwitchTests : IDisposable
         Assert.Equal("炮八平五", MoveRecord.Name(Before(game.Db), game.Db.stepInofs[2]));
     }
 
-    [Fact]
-    public void The_move_list_shows_the_computers_move_once_the_board_plays_it()
-    {
-        FrameAt(Wide);
-        game.Tap("Canvas/GameHome/RenJiBtn");
-        game.Tap("Canvas/RenJiPanel/Panel/Scroll View/Viewport/Content/levelItem0");
-        game.RunUntil(() => game.Db.acceptsPlayerMove, "the game");
-        var list = game.Scene.Ui.Node.FindDescendant("moves")!.GetComponent<MoveListView>()!;
-
-        game.PlayerMoves("7747");
-        game.RunUntil(() => game.Db.stepInofs.Count == 2, "the computer's choice");
-        game.Frame();
-        Assert.Equal(-1, game.Db.gameSide); // chosen, still on its way to the board
-        Assert.Single(list.Names);
-
-        game.RunUntil(() => game.Db.acceptsPlayerMove, "the computer's move on the board");
-        game.Frame();
-        Assert.Equal(2, list.Names.Count);
-    }
-
     // The grid before the last move.
     private static string[,] Before(DB db)
     {

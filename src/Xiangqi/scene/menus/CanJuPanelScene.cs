@@ -26,12 +26,32 @@ public static class CanJuPanelScene
     public static readonly Vector2 BackSize = new(200, 110), PageButtonSize = new(220, 110), PageNumberSize = new(180, 90);
 
     /// <summary>Where the screen keeps "content" and how far apart its rows are, in design units.</summary>
-    public static float ContentY => (ObjtUtils.getCanvastScreenHeight - 620) * 0.5f + 620;
-    public static float RowPitch => (ObjtUtils.getCanvastScreenHeight - 400) * 0.25f;
+    public static float ContentY => SpacedGridFits ? SpacedContentY : (FitTop + FitBottom) / 2;
+    public static float RowPitch => SpacedGridFits ? SpacedRowPitch : EntrySize.Y * EntryScale + FittedRowGap;
+
+    /// <summary>The cards' scale: 1, unless a short canvas leaves too little room for three rows of full cards.</summary>
+    public static float EntryScale => SpacedGridFits
+        ? 1
+        : Math.Clamp((FitBottom - FitTop - 2 * GridMargin - 2 * FittedRowGap) / (3 * EntrySize.Y), 0.3f, 1);
 
     /// <summary>The grid's outer edges: the top row's top and the bottom row's bottom, in design units.</summary>
-    public static float GridTop => ContentY - RowPitch - EntrySize.Y / 2;
-    public static float GridBottom => ContentY + RowPitch + EntrySize.Y / 2;
+    public static float GridTop => ContentY - RowPitch - EntrySize.Y * EntryScale / 2;
+    public static float GridBottom => ContentY + RowPitch + EntrySize.Y * EntryScale / 2;
+
+    // The rows spread over a tall canvas as (H − 400) / 4 around (H − 620) / 2 + 620. On a shorter
+    // one (a wide window's upright layout) that spacing runs the bottom row under the page buttons,
+    // so the grid is fitted between the talk bubble's row and the buttons instead.
+    private static float H => ObjtUtils.getCanvastScreenHeight;
+    private static float SpacedContentY => (H - 620) * 0.5f + 620;
+    private static float SpacedRowPitch => (H - 400) * 0.25f;
+    private const float FittedRowGap = 14;
+    private static float FitTop => ListScreenParts.TitleBottom + 2 * ListScreenParts.SpeakerRadius + 30;
+    private static float FitBottom => H - 100 - PageButtonSize.Y / 2 - 10;
+
+    private static bool SpacedGridFits =>
+        SpacedRowPitch >= EntrySize.Y + FittedRowGap
+        && SpacedContentY - SpacedRowPitch - EntrySize.Y / 2 - GridMargin >= FitTop
+        && SpacedContentY + SpacedRowPitch + EntrySize.Y / 2 + GridMargin <= FitBottom;
 
     public static CanJuPanel Build(Node canvas)
     {

@@ -15,7 +15,7 @@ internal static class ListScreenParts
 
     public const float InsetWidth = 1050;
 
-    /// <summary>Where the opponent list's inset runs, in design units below the top edge.</summary>
+    /// <summary>Where the opponent list's inset runs, in design units below the top edge (its bottom on the upright phone's canvas).</summary>
     public const float InsetTop = 580, InsetBottom = 2180;
 
     /// <summary>The backdrop, the title and the inset "back", drawn from <paramref name="insetTop"/> down to <paramref name="insetBottom"/> (design units).</summary>

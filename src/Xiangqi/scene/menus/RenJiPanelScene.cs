@@ -19,7 +19,9 @@ public static class RenJiPanelScene
 
     public static RenJiPanel Build(Node canvas)
     {
-        var screen = ListScreenParts.Screen(canvas, NodeName, RenJiPanel.ParkingX, Title);
+        // The inset ends 40 units below the scrolling column, which ends 200 above the bottom edge.
+        var screen = ListScreenParts.Screen(canvas, NodeName, RenJiPanel.ParkingX, Title,
+            insetBottom: ObjtUtils.getCanvastScreenHeight - 160);
         ListScreenParts.EnergyBar(screen);
         ListScreenParts.TalkBubble(screen, 354, ListScreenParts.InsetTop);
 
