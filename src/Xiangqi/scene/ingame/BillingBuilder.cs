@@ -24,7 +24,7 @@ public static class BillingBuilder
         var screen = new Node(ScreenNodeName) { LocalPosition = Billing.HiddenPosition };
         parent.AddChild(screen);
 
-        var shade = Add(screen, "shade", Vector2.Zero, new Vector2(2400, 8000));
+        var shade = Add(screen, "shade", Vector2.Zero, new Vector2(8000, 8000)); // the widest window's canvas too
         shade.AddComponent(new BackdropArt { Shade = Palette.InGame.ResultShade });
 
         var my = Add(screen, "my", Vector2.Zero, new Vector2(200, 200));

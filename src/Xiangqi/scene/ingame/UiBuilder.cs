@@ -44,7 +44,7 @@ public static class UiBuilder
         BuildHintNote(layer, new Vector2(0, bottom + 300));
         ControlButton(layer, "caidanBtn", "菜单", new Vector2(ButtonsX, bottom - 80), SmallButton);
 
-        var backdrop = Add(layer, "backGround", Vector2.Zero, new Vector2(2400, 8000));
+        var backdrop = Add(layer, "backGround", Vector2.Zero, new Vector2(8000, 8000)); // the widest window's canvas too
         backdrop.AddComponent<BackdropArt>();
         // A plain tap target: the sheet does not change its look when pressed.
         backdrop.AddComponent(new Button { HoverTint = Color.White, PressedTint = Color.White });
