@@ -56,6 +56,7 @@ public partial class Billing
 
         LayOutRow(data);
         Node.LocalPosition = ShownPosition;
+        CoverCanvas(true);
         showRen(data);
         showResults(data.result);
         ScreenSteps.After(this, CoinsAfter, showGold);

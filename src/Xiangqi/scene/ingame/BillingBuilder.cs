@@ -16,6 +16,9 @@ public static class BillingBuilder
 {
     public const string ScreenNodeName = "Billing";
     public const float CoinSize = 280;
+
+    /// <summary>The shade's width while parked: narrow enough to stay off a wide canvas; shown, it widens to the canvas.</summary>
+    public const float ShadeWidth = 2400;
     // Clear of the portraits below it, which stand 385 units lower.
     private static readonly Vector2 PanelSize = new(920, 500);
 
@@ -24,7 +27,7 @@ public static class BillingBuilder
         var screen = new Node(ScreenNodeName) { LocalPosition = Billing.HiddenPosition };
         parent.AddChild(screen);
 
-        var shade = Add(screen, "shade", Vector2.Zero, new Vector2(8000, 8000)); // the widest window's canvas too
+        var shade = Add(screen, "shade", Vector2.Zero, new Vector2(ShadeWidth, 8000));
         shade.AddComponent(new BackdropArt { Shade = Palette.InGame.ResultShade });
 
         var my = Add(screen, "my", Vector2.Zero, new Vector2(200, 200));
