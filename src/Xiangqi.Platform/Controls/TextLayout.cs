@@ -6,7 +6,8 @@ namespace Xiangqi.Platform.Controls;
 /// letters. Spaces at the end of a broken line are dropped; closing punctuation stays with the word before it.
 /// A short paragraph (up to <see cref="BalancedLineLimit"/> lines) gets lines of even length, as
 /// narrow as its line count allows; a longer one keeps full lines but never ends on a line of one
-/// or two characters when the line before can spare some.
+/// or two characters when the line before can spare some. Two lines break at the end of a clause
+/// (after "，" or "。") when both halves fit and neither is less than half the other.
 /// </summary>
 public static class TextLayout
 {
@@ -33,6 +34,7 @@ public static class TextLayout
     {
         var words = Words(paragraph).ToList();
         var lines = Greedy(words, width, measure);
+        if (lines.Count == 2 && AtClauseEnd(words, width, measure) is { } clauses) return clauses;
         if (lines.Count > 1 && lines.Count <= BalancedLineLimit) return Balance(words, width, lines, measure);
         if (lines.Count > BalancedLineLimit) KeepLastLineCompany(lines, width, measure);
         return lines;
@@ -56,6 +58,27 @@ public static class TextLayout
         }
         return best;
     }
+
+    /// <summary>The two lines split after a clause's closing mark, the evenest such split that fits; null when none does.</summary>
+    private static List<List<string>>? AtClauseEnd(List<string> words, float width, Func<string, float> measure)
+    {
+        List<List<string>>? best = null;
+        var bestDifference = int.MaxValue;
+        for (var split = 1; split < words.Count; split++)
+        {
+            if (!EndsClause(words[split - 1].TrimEnd())) continue;
+            var first = words.GetRange(0, split);
+            var second = words.GetRange(split, words.Count - split).SkipWhile(word => word.Trim().Length == 0).ToList();
+            if (measure(LineText(first)) > width || measure(LineText(second)) > width) continue;
+            int a = Letters(LineText(first)), b = Letters(LineText(second));
+            if (2 * Math.Min(a, b) < Math.Max(a, b) || Math.Abs(a - b) >= bestDifference) continue;
+            best = [first, second];
+            bestDifference = Math.Abs(a - b);
+        }
+        return best;
+    }
+
+    private static bool EndsClause(string word) => word.Length > 0 && "，。；：？！,;:!?".Contains(word[^1]);
 
     /// <summary>Moves words from the line before down to a last line of one or two characters, while they fit.</summary>
     private static void KeepLastLineCompany(List<List<string>> lines, float width, Func<string, float> measure)

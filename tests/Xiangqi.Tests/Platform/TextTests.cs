@@ -18,6 +18,8 @@ public class TextTests
     [InlineData("没有足够能量。", 60, new[] { "没有足够", "能量。" })]
     [InlineData("你没有足够的能量，无法悔棋。", 60, new[] { "你没有足够", "的能量，无", "法悔棋。" })]
     [InlineData("能量,目前", 20, new[] { "能", "量,", "目前" })]
+    [InlineData("每次悔棋需要消耗10个能量，目前没有足够能量。", 150, new[] { "每次悔棋需要消耗10个能量，", "目前没有足够能量。" })]
+    [InlineData("确认要认输吗？认输会记一局负。", 100, new[] { "确认要认输吗？", "认输会记一局负。" })]
     [InlineData("you win the game", 80, new[] { "you win", "the game" })]
     [InlineData("abcdefghijkl", 50, new[] { "abcd", "efgh", "ijkl" })]
     [InlineData("一二三四五六七八九十一二三四五六七八九十一二三四五六七八九十一二三四五六七八九十一二三四五六七八九十一。", 100,
