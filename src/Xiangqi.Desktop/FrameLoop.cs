@@ -13,6 +13,7 @@ namespace Xiangqi.Desktop;
 /// <summary>
 /// The frames of the window: keys and pointer, the game's frame, then drawing (or not, when nothing
 /// changed). Frames are paced to the display's frame rate, with the input polled while they wait.
+/// The window stays hidden through the first frame, which does the costly first-time work.
 /// A timed run ends itself, after saving its screenshot.
 /// </summary>
 public sealed class FrameLoop(
@@ -77,13 +78,20 @@ public sealed class FrameLoop(
             var ending = (endAfterSeconds is { } seconds && Raylib.GetTime() - startTime >= seconds || Finished?.Invoke() == true) && frames >= 2;
             var snapshot = ScreenshotFolder is not null && loop.Services.Keys.WasPressed(Key.F12);
             var saved = true;
-            drawer.Frame(display.DrawingArea, mustDraw: ending || snapshot, drawn: Stats is null ? null : Stats.EndFrame, beforeShow: () =>
+            drawer.Frame(display.DrawingArea, mustDraw: ending || snapshot || frames == 2, drawn: Stats is null ? null : Stats.EndFrame, beforeShow: () =>
             {
                 saved = !ending || screenshotFile is null || Screenshot.Save(screenshotFile);
                 if (snapshot) Screenshot.Save(NextFreeName(ScreenshotFolder!, ref snapshots));
             });
             if (frames == 1) PlatformLog.Write($"First frame: the game's frame {gameMilliseconds:F0} ms, font atlases {fonts.AtlasesBuilt} in {fonts.BuildMilliseconds:F0} ms, static pictures {canvas.StaticPicturesMade}");
             fonts.EndFrame();
+            if (window.Hidden)
+            {
+                // The first frame (the scene's layout, first-time code, the first pictures) was made
+                // hidden; the next one, drawn from what it left, is the first the player sees.
+                window.Show();
+                Meter?.Shown();
+            }
             Meter?.Frame(drawer.Drawn);
             BetweenFrames?.Invoke();
 

@@ -11,6 +11,8 @@ public static class EmptyWindowLoop
     {
         var pump = new InputPump(new MousePointer());
         var pacer = new FramePacer(pump);
+        window.Show();
+        meter.Shown();
         var start = Raylib.GetTime();
         long drawn = 0;
         while (!window.CloseRequested && Raylib.GetTime() - start < seconds)

@@ -6,7 +6,8 @@ namespace Xiangqi.Desktop.Bench;
 /// <summary>
 /// The real window's measures for <c>bench frames</c>: frames and drawn frames per second and the
 /// process's processor time (every thread: the software renderer's too) over the run after a
-/// settling time, and how long after the window opened the first frame was shown.
+/// settling time; how long the hidden window took to get its first frame ready (building the scene,
+/// first-time code, the first pictures) and how long after it was put on screen its first frame was shown.
 /// </summary>
 public sealed class WindowBenchMeter(string screen)
 {
@@ -14,14 +15,23 @@ public sealed class WindowBenchMeter(string screen)
     public const double SettleSeconds = 8;
 
     private readonly Stopwatch sinceOpen = Stopwatch.StartNew();
-    private double? firstFrameMilliseconds;
+    private double? readyMilliseconds, firstFrameMilliseconds;
     private double startSeconds;
     private TimeSpan startProcessor;
     private long startFrames, startDrawn, frames, drawn;
     private bool measuring;
 
+    /// <summary>The window has just been put on screen: its first frame's time counts from here.</summary>
+    public void Shown()
+    {
+        readyMilliseconds ??= sinceOpen.Elapsed.TotalMilliseconds;
+        sinceOpen.Restart();
+    }
+
+    /// <summary>A frame has ended; frames before the window is shown are not counted.</summary>
     public void Frame(long drawnSoFar)
     {
+        if (readyMilliseconds is null) return;
         frames++;
         drawn = drawnSoFar;
         firstFrameMilliseconds ??= sinceOpen.Elapsed.TotalMilliseconds;
@@ -32,13 +42,13 @@ public sealed class WindowBenchMeter(string screen)
         (startFrames, startDrawn) = (frames, drawn);
     }
 
-    /// <summary>One line the bench reads: screen, frames/s, drawn/s, cores, first frame in ms.</summary>
+    /// <summary>One line the bench reads: screen, frames/s, drawn/s, cores, first frame and ready time in ms.</summary>
     public string Describe()
     {
         var seconds = Math.Max(1e-6, sinceOpen.Elapsed.TotalSeconds - startSeconds);
         var cores = (Process.GetCurrentProcess().TotalProcessorTime - startProcessor).TotalSeconds / seconds;
-        return string.Format(CultureInfo.InvariantCulture, "window bench: {0} fps {1:F1} drawn {2:F1} cores {3:F3} first-frame-ms {4:F0}",
+        return string.Format(CultureInfo.InvariantCulture, "window bench: {0} fps {1:F1} drawn {2:F1} cores {3:F3} first-frame-ms {4:F0} ready-ms {5:F0}",
             screen, measuring ? (frames - startFrames) / seconds : 0, measuring ? (drawn - startDrawn) / seconds : 0,
-            measuring ? cores : 0, firstFrameMilliseconds ?? 0);
+            measuring ? cores : 0, firstFrameMilliseconds ?? 0, readyMilliseconds ?? 0);
     }
 }

@@ -15,6 +15,7 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
     private readonly FontAtlasCache fonts;
     private readonly PictureCache pictures;
     private readonly StaticPictures statics = new();
+    private readonly TextMeasures measures;
     private Stack<PixelRect> clips = new();
     private PixelRect viewport;
     private CanvasTransform transform = new(new Vector2(1080, 1920), 1080);
@@ -27,6 +28,7 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
     public RaylibCanvas(FontAtlasCache fonts, PictureCache pictures)
     {
         this.fonts = fonts;
+        measures = new TextMeasures(fonts);
         this.pictures = pictures;
     }
 
@@ -189,7 +191,7 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
             return RoughMeasure(text, fontSize);
         }
         var (font, drawSize) = fonts.For(pixelSize);
-        return Raylib.MeasureTextEx(font, text, drawSize, 0) / Scale;
+        return measures.Measure(font, text, drawSize) / Scale;
     }
 
     /// <summary>Set when a text was measured roughly since it was last cleared (see <see cref="MeasureText"/>).</summary>

@@ -11,10 +11,14 @@ public sealed class DesktopWindow : IDisposable
     private const int MinWidth = 240;
     private const int MinHeight = 360;
 
-    private DesktopWindow() { }
+    private readonly (int Width, int Height)? askedSize;
+    private DesktopWindow((int Width, int Height)? askedSize) => this.askedSize = askedSize;
+
+    /// <summary>True until <see cref="Show"/>: the first frame is made while nobody sees the window.</summary>
+    public bool Hidden { get; private set; } = true;
 
     /// <summary>
-    /// Opens the window at <paramref name="size"/>, or, when none is given, at a size that fits
+    /// Opens the window, hidden, at <paramref name="size"/>, or, when none is given, at a size that fits
     /// the monitor. Null (with a log line) when no window can be opened, e.g. without a display.
     /// </summary>
     public static DesktopWindow? Open((int Width, int Height)? size)
@@ -28,7 +32,7 @@ public sealed class DesktopWindow : IDisposable
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            // Hidden until it has its final size, so it does not jump on screen.
+            // Hidden until its first frame is ready, so it neither jumps on screen nor shows empty.
             // No multisampling: it costs a software renderer more than the rest of a frame; static art
             // is drawn at twice the resolution and filtered down, which smooths its edges as well.
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
@@ -50,9 +54,16 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null); // Escape must not end a game by accident
         RaylibFileWrites.Refuse(); // raylib's own F12 capture would litter the working directory
         Raylib.SetTargetFPS(0); // the frame loop paces itself, polling the input while it waits
+        return new DesktopWindow(size);
+    }
+
+    /// <summary>Puts the window on screen (once; later calls do nothing).</summary>
+    public void Show()
+    {
+        if (!Hidden) return;
+        Hidden = false;
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        if (size is { } asked) KeepAskedSize(asked);
-        return new DesktopWindow();
+        if (askedSize is { } asked) KeepAskedSize(asked);
     }
 
     /// <summary>

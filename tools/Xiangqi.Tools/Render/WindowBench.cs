@@ -33,7 +33,7 @@ public static partial class WindowBench
             return 0;
         }
         Console.WriteLine($"Real window, {width}x{height}, {seconds} s each, measured after the first 8 s:");
-        Console.WriteLine("screen      frames/s  drawn/s  cores   fps vs empty  first frame ms");
+        Console.WriteLine("screen      frames/s  drawn/s  cores   fps vs empty  first frame ms  ready ms");
         double? emptyFps = null;
         foreach (var (screen, arguments) in Runs)
         {
@@ -45,13 +45,13 @@ public static partial class WindowBench
             }
             emptyFps ??= screen == "empty" ? line.Value.Fps : null;
             var ratio = emptyFps is { } empty && empty > 0 ? line.Value.Fps / empty : double.NaN;
-            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-10} {1,9:F1} {2,8:F1} {3,6:F2} {4,13:P0} {5,15:F0}",
-                screen, line.Value.Fps, line.Value.Drawn, line.Value.Cores, ratio, line.Value.FirstFrame));
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-10} {1,9:F1} {2,8:F1} {3,6:F2} {4,13:P0} {5,15:F0} {6,9:F0}",
+                screen, line.Value.Fps, line.Value.Drawn, line.Value.Cores, ratio, line.Value.FirstFrame, line.Value.Ready));
         }
         return 0;
     }
 
-    private static (double Fps, double Drawn, double Cores, double FirstFrame)? Measure(string program, string screen, int width, int height, int seconds, string[] extra)
+    private static (double Fps, double Drawn, double Cores, double FirstFrame, double Ready)? Measure(string program, string screen, int width, int height, int seconds, string[] extra)
     {
         var data = Directory.CreateTempSubdirectory("xiangqi-bench-");
         try
@@ -68,7 +68,7 @@ public static partial class WindowBench
             var match = BenchLine().Match(output);
             if (!match.Success) return null;
             double Number(string name) => double.Parse(match.Groups[name].Value, CultureInfo.InvariantCulture);
-            return (Number("fps"), Number("drawn"), Number("cores"), Number("first"));
+            return (Number("fps"), Number("drawn"), Number("cores"), Number("first"), Number("ready"));
         }
         finally
         {
@@ -86,6 +86,6 @@ public static partial class WindowBench
         return builds.FirstOrDefault(File.Exists);
     }
 
-    [GeneratedRegex(@"window bench: \S+ fps (?<fps>[\d.]+) drawn (?<drawn>[\d.]+) cores (?<cores>[\d.]+) first-frame-ms (?<first>[\d.]+)")]
+    [GeneratedRegex(@"window bench: \S+ fps (?<fps>[\d.]+) drawn (?<drawn>[\d.]+) cores (?<cores>[\d.]+) first-frame-ms (?<first>[\d.]+) ready-ms (?<ready>[\d.]+)")]
     private static partial Regex BenchLine();
 }

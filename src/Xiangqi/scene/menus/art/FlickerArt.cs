@@ -12,21 +12,25 @@ public sealed class FlickerArt : Component, IDrawable
 {
     public float Radius = 175;
     public int Sparks = 3;
-    public float ChangeSeconds = 0.12f;
+    /// <summary>
+    /// Two of the glow's breath steps: the sparks change in a frame where the glow steps too, so
+    /// the home screen draws one frame for both instead of one for each.
+    /// </summary>
+    public const float ChangeSeconds = 2 * GlowArt.StepSeconds;
 
     private readonly Random random = new(25);
     private readonly List<Vector2[]> shapes = new();
-    private float sinceChange;
+    private float seconds;
     private float brightness;
 
     protected override void OnStart() => NewShapes();
 
+    // The same clock as the glow's (started in the same frame, the same sums), so their steps fall on the same frames.
     protected override void OnUpdate(float deltaTime)
     {
-        sinceChange += deltaTime;
-        if (sinceChange < ChangeSeconds) return;
-        sinceChange = 0;
-        NewShapes();
+        var before = MathF.Floor(seconds / ChangeSeconds);
+        seconds = (seconds + deltaTime) % GlowArt.BreathPeriod;
+        if (MathF.Floor(seconds / ChangeSeconds) != before) NewShapes();
     }
 
     public void Draw(ICanvas canvas)

@@ -12,12 +12,14 @@ namespace Xiangqi;
 public sealed class GlowArt : Component, IStaticArt
 {
     public float Radius = 260;
-    public float Period = 2.4f;
+
+    /// <summary>One breath, in and out; a whole number of steps.</summary>
+    public const float BreathPeriod = 2.4f;
 
     private const int Discs = 14;
 
     /// <summary>The breath moves in steps this long: slow enough that nobody sees them, and the frames between them need no drawing.</summary>
-    private const float StepSeconds = 1 / 15f;
+    public const float StepSeconds = 1 / 15f;
     private const float DiscAlpha = 0.048f;
 
     private float seconds;
@@ -28,7 +30,7 @@ public sealed class GlowArt : Component, IStaticArt
 
     protected override void OnUpdate(float deltaTime)
     {
-        seconds = (seconds + deltaTime) % Period;
+        seconds = (seconds + deltaTime) % BreathPeriod;
         Breathe();
     }
 
@@ -36,7 +38,7 @@ public sealed class GlowArt : Component, IStaticArt
     private void Breathe()
     {
         var step = MathF.Floor(seconds / StepSeconds) * StepSeconds;
-        var breath = 0.5f + 0.5f * MathF.Sin(step / Period * MathF.Tau);
+        var breath = 0.5f + 0.5f * MathF.Sin(step / BreathPeriod * MathF.Tau);
         Node.LocalScale = new Vector2((0.9f + 0.12f * breath) / 1.02f);
         Node.Alpha = (0.028f + 0.02f * breath) / DiscAlpha;
     }
