@@ -249,7 +249,7 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
         var pixels = new Vector2[points.Length];
         for (var i = 0; i < points.Length; i++) pixels[i] = ToPixels(points[i]);
         // raylib culls triangles whose corners do not run counter-clockwise on screen.
-        if (SignedArea(pixels) > 0) Array.Reverse(pixels);
+        if (Polygon.SignedArea(pixels) > 0) Array.Reverse(pixels);
         Raylib.DrawTriangleFan(pixels, pixels.Length, ToRaylib(color));
     }
 
@@ -288,18 +288,6 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
         var right = Math.Min(a.X + a.Width, b.X + b.Width);
         var bottom = Math.Min(a.Y + a.Height, b.Y + b.Height);
         return new PixelRect(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
-    }
-
-    private static float SignedArea(Vector2[] points)
-    {
-        var sum = 0f;
-        for (var i = 0; i < points.Length; i++)
-        {
-            var a = points[i];
-            var b = points[(i + 1) % points.Length];
-            sum += a.X * b.Y - b.X * a.Y;
-        }
-        return sum / 2;
     }
 
     private static float Roundness(PixelRect rect, float pixelRadius)

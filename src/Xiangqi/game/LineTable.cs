@@ -102,23 +102,13 @@ public sealed class LineTable
         Record(key, qx, qy, mx, my, check);
     }
 
+    // The check flag as the caller found it (the computer's decision carries its own).
     private void Record(string key, int qx, int qy, int mx, int my, bool check)
     {
-        string eaten = game.arrayMap[my, mx];
-        var entry = new StepInof
-        {
-            stepString = StepInof.MoveText(qx, qy, mx, my),
-            key = key, eatkey = eaten, jiangjun = check ? "1" : "0",
-            qx = qx, qy = qy, mx = mx, my = my,
-        };
-        if (eaten != "" && game.dicChessInfos.TryGetValue(eaten, out var taken)) entry.dicChessInfo = taken;
+        var entry = game.NewEntry(key, qx, qy, mx, my);
+        entry.jiangjun = check ? "1" : "0";
         game.stepInofs.Add(entry);
-
-        game.arrayMap[my, mx] = key;
-        game.arrayMap[qy, qx] = "";
-        game.dicChessInfos[key].x = mx;
-        game.dicChessInfos[key].y = my;
-        if (eaten != "") game.dicChessInfos.Remove(eaten);
+        game.ApplyMove(entry);
     }
 
     /// <summary>Takes back the last recorded move, as the game's undo does (the captured record returns to its slot).</summary>

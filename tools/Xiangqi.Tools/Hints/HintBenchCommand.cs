@@ -92,16 +92,7 @@ public static class HintBenchCommand
             int qx = move[0] - '0', qy = move[1] - '0', mx = move[2] - '0', my = move[3] - '0';
             string key = db.arrayMap[qy, qx];
             if (key == "" || !db.dicChessInfos.ContainsKey(key)) return null;
-            string eaten = db.arrayMap[my, mx];
-            var entry = new StepInof { stepString = move, key = key, eatkey = eaten, qx = qx, qy = qy, mx = mx, my = my, jiangjun = "0" };
-            entry.jiangjun = db.jiangJun(key, qx, qy, mx, my, Chess.GetSide(key), GamePosition.CloneArrayString(db.arrayMap)) ? "1" : "0";
-            if (eaten != "" && db.dicChessInfos.TryGetValue(eaten, out var taken)) entry.dicChessInfo = taken;
-            db.stepInofs.Add(entry);
-            db.arrayMap[my, mx] = key;
-            db.arrayMap[qy, qx] = "";
-            db.dicChessInfos[key].x = mx;
-            db.dicChessInfos[key].y = my;
-            if (eaten != "") db.dicChessInfos.Remove(eaten);
+            db.RecordAndApply(key, qx, qy, mx, my, Chess.GetSide(key));
         }
         return new Position(db.arrayMap, db.dicChessInfos, db.stepInofs);
     }

@@ -42,20 +42,8 @@ public static class PaintedArea
             * Math.Abs(ring.EndDegrees - ring.StartDegrees) / 360,
         RectangleCommand { Thickness: { } thickness } stroke => 2 * (stroke.Rect.Width + stroke.Rect.Height) * thickness,
         RectangleCommand fill => fill.Rect.Width * fill.Rect.Height,
-        PolygonCommand polygon => Math.Abs(Shoelace(polygon.Points)),
+        PolygonCommand polygon => Math.Abs(Polygon.SignedArea(polygon.Points)),
         TextCommand text => text.FontSize * text.FontSize * text.Text.Length,
         _ => bounds.Width * bounds.Height,
     };
-
-    private static double Shoelace(Vector2[] points)
-    {
-        var sum = 0.0;
-        for (var i = 0; i < points.Length; i++)
-        {
-            var a = points[i];
-            var b = points[(i + 1) % points.Length];
-            sum += a.X * b.Y - b.X * a.Y;
-        }
-        return sum / 2;
-    }
 }
