@@ -140,9 +140,6 @@ internal sealed class EngineBoard
         return list;
     }
 
-    /// <summary>The outcome of a repetition of the current position, for the side to move.</summary>
-    public enum Repetition { None, Draw, Win, Loss }
-
     /// <summary>
     /// Whether the current position stood before with the same side to move since the last
     /// capture, and if so who the repetition favours: the side whose every move in the cycle

@@ -96,6 +96,22 @@ public sealed class EnginePosition
         return board.LegalMoveList();
     }
 
+    /// <summary>Whether the side to move is in check.</summary>
+    public bool InCheck()
+    {
+        var board = new EngineBoard();
+        board.Load(this, out _);
+        return board.InCheck(board.Side);
+    }
+
+    /// <summary>Whether the final position stood before since the last capture, and whom the repetition favours.</summary>
+    public Repetition Repetition()
+    {
+        var board = new EngineBoard();
+        board.Load(this, out _);
+        return board.Repeated();
+    }
+
     /// <summary>The FEN of the final position: board, side to move.</summary>
     public string Fen()
     {
@@ -104,3 +120,9 @@ public sealed class EnginePosition
         return board.Fen();
     }
 }
+
+/// <summary>
+/// A repeated position judged for the side to move: the side whose every move in the cycle
+/// gave check loses (unless both did), any other repetition is a draw.
+/// </summary>
+public enum Repetition { None, Draw, Win, Loss }

@@ -21,9 +21,9 @@ internal sealed partial class EngineSearch
                 return 0;
             switch (position.Repeated())
             {
-                case EngineBoard.Repetition.Draw: return 0;
-                case EngineBoard.Repetition.Win: return Mate - ply;
-                case EngineBoard.Repetition.Loss: return -(Mate - ply);
+                case Repetition.Draw: return 0;
+                case Repetition.Win: return Mate - ply;
+                case Repetition.Loss: return -(Mate - ply);
             }
             // No mate found below can beat one already found nearer the root.
             alpha = Math.Max(alpha, -Mate + ply);

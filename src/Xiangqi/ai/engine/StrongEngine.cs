@@ -94,7 +94,7 @@ public sealed class StrongEngine
     private static int MateInMoves(int score)
     {
         int plies = EngineSearch.MatePlies(score);
-        return score > 0 ? (plies + 1) / 2 : -(-plies / 2);
+        return score > 0 ? (plies + 1) / 2 : -((1 - plies) / 2);
     }
 }
 
