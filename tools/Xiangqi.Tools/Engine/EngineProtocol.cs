@@ -111,7 +111,8 @@ public sealed class EngineProtocol : IDisposable
             return;
         }
         var moves = new List<Move>();
-        foreach (string text in movesAt < 0 ? [] : words[(movesAt + 1)..])
+        string[] texts = movesAt < 0 ? [] : words[(movesAt + 1)..];
+        foreach (string text in texts)
         {
             if (!EngineMoveText.TryRead(text, ucci, out var move))
             {
@@ -123,6 +124,10 @@ public sealed class EngineProtocol : IDisposable
         var next = EnginePosition.FromFen(fen, moves, out string error);
         if (next is null)
         {
+            // "move N ..." names the move as it was sent.
+            var number = System.Text.RegularExpressions.Regex.Match(error, @"^move (\d+)");
+            if (number.Success && int.Parse(number.Groups[1].Value) is int n && n >= 1 && n <= texts.Length)
+                error = error.Insert(number.Length, $" ({texts[n - 1]})");
             Error("position: " + error);
             return;
         }

@@ -50,12 +50,12 @@ internal sealed class EngineBoard
             int n = legal.Generate(Side, moves);
             if (n == 0)
             {
-                error = $"move {number} ({move.Iccs}): the game is already over";
+                error = $"move {number}: the game is already over";
                 return false;
             }
             if (!moves[..n].Contains(move.Code))
             {
-                error = $"move {number} ({move.Iccs}) is not legal for {(Side == 1 ? "red" : "black")}";
+                error = $"move {number} is not legal for {(Side == 1 ? "red" : "black")}";
                 return false;
             }
             Make(move.Code);
