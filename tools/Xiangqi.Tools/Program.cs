@@ -11,6 +11,7 @@ var commands = new ToolCommand[]
     new("bench perft", "bench perft [depth]", BenchPerftCommand.Run),
     new("make-search-suite", "make-search-suite <file> [count] [seed]", MakeSearchSuiteCommand.Run),
     new("bench hint", "bench hint", Xiangqi.Tools.Hints.HintBenchCommand.Run),
+    new("bench hint-quality", Xiangqi.Tools.Hints.HintQualityCommand.Usage, Xiangqi.Tools.Hints.HintQualityCommand.Run),
     new("endgames generate", "endgames generate [candidates] [seed] [given line moves]", GenerateCommand.Run),
     new("endgames verify", "endgames verify", VerifyCommand.Run),
     new("endgames bench", "endgames bench", BenchCommand.Run),
@@ -21,6 +22,7 @@ var commands = new ToolCommand[]
     new("portraits", "portraits generate [sprites-folder]", PortraitCommand.Run),
     new("bench strength", Xiangqi.Tools.Strength.BenchStrengthCommand.Usage, Xiangqi.Tools.Strength.BenchStrengthCommand.Run),
     new("engine", Xiangqi.Tools.Engine.EngineCommand.Usage, Xiangqi.Tools.Engine.EngineCommand.Run),
+    new("record review", RecordReviewCommand.Usage, RecordReviewCommand.Run),
     new("record replay", "record replay <file.pgn>", RecordReplayCommand.Run),
 };
 

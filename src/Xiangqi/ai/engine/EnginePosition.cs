@@ -82,6 +82,25 @@ public sealed class EnginePosition
         return Create(start, 1, moves, out error);
     }
 
+    /// <summary>
+    /// A game in progress as the game keeps it: the key grid now, the history that led there
+    /// (undone move by move to find the start) and the side to move now. Null with the reason
+    /// when the history does not lead to the grid by legal moves.
+    /// </summary>
+    public static EnginePosition? FromHistory(string[,] grid, IReadOnlyList<StepInof> history, int sideToMove, out string error)
+    {
+        var start = GamePosition.CloneArrayString(grid);
+        for (int i = history.Count - 1; i >= 0; i--)
+        {
+            var step = history[i];
+            start[step.qy, step.qx] = step.key;
+            start[step.my, step.mx] = step.eatkey;
+        }
+        int firstSide = history.Count % 2 == 0 ? sideToMove : -sideToMove;
+        var moves = history.Select(step => Move.Of(step.qx, step.qy, step.mx, step.my));
+        return Create(BoardText.Of(start), firstSide, moves, out error);
+    }
+
     /// <summary>This position with one more move; null with the reason when it is not legal here.</summary>
     public EnginePosition? Play(Move move, out string error) => Create(Board, FirstSide, Moves.Append(move), out error);
 
