@@ -18,7 +18,7 @@ var commands = new ToolCommand[]
     new("endgames survey", "endgames survey [count] [seed] [max moves] [node budget]", SurveyCommand.Run),
     new("endgames solve", "endgames solve <board> [max moves] [--full]", SolveCommand.Run),
     new("endgames find-line", "endgames find-line <board> [max moves] [reply budget]", FindLineCommand.Run),
-    new("book", "book generate [--seed N] [--file F] | book verify [--quick] [--file F]", BookCommand.Run),
+    new("book", BookCommand.Usage, BookCommand.Run),
     new("portraits", "portraits generate [sprites-folder]", PortraitCommand.Run),
     new("bench strength", Xiangqi.Tools.Strength.BenchStrengthCommand.Usage, Xiangqi.Tools.Strength.BenchStrengthCommand.Run),
     new("engine", Xiangqi.Tools.Engine.EngineCommand.Usage, Xiangqi.Tools.Engine.EngineCommand.Run),
