@@ -59,8 +59,10 @@ public static class HintFinder
         var position = EnginePosition.FromHistory(grid, table.History, 1, out string error);
         if (position is null)
         {
-            PlatformLog.Write($"hint: the game's history does not replay ({error}); the first accepted move is suggested");
-            return accepted[0];
+            // Without the history the engine cannot see repetitions, but the board alone still has a best move.
+            PlatformLog.Write($"hint: the game's history does not replay ({error}); the board alone is searched");
+            position = EnginePosition.Create(BoardText.Of(grid), 1, [], out error);
+            if (position is null) return accepted[0];
         }
         engine ??= new StrongEngine();
         var result = engine.Think(position, SearchLimits.ForTime(SearchTime), cancel, onlyMoves: accepted.Select(m => Move.Parse(m)!.Value).ToArray());

@@ -108,35 +108,27 @@ public sealed class EnginePosition
     public EnginePosition Prefix(int count) => new(Board, FirstSide, Moves.Take(count).ToArray());
 
     /// <summary>The legal moves of the side to move, in the rules' order.</summary>
-    public IReadOnlyList<Move> LegalMoves()
-    {
-        var board = new EngineBoard();
-        board.Load(this, out _);
-        return board.LegalMoveList();
-    }
+    public IReadOnlyList<Move> LegalMoves() => Replayed().LegalMoveList();
 
     /// <summary>Whether the side to move is in check.</summary>
     public bool InCheck()
     {
-        var board = new EngineBoard();
-        board.Load(this, out _);
+        var board = Replayed();
         return board.InCheck(board.Side);
     }
 
     /// <summary>Whether the final position stood before since the last capture, and whom the repetition favours.</summary>
-    public Repetition Repetition()
-    {
-        var board = new EngineBoard();
-        board.Load(this, out _);
-        return board.Repeated();
-    }
+    public Repetition Repetition() => Replayed().Repeated();
 
     /// <summary>The FEN of the final position: board, side to move.</summary>
-    public string Fen()
+    public string Fen() => Replayed().Fen();
+
+    /// <summary>The board after the moves (which were checked when the position was made).</summary>
+    private EngineBoard Replayed()
     {
         var board = new EngineBoard();
         board.Load(this, out _);
-        return board.Fen();
+        return board;
     }
 }
 
