@@ -31,9 +31,6 @@ public partial class Ui
         return (db.stepInofs?.Count ?? 1) % 2 == 0 && db.acceptsPlayerMove && BoardAtRest(db) && BoardTakesHint(db);
     }
 
-    /// <summary>True while a hint is being looked for.</summary>
-    public bool HintPending => hintWork is not null;
-
     public void hintBtn()
     {
         if (!HintOffered()) return;
@@ -75,7 +72,7 @@ public partial class Ui
     {
         var db = DB.Instance!;
         var data = Data.Instance;
-        var table = LineTable.CopyOf(db.arrayMap, db.dicChessInfos, db.stepInofs, db.treeDepth);
+        var table = LookAheadGame.CopyOf(db.arrayMap, db.dicChessInfos, db.stepInofs, db.treeDepth);
         bool endgame = data?.gameType == "canju";
         var storedLine = endgame ? EndgameLines.Of(data!.levelId) : null;
         hintHistory = db.stepInofs;

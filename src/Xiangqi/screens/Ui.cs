@@ -37,7 +37,6 @@ public partial class Ui : Component
     public const float BarSlide = 0.5f;
     public const float BarTravel = 1000f;
     public const float TalkPeriod = 12f;
-    public const float TalkShown = TalkCycle.LineSeconds;
 
     // Far enough that nothing of the layer shows on the widest canvas.
     public const float ParkingX = -11460;

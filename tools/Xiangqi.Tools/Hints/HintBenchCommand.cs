@@ -39,7 +39,7 @@ public static class HintBenchCommand
             var storedLine = test.Endgame ? EndgameLines.Of(Array.IndexOf(EndgamePositions.Texts, test.Fen)) : null;
 
             var inlineClock = Stopwatch.StartNew();
-            var inlineHint = Find(test, LineTable.CopyOf(table.Map, table.Pieces, table.Steps, 4), storedLine, CancellationToken.None);
+            var inlineHint = Find(test, LookAheadGame.CopyOf(table.Map, table.Pieces, table.Steps, 4), storedLine, CancellationToken.None);
             double inlineMs = inlineClock.Elapsed.TotalMilliseconds;
 
             var (hint, answerMs, longestFrameMs, frames) = OnThread(test, table, storedLine);
@@ -63,7 +63,7 @@ public static class HintBenchCommand
             if (work is null)
             {
                 // The frame of the confirm tap: the copy is taken on the game's thread.
-                var copy = LineTable.CopyOf(table.Map, table.Pieces, table.Steps, 4);
+                var copy = LookAheadGame.CopyOf(table.Map, table.Pieces, table.Steps, 4);
                 work = BackgroundWork<Hint>.Start(cancel => Find(test, copy, storedLine, cancel), onThread: true, Ui.HintTimeLimit);
             }
             bool done = work.IsDone;
@@ -77,7 +77,7 @@ public static class HintBenchCommand
         }
     }
 
-    private static Hint? Find(Case test, LineTable table, IReadOnlyList<string>? storedLine, CancellationToken cancel) =>
+    private static Hint? Find(Case test, LookAheadGame table, IReadOnlyList<string>? storedLine, CancellationToken cancel) =>
         test.Endgame ? HintFinder.ForEndgame(table, storedLine, cancel) : HintFinder.AgainstOpponent(table);
 
     /// <summary>The position the game would hold: grid, pieces and history after the moves.</summary>
