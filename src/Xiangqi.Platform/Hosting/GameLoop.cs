@@ -22,6 +22,7 @@ public sealed class GameLoop
     public GameLoop(PlatformServices services)
     {
         Services = services;
+        services.MakeCurrent();
         Root = new Stage(this);
         Tweens.CallbackFailed += error => Failed?.Invoke(error);
     }
@@ -45,6 +46,7 @@ public sealed class GameLoop
 
     public void Frame(float deltaTime)
     {
+        using var scene = Services.Enter(); // whatever this flow did before, the frame works for this scene
         Time.Advance(deltaTime);
         RoutePointer();
         Tweens.Update(deltaTime);
@@ -68,6 +70,7 @@ public sealed class GameLoop
     /// </summary>
     public FrameCommands Record(ICanvas? textMeasurer = null)
     {
+        using var scene = Services.Enter();
         DrawWalks++;
         Recorder.Begin(new System.Numerics.Vector2(Root.CanvasWidth, Root.CanvasHeight), textMeasurer);
         DrawNode(Root, Recorder);

@@ -12,6 +12,9 @@ namespace Xiangqi;
 /// </summary>
 public partial class GameHome : Component
 {
+    // The scene this screen belongs to: its controller, player record, sounds and hub.
+    private GameContext Context => GameContext.Of(this);
+
     public const float ParkingX = 8540;
     public const string GlowNodeName = "Glowing orb 25";
     public const string LightningNodeName = "Electro_Lightning_01";

@@ -26,7 +26,7 @@ public partial class Ui
     /// </summary>
     public bool HintOffered()
     {
-        var db = DB.Instance;
+        var db = Context.Db;
         if (db is null || leaving || hintWork is not null) return false;
         return (db.stepInofs?.Count ?? 1) % 2 == 0 && db.acceptsPlayerMove && BoardAtRest(db) && BoardTakesHint(db);
     }
@@ -40,7 +40,7 @@ public partial class Ui
         if (Child("panehint") is not { } panel) return;
         panel.LocalPosition = CentrePosition;
         OpenPopup(panel);
-        int gold = Data.Instance?.gold ?? 0;
+        int gold = Context.Data?.gold ?? 0;
         if (TextAt("panehint/goldText") is { } goldText) goldText.Content = gold.ToString();
         if (TextAt("panehint/Text") is { } text) text.Content = gold >= HintCost ? HintAskText : HintShortText;
     }
@@ -49,7 +49,7 @@ public partial class Ui
     public void panehintSureBtnClick()
     {
         if (IsAnswered("panehint")) return;
-        if ((Data.Instance?.gold ?? 0) >= HintCost && HintOffered()) StartHint();
+        if ((Context.Data?.gold ?? 0) >= HintCost && HintOffered()) StartHint();
         if (Child("panehint") is { } panel) ClosePopup(panel);
     }
 
@@ -70,8 +70,8 @@ public partial class Ui
 
     private void StartHint()
     {
-        var db = DB.Instance!;
-        var data = Data.Instance;
+        var db = Context.Db!;
+        var data = Context.Data;
         var table = LookAheadGame.CopyOf(db.arrayMap, db.dicChessInfos, db.stepInofs, db.treeDepth);
         bool endgame = data?.gameType == "canju";
         var storedLine = endgame ? EndgameLines.Of(data!.levelId) : null;
@@ -101,8 +101,8 @@ public partial class Ui
         hintWork = null;
         HideHintNote();
         if (work.Failure is { } failure) Debuger.Log("Ui: the hint search failed", failure);
-        var db = DB.Instance;
-        var data = Data.Instance;
+        var db = Context.Db;
+        var data = Context.Data;
         if (work.Answer is not { } hint)
         {
             Debuger.Log("Ui: no move to suggest; nothing charged");

@@ -13,6 +13,9 @@ namespace Xiangqi;
 /// </summary>
 public partial class Ui : Component
 {
+    // The scene this screen belongs to: its controller, player record, sounds and hub.
+    private GameContext Context => GameContext.Of(this);
+
     /// <summary>A volume slider reported a change since the settings panel's buttons last cleared it.</summary>
     public bool soundBool;
 
@@ -31,7 +34,7 @@ public partial class Ui : Component
     private TalkCycle? talkCycle;
 
     // The opponent's bubble: one of its own lines (or a generic one) every 12 s, each up for 6 s.
-    private TalkCycle Talk => talkCycle ??= new TalkCycle(this, "pc/talk", TalkPeriod, () => Data.Instance?.getInfoTalk() ?? "");
+    private TalkCycle Talk => talkCycle ??= new TalkCycle(this, "pc/talk", TalkPeriod, () => Context.Data?.getInfoTalk() ?? "");
 
     public const float SwitchDelay = ScreenSteps.SwitchDelay;
     public const float BarSlide = 0.5f;
@@ -138,7 +141,7 @@ public partial class Ui : Component
 
     private void LoadPortrait()
     {
-        var data = Data.Instance;
+        var data = Context.Data;
         var portrait = Child("pc/Image")?.GetComponent<Image>();
         if (data is null || portrait is null) return;
         string? picture = data.gameType switch

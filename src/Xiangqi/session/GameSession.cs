@@ -23,7 +23,7 @@ public sealed class GameSession : IDisposable
     {
         Scene = scene;
         loop = scene.Stage.Loop;
-        host = new InProcessHost(message => DB.Instance?.onHostMessage(message), InProcessHost.EffectVolumeLevel);
+        host = new InProcessHost(message => scene.Context.Db?.onHostMessage(message), InProcessHost.EffectVolumeLevel);
         if (play is { } level) quickStart = new QuickStart(scene, level.GameType, level.LevelId);
         if (autoplayMoves is { } moves) autoPlayer = new AutoPlayer(scene, moves);
         Title = CurrentScreen.Title(Screen);

@@ -17,7 +17,7 @@ public partial class Table
         clearTable();
         Qipan.LocalPosition = BoardLayout.CanvasPoint(540, ObjtUtils.getCanvastScreenHeight * 0.5f);
         Qipan.LocalScale = new Vector2(1, 1);
-        SoundManager.Instance?.playBgSound();
+        Context.Sound?.playBgSound();
         StartGame();
     }
 
@@ -46,7 +46,7 @@ public partial class Table
         frozen = true;
         Tweens.MoveLocal(Qipan, FrozenBoardPosition, FreezeDuration, DelayGroup).SetSnapping();
         Tweens.Scale(Qipan, FrozenBoardScale, FreezeDuration, DelayGroup);
-        SoundManager.Instance?.stopBgSound();
+        Context.Sound?.stopBgSound();
         foreach (var view in Views) view.suo();
     }
 
@@ -79,9 +79,9 @@ public partial class Table
         After(BannerLife, banner.Destroy);
     }
 
-    private static void StartGame()
+    private void StartGame()
     {
-        if (DB.Instance is { } db) db.init();
+        if (Context.Db is { } db) db.init();
         else PlatformLog.Write("board view: no game controller; no game started");
     }
 }
