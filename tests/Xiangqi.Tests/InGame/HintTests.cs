@@ -4,7 +4,6 @@ using Xiangqi.Tests.View;
 
 namespace Xiangqi.Tests.InGame;
 
-[Collection(ProcessWideState.Name)]
 public sealed class HintTests : IDisposable
 {
     private readonly ScreensScene scene = new();

@@ -3,7 +3,6 @@ using Xiangqi.Tests.Fixtures;
 
 namespace Xiangqi.Tests.Window;
 
-[Collection(ProcessWideState.Name)]
 public sealed class QuickStartTests
 {
     [Fact]
