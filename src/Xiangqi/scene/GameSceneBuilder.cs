@@ -67,6 +67,21 @@ public sealed record GameScene(
     NewBehaviourScript Policy,
     Gradients Fade)
 {
+    /// <summary>True for the node of a screen that the screen stack does not hold now (a parked screen).</summary>
+    public bool IsParkedScreen(Node node)
+    {
+        ScreenLayer? layer = node == Home.Node ? ScreenLayer.Home
+            : node == RenJi.Node ? ScreenLayer.OpponentList
+            : node == CanJu.Node ? ScreenLayer.EndgameList
+            : node == Table.Node ? ScreenLayer.Board
+            : node == Ui.Node ? ScreenLayer.GameControls
+            : node == Billing.Node ? ScreenLayer.Result
+            : node == Policy.Node ? ScreenLayer.Document
+            : node.GetComponent<ReplayScreen>() is not null ? ScreenLayer.Replay
+            : null;
+        return layer is { } screen && !Context.Screens.Contains(screen);
+    }
+
     /// <summary>
     /// Takes the whole scene down: every node is destroyed (each screen leaves the event hub) and
     /// the context lets go of the scene's objects, so a new scene can be built on the same stage.

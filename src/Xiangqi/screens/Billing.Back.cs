@@ -36,6 +36,7 @@ public partial class Billing
                 if (coin is not null) tweens.KillTweensOf(coin);
         ResetCoins();
         Node.LocalPosition = HiddenPosition;
+        Context.Screens.Hide(ScreenLayer.Result);
         CoverCanvas(false);
         showing = false;
     }

@@ -56,6 +56,7 @@ public partial class Billing
 
         LayOutRow(data);
         Node.LocalPosition = ShownPosition;
+        Context.Screens.Show(ScreenLayer.Result);
         CoverCanvas(true);
         showRen(data);
         showResults(data.result);

@@ -109,6 +109,7 @@ public partial class CanJuPanel : Component
     public void show()
     {
         Node.LocalPosition = ScreenSteps.Centre;
+        Context.Screens.Show(ScreenLayer.EndgameList);
         EnergyBar.WriteBalance(Node, Context.Data?.gold ?? 0);
         lis = new List<Info>(Context.Data?.canjuData ?? new List<Info>());
         var highest = lis.FindLastIndex(info => info.jiesuo == 1);
@@ -125,6 +126,7 @@ public partial class CanJuPanel : Component
     {
         Talk.Stop();
         Node.LocalPosition = ScreenSteps.Parked(ParkingX);
+        Context.Screens.Hide(ScreenLayer.EndgameList);
         RemoveEntries();
     }
 

@@ -76,6 +76,7 @@ public class RenJiPanel : Component
         RefreshEnergy();
         ListSpeaker.ShowForOpponents(Node, records);
         Node.LocalPosition = ScreenSteps.Centre;
+        Context.Screens.Show(ScreenLayer.OpponentList);
         talk();
     }
 
@@ -83,6 +84,7 @@ public class RenJiPanel : Component
     {
         Talk.Stop();
         Node.LocalPosition = ScreenSteps.Parked(ParkingX);
+        Context.Screens.Hide(ScreenLayer.OpponentList);
     }
 
     public void ZglItemClick(int nn)

@@ -78,6 +78,7 @@ public sealed class ReplayScreen : Component
         Shown = 0;
         IsOpen = true;
         Node.LocalPosition = ScreenSteps.Centre;
+        Context.Screens.Show(ScreenLayer.Replay);
         Refresh();
     }
 
@@ -98,6 +99,7 @@ public sealed class ReplayScreen : Component
         ScreenSteps.PlayButtonSound();
         IsOpen = false;
         Node.LocalPosition = ParkedPosition;
+        Context.Screens.Hide(ScreenLayer.Replay);
     }
 
     /// <summary>The keys of the desktop while the replay is open: ← and → step, Esc goes back.</summary>

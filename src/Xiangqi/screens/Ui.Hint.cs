@@ -1,4 +1,4 @@
-using Xiangqi.Platform.Headless;
+using Xiangqi.Platform.Hosting;
 
 namespace Xiangqi;
 
@@ -11,11 +11,15 @@ public partial class Ui
     public const string SearchingText = "正在寻找提示……";
     public const float HintNoteSeconds = 2.5f;
 
-    /// <summary>How long the endgame solver may look on its thread before the deeper search's move is taken instead.</summary>
+    /// <summary>How long the endgame solver may look before the deeper search's move is taken instead.</summary>
     public static readonly TimeSpan HintTimeLimit = TimeSpan.FromSeconds(3);
 
+    /// <summary>The search behind a hint, on its own copy of the game (it runs off the frame).</summary>
+    private static Hint? SearchHint(LookAheadGame game, IReadOnlyList<string>? storedLine, bool endgame, CancellationToken cancel) =>
+        endgame ? HintFinder.ForEndgame(game, storedLine, cancel) : HintFinder.AgainstOpponent(game);
+
     // The hint being looked for, and the position it is for: the answer counts only while the game still stands there.
-    private BackgroundWork<Hint>? hintWork;
+    private WorkItem<Hint>? hintWork;
     private List<StepInof>? hintHistory;
     private int hintPly;
 
@@ -77,11 +81,8 @@ public partial class Ui
         var storedLine = endgame ? EndgameLines.Of(data!.levelId) : null;
         hintHistory = db.stepInofs;
         hintPly = db.stepInofs.Count;
-        // Frames run on demand without a screen: the answer is looked for at once, the same on every run.
-        bool onThread = Node.Stage?.Services.Display is not HeadlessDisplay;
-        hintWork = BackgroundWork<Hint>.Start(
-            cancel => endgame ? HintFinder.ForEndgame(table, storedLine, cancel) : HintFinder.AgainstOpponent(table),
-            onThread, HintTimeLimit);
+        var work = Node.Stage?.Services.Work ?? new ThreadPoolWork();
+        hintWork = work.Start(cancel => SearchHint(table, storedLine, endgame, cancel), HintTimeLimit);
         if (hintWork.IsDone) TakeHint();
         else ShowHintNote(SearchingText, untilAnswered: true);
     }

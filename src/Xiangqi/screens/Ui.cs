@@ -128,6 +128,7 @@ public partial class Ui : Component
         DropHint();
         LoadPortrait();
         Node.LocalPosition = CentrePosition;
+        Context.Screens.Show(ScreenLayer.GameControls);
         talk();
     }
 
@@ -137,6 +138,7 @@ public partial class Ui : Component
         DropHint();
         Talk.Stop();
         Node.LocalPosition = ParkedPosition;
+        Context.Screens.Hide(ScreenLayer.GameControls);
     }
 
     private void LoadPortrait()

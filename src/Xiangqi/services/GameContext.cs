@@ -21,6 +21,9 @@ public sealed class GameContext
     public Data? Data { get; set; }
     public SoundManager? Sound { get; set; }
 
+    /// <summary>The screens shown, as their show and hide steps leave them.</summary>
+    public ScreenStack Screens { get; } = new();
+
     /// <summary>The scene's one publish/subscribe hub.</summary>
     public UEventDispatcher Events { get; } = new();
 

@@ -14,6 +14,7 @@ public partial class Table
     public void clickItem(UEvent evt)
     {
         Node.LocalPosition = ShownPosition;
+        Context.Screens.Show(ScreenLayer.Board);
         clearTable();
         Qipan.LocalPosition = BoardLayout.CanvasPoint(540, ObjtUtils.getCanvastScreenHeight * 0.5f);
         Qipan.LocalScale = new Vector2(1, 1);
@@ -37,6 +38,7 @@ public partial class Table
     {
         clearTable();
         Node.LocalPosition = HiddenPosition;
+        Context.Screens.Hide(ScreenLayer.Board);
     }
 
     /// <summary>On "Result": the board moves down and shrinks, the music stops and no view takes taps.</summary>

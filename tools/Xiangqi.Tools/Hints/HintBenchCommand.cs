@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Xiangqi.Platform.Hosting;
 
 namespace Xiangqi.Tools.Hints;
 
@@ -56,7 +57,7 @@ public static class HintBenchCommand
         var clock = Stopwatch.StartNew();
         double longest = 0;
         int frames = 0;
-        BackgroundWork<Hint>? work = null;
+        WorkItem<Hint>? work = null;
         while (true)
         {
             double frameStart = clock.Elapsed.TotalMilliseconds;
@@ -64,7 +65,7 @@ public static class HintBenchCommand
             {
                 // The frame of the confirm tap: the copy is taken on the game's thread.
                 var copy = LookAheadGame.CopyOf(table.Map, table.Pieces, table.Steps, 4);
-                work = BackgroundWork<Hint>.Start(cancel => Find(test, copy, storedLine, cancel), onThread: true, Ui.HintTimeLimit);
+                work = new ThreadPoolWork().Start(cancel => Find(test, copy, storedLine, cancel), Ui.HintTimeLimit);
             }
             bool done = work.IsDone;
             var answer = done ? work.Answer : null;
