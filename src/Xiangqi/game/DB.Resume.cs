@@ -39,13 +39,6 @@ public partial class DB
         if (Data.Instance?.Store is { } store) SavedGameStore.Clear(store);
     }
 
-    /// <summary>Replays a saved game on a scratch position; the reason when it does not replay, otherwise null.</summary>
-    public static string? ReplaySavedGame(SavedGame game)
-    {
-        GamePosition.Replayed(game.Start, game.Moves, out var error);
-        return error == "" ? null : error;
-    }
-
     /// <inheritdoc cref="GamePosition.Replayed"/>
     public static GamePosition? Replayed(string start, IReadOnlyList<string> moves, out string error) =>
         GamePosition.Replayed(start, moves, out error);
