@@ -8,7 +8,12 @@ internal static class StoreFileLoader
     /// <summary>The game stores a few short texts; a file far larger than that is not ours.</summary>
     public const long MaxFileBytes = 4 * 1024 * 1024;
 
-    public readonly record struct Loaded(Dictionary<string, object> Values, bool Writable);
+    /// <summary>The name of the copy each save keeps of the file it replaces.</summary>
+    public const string PreviousSuffix = ".previous";
+
+    /// <param name="FileIsWhole">The file on disk holds exactly these values, so the next save may keep it as the previous copy.</param>
+    /// <param name="UsedCopy">The previous copy the values came from, when the file itself could not be read.</param>
+    public readonly record struct Loaded(Dictionary<string, object> Values, bool Writable, bool FileIsWhole = true, string? UsedCopy = null);
 
     private static Dictionary<string, object> Empty() => new(StringComparer.Ordinal);
 
@@ -25,12 +30,20 @@ internal static class StoreFileLoader
             return new Loaded(Empty(), Writable: false);
         }
 
+        var writable = CanWrite(folder);
         if (!File.Exists(path) && !Directory.Exists(path))
         {
+            if (!writable) return new Loaded(Empty(), Writable: false);
             PlatformLog.Write($"store: no file at {path} yet, starting empty");
             return new Loaded(Empty(), Writable: true);
         }
 
+        var loaded = ReadOrSetAside(path);
+        return writable ? loaded : loaded with { Writable = false };
+    }
+
+    private static Loaded ReadOrSetAside(string path)
+    {
         string problem;
         try
         {
@@ -49,8 +62,52 @@ internal static class StoreFileLoader
             PlatformLog.Write($"store: {path} is damaged ({problem}) and could not be set aside; starting empty, the values stay in memory for this run");
             return new Loaded(Empty(), Writable: false);
         }
-        PlatformLog.Write($"store: {path} is damaged ({problem}); kept as {asideTo}, starting empty");
+        var previous = path + PreviousSuffix;
+        if (ReadPrevious(previous, out var whyNot) is { } kept)
+        {
+            PlatformLog.Write($"store: {path} is damaged ({problem}); kept as {asideTo}; using the previous copy {previous}");
+            return new Loaded(kept, Writable: true, FileIsWhole: false, UsedCopy: previous);
+        }
+        PlatformLog.Write($"store: {path} is damaged ({problem}); kept as {asideTo}; {whyNot}, starting empty");
         return new Loaded(Empty(), Writable: true);
+    }
+
+    /// <summary>The values of the copy the last save kept, when it reads whole; otherwise null and why not.</summary>
+    private static Dictionary<string, object>? ReadPrevious(string previous, out string whyNot)
+    {
+        whyNot = "no previous copy";
+        if (!File.Exists(previous)) return null;
+        try
+        {
+            var leftOut = new List<string>();
+            var values = StoreJson.Read(ReadRegularFile(previous), leftOut);
+            if (leftOut.Count == 0) return values;
+            whyNot = $"the previous copy {previous} is damaged too ({string.Join("; ", leftOut)})";
+        }
+        catch (Exception e)
+        {
+            whyNot = $"the previous copy {previous} is damaged too ({e.Message})";
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Whether the data folder takes a new file: a folder the player may read but not write would
+    /// otherwise fail every save of the run. Answered by making and removing an empty file.
+    /// </summary>
+    private static bool CanWrite(string folder)
+    {
+        var probe = Path.Combine(folder, ".write-check");
+        try
+        {
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.Write($"store: the data folder {folder} cannot be written ({e.Message}); the values are read but stay in memory for this run");
+            return false;
+        }
     }
 
     /// <summary>
@@ -71,7 +128,7 @@ internal static class StoreFileLoader
             return new Loaded(values, Writable: false);
         }
         PlatformLog.Write($"store: {path}: left out what cannot be read ({problems}); the other values are kept, the whole file as {copy}");
-        return new Loaded(values, Writable: true);
+        return new Loaded(values, Writable: true, FileIsWhole: false);
     }
 
     /// <summary>
