@@ -30,6 +30,12 @@ public static class SavedGameStore
     public static SavedGame? Load(IKeyValueStore store)
     {
         if (!store.HasKey(Key)) return null;
+        if (StoreDamage.WrongKind(store, Key, typeof(string)))
+        {
+            store.DeleteKey(Key); // the copy aside keeps it
+            store.Flush();
+            return null;
+        }
         string text = store.GetString(Key, "");
         var game = SavedGame.Parse(text, out var error);
         if (game is not null && ResumeCheck.HistoryProblem(game) is { } replayError) error = replayError;
