@@ -131,32 +131,11 @@ internal static class StoreFileLoader
         return new Loaded(values, Writable: true, FileIsWhole: false);
     }
 
-    /// <summary>
-    /// The bytes of the store file, read only when it is a regular file of a sane size: a pipe
-    /// would block the start, a device would never end. Both report no size, as an empty file does.
-    /// </summary>
+    /// <summary>The bytes of the store file, read only when it is a regular file of a sane size.</summary>
     private static byte[] ReadRegularFile(string path)
     {
-        if (Directory.Exists(path)) throw new StoreFormatException("a folder, not a file");
-        var info = new FileInfo(path);
-        if (info.LinkTarget is not null && info.ResolveLinkTarget(returnFinalTarget: true) is FileInfo target) info = target;
-        if (!info.Exists) throw new StoreFormatException("a link to nothing");
-        var length = info.Length;
-        if (length == 0) throw new StoreFormatException("empty, or not a regular file");
-        if (length > MaxFileBytes) throw new StoreFormatException($"larger than {MaxFileBytes} bytes");
-
-        // The size is checked again while reading, in case the file lied about it or grew.
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        var buffer = new byte[length + 1];
-        var read = 0;
-        while (read < buffer.Length)
-        {
-            var n = stream.Read(buffer, read, buffer.Length - read);
-            if (n == 0) break;
-            read += n;
-        }
-        if (read > length) throw new StoreFormatException("it grew while being read");
-        return buffer[..read];
+        try { return RegularFile.ReadBytes(path, MaxFileBytes); }
+        catch (InvalidDataException e) { throw new StoreFormatException(e.Message); }
     }
 
     /// <summary>Renames the damaged file to a .corrupt name no earlier damaged file uses; null when that fails.</summary>
