@@ -43,9 +43,7 @@ public sealed record ToolCommand(string Name, string Usage, Func<string[], int> 
         }
     }
 
-    /// <summary>A text as it may stand in one line of a message: line breaks and other controls escaped.</summary>
-    public static string OneLine(string text) =>
-        string.Concat(text.Select(c => c switch { '\n' => "\\n", '\r' => "\\r", '\t' => "\\t", _ when char.IsControl(c) => $"\\u{(int)c:x4}", _ => c.ToString() }));
+    private static string OneLine(string text) => Xiangqi.Platform.Logging.LineText.Escape(text);
 }
 
 /// <summary>Input a tool refuses: reported on one stderr line with exit code 2.</summary>
