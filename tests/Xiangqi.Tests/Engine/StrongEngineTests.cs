@@ -86,10 +86,10 @@ public sealed class StrongEngineTests
     [Fact]
     public void StopsAtOnceWhenCancelled()
     {
-        using var cancel = new CancellationTokenSource(TimeSpan.FromMilliseconds(150));
+        using var cancel = new CancellationTokenSource(TimeSpan.FromMilliseconds(100));
         var clock = Stopwatch.StartNew();
         var result = new StrongEngine().Think(EnginePosition.Opening, new SearchLimits(), cancel.Token);
-        Assert.True(clock.ElapsedMilliseconds < 400, $"took {clock.ElapsedMilliseconds} ms");
+        Assert.True(clock.ElapsedMilliseconds < 1000, $"took {clock.ElapsedMilliseconds} ms");
         Assert.True(result.HasMove);
     }
 

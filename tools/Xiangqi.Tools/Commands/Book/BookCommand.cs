@@ -8,29 +8,56 @@ namespace Xiangqi.Tools;
 /// none the beginning of another, the figures of lengths, first moves and replies, and (unless --quick)
 /// that every move is one the book's judge finds playable and, by the strong engine, where each line leaves the computer
 /// (the worst line, and how many leave it more than 1.5 pawns worse). Last line: "book: L lines, G legal, F first moves".
-/// `book repair [--file F]` replaces the lines the strong engine finds unsound (<see cref="BookRepair"/>) and writes the book.
+/// `book repair [--parallel N] [--file F]` replaces the lines the strong engine finds unsound (<see cref="BookRepair"/>) and writes the book.
 /// </summary>
 public static class BookCommand
 {
     public const int DefaultSeed = 4747;
     public const string Usage = "book generate [--seed N] [--file F] | book verify [--quick] [--parallel N] [--file F] | book repair [--parallel N] [--file F]";
 
+    /// <summary>The committed book is about 0.6 MB; a file far larger is not a book.</summary>
+    public const long MaxBookBytes = 16 * 1024 * 1024;
+
     public static int Run(string[] args)
     {
         string? verb = args.FirstOrDefault();
-        string file = OptionText(args, "--file") ?? Path.Combine(RepositoryRoot.Find(), "assets", "book", "gambit.txt");
-        switch (verb)
+        if (verb is not ("generate" or "verify" or "repair"))
+            throw new ToolInputException("usage: " + Usage);
+        var rest = args[1..];
+        if (verb == "generate")
         {
-            case "generate":
-                return Generate(file, Option(args, "--seed") ?? DefaultSeed);
-            case "verify":
-                return Verify(file, args.Contains("--quick"), Option(args, "--parallel") ?? 4);
-            case "repair":
-                return Repair(file, Option(args, "--parallel") ?? 4);
-            default:
-                Console.Error.WriteLine("usage: " + Usage);
-                return 2;
+            ToolArguments.Expect(rest, 0, "--seed", "--file");
+            var seedText = ToolArguments.Option(rest, "--seed");
+            int seed = seedText is null ? DefaultSeed : ToolArguments.ParseCount(seedText, "--seed");
+            var target = BookFile(rest);
+            ToolArguments.ExpectWritable(target); // before the hours of searching, not after
+            return Generate(target, seed);
         }
+        int parallel = ToolArguments.Option(rest, "--parallel") is { } p ? Math.Clamp(ToolArguments.ParseCount(p, "--parallel", min: 1), 1, 8) : 4;
+        if (verb == "repair")
+        {
+            ToolArguments.Expect(rest, 0, "--parallel", "--file");
+            var target = BookFile(rest);
+            ToolArguments.ExpectWritable(target);
+            return Repair(target, BookText(target), parallel);
+        }
+        ToolArguments.Expect(rest, 0, "--quick", "--parallel", "--file");
+        var file = BookFile(rest);
+        return Verify(file, BookText(file), rest.Contains("--quick"), parallel);
+    }
+
+    private static string BookFile(string[] args) =>
+        ToolArguments.Option(args, "--file") ?? Path.Combine(RepositoryRoot.Find(), "assets", "book", "gambit.txt");
+
+    /// <summary>The book's text, refused unless it is rows of four-digit moves.</summary>
+    private static string BookText(string file)
+    {
+        var text = ToolArguments.ReadTextFile(file, MaxBookBytes);
+        var rows = text.Split('\n');
+        for (int i = 0; i < rows.Length; i++)
+            if (rows[i].Any(c => !char.IsAsciiDigit(c) && c is not (' ' or '\r')))
+                throw new ToolInputException($"{file}: row {i + 1} is not moves of four digits");
+        return text;
     }
 
     private static int Generate(string file, int seed)
@@ -44,14 +71,9 @@ public static class BookCommand
         return 0;
     }
 
-    private static int Repair(string file, int parallel)
+    private static int Repair(string file, string fileText, int parallel)
     {
-        if (!File.Exists(file))
-        {
-            Console.Error.WriteLine($"book: {file} not found");
-            return 2;
-        }
-        var lines = Gambit.JoinLines(File.ReadAllText(file)).Split(' ').ToList();
+        var lines = Gambit.JoinLines(fileText).Split(' ').ToList();
         var verdicts = BookEngineCheck.Judge(lines, parallel, message => Console.Error.WriteLine("book: " + message));
         var replaced = BookRepair.Repair(lines, verdicts, parallel, Console.WriteLine);
         File.WriteAllText(file, string.Join('\n', lines) + "\n");
@@ -60,14 +82,9 @@ public static class BookCommand
         return 0;
     }
 
-    private static int Verify(string file, bool quick, int parallel)
+    private static int Verify(string file, string fileText, bool quick, int parallel)
     {
-        if (!File.Exists(file))
-        {
-            Console.Error.WriteLine($"book: {file} not found");
-            return 2;
-        }
-        string text = Gambit.JoinLines(File.ReadAllText(file));
+        string text = Gambit.JoinLines(fileText);
         GambitReport report = GambitCheck.Check(text);
         var failures = new List<string>(report.Problems);
 
@@ -85,7 +102,7 @@ public static class BookCommand
             failures.AddRange(soundness.Faults);
 
             watch.Restart();
-            var verdicts = BookEngineCheck.Judge(text.Split(' '), Math.Clamp(parallel, 1, 8), message => Console.Error.WriteLine("book: " + message));
+            var verdicts = BookEngineCheck.Judge(text.Split(' '), parallel, message => Console.Error.WriteLine("book: " + message));
             var worst = verdicts.MaxBy(v => v.ComputerLoss)!;
             int unsound = verdicts.Count(v => v.ComputerLoss > BookEngineCheck.UnsoundLoss);
             Console.WriteLine($"line ends judged by the strong engine (depth {BookEngineCheck.ScreenDepth}, again at {BookEngineCheck.Depth} when worse than {BookEngineCheck.ScreenMargin} cp) in {watch.Elapsed.TotalSeconds:0} s");
@@ -98,13 +115,5 @@ public static class BookCommand
             Console.WriteLine("fault: " + failure);
         Console.WriteLine($"book: {report.Lines} lines, {report.LegalLines} legal, {report.LinesByFirstMove.Count} first moves");
         return failures.Count == 0 ? 0 : 1;
-    }
-
-    private static int? Option(string[] args, string name) => int.TryParse(OptionText(args, name), out int value) ? value : null;
-
-    private static string? OptionText(string[] args, string name)
-    {
-        int at = Array.IndexOf(args, name);
-        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
     }
 }
