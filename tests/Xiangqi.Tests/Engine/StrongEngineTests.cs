@@ -84,13 +84,20 @@ public sealed class StrongEngineTests
     }
 
     [Fact]
-    public void StopsAtOnceWhenCancelled()
+    public void StopsWithinAThousandNodesOfTheCancellation()
     {
-        using var cancel = new CancellationTokenSource(TimeSpan.FromMilliseconds(100));
-        var clock = Stopwatch.StartNew();
-        var result = new StrongEngine().Think(EnginePosition.Opening, new SearchLimits(), cancel.Token);
-        Assert.True(clock.ElapsedMilliseconds < 1000, $"took {clock.ElapsedMilliseconds} ms");
+        using var cancel = new CancellationTokenSource();
+        ThinkResult? atCancel = null;
+        var result = new StrongEngine().Think(EnginePosition.Opening, new SearchLimits(), cancel.Token, progress: r =>
+        {
+            if (r.Depth != 5) return;
+            atCancel = r;
+            cancel.Cancel();
+        });
+        Assert.NotNull(atCancel);
+        Assert.Equal(5, result.Depth);
         Assert.True(result.HasMove);
+        Assert.InRange(result.Nodes - atCancel!.Nodes, 0, 1024);
     }
 
     // Red's rook checks from i10 and i9 in turn while black's general steps between d10 and d9.
