@@ -12,6 +12,9 @@ namespace Xiangqi;
 /// </summary>
 public sealed class ReplayScreen : Component
 {
+    // The scene this screen belongs to: its controller, player record, sounds and hub.
+    private GameContext Context => GameContext.Of(this);
+
     public const string NodeName = "FuPan";
     public const string PreviousName = "prevBtn";
     public const string NextName = "nextBtn";
@@ -50,7 +53,7 @@ public sealed class ReplayScreen : Component
     /// <summary>Opens on the game the controller holds (the one just finished).</summary>
     public void Open()
     {
-        if (DB.Instance is not { } db || db.StartPosition == "")
+        if (Context.Db is not { } db || db.StartPosition == "")
         {
             Debuger.Log("复盘: no game to replay");
             return;
@@ -75,6 +78,7 @@ public sealed class ReplayScreen : Component
         Shown = 0;
         IsOpen = true;
         Node.LocalPosition = ScreenSteps.Centre;
+        Context.Screens.Show(ScreenLayer.Replay);
         Refresh();
     }
 
@@ -95,6 +99,7 @@ public sealed class ReplayScreen : Component
         ScreenSteps.PlayButtonSound();
         IsOpen = false;
         Node.LocalPosition = ParkedPosition;
+        Context.Screens.Hide(ScreenLayer.Replay);
     }
 
     /// <summary>The keys of the desktop while the replay is open: ← and → step, Esc goes back.</summary>
