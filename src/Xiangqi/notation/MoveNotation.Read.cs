@@ -8,13 +8,23 @@ namespace Xiangqi;
 public static partial class MoveNotation
 {
     /// <summary>The legal move a text names in a notation; false with the reason (one line, no move number) otherwise.</summary>
-    public static bool TryRead(BoardState position, string? text, NotationKind kind, out (int qx, int qy, int mx, int my) move, out string error)
+    public static bool TryRead(BoardState position, string? text, NotationKind kind, out (int qx, int qy, int mx, int my) move, out string error) =>
+        TryRead(position, text, kind, out move, out error, out _);
+
+    /// <inheritdoc cref="TryRead(BoardState, string?, NotationKind, out (int, int, int, int), out string)"/>
+    /// <param name="named">The text, though refused, names a move of this notation (one that breaks the rules, or more than one).</param>
+    public static bool TryRead(BoardState position, string? text, NotationKind kind, out (int qx, int qy, int mx, int my) move, out string error, out bool named)
     {
         move = default;
+        named = false;
         error = "";
         string written = (text ?? "").Trim();
         if (written == "") return Fail("no move", out error);
-        if (kind == NotationKind.Iccs) return TryReadIccs(position, written, out move, out error);
+        if (kind == NotationKind.Iccs)
+        {
+            named = TryParseIccs(written.TrimEnd('+', '#', '!', '?'), out var cells) && position.IsPieceMove(cells);
+            return TryReadIccs(position, written, out move, out error);
+        }
 
         string normal = Normal(written, kind);
         List<(int, int, int, int)> exact = [], loose = [];
@@ -34,6 +44,7 @@ public static partial class MoveNotation
             move = found[0];
             return true;
         }
+        named = found.Count > 1 || refusal is not null;
         if (found.Count > 1) return Fail($"\"{written}\" could be {found.Count} moves", out error);
         return Fail(refusal is null ? $"\"{written}\" is no move here" : $"\"{written}\" is not allowed: {refusal}", out error);
     }
