@@ -22,39 +22,64 @@ public static partial class PgnRecord
 
     public static string Write(string eventName, DateTime date, string red, string black, string result, string start, IReadOnlyList<string> moves)
     {
-        bool setUp = start != Utils.OpeningPosition;
+        var tags = new List<KeyValuePair<string, string>>
+        {
+            new("Game", "Chinese Chess"),
+            new("Event", eventName),
+            new("Date", date.ToString("yyyy.MM.dd", CultureInfo.InvariantCulture)),
+            new("Red", red),
+            new("Black", black),
+            new("Result", result),
+        };
+        var startState = new BoardState(DB.greatArrayString(Utils.KeysFromText(start)), BoardState.Red);
+        var parsed = moves.Select(m => BookMove.Parse(m) ?? default).Select(m => (m.qx, m.qy, m.mx, m.my)).ToList();
+        return Write(tags, startState, parsed, result);
+    }
+
+    /// <summary>A record read (or made) written as this game writes its own: its tags, the start position's FEN when it is not the opening with red to move, ICCS moves.</summary>
+    public static string Write(GameRecord game)
+    {
+        var tags = game.Tags.Where(tag => tag.Key is not ("FEN" or "SetUp" or "Format")).ToList();
+        if (!tags.Any(tag => tag.Key == "Result")) tags.Add(new("Result", game.Result));
+        return Write(tags, game.Start, game.Moves, game.Result);
+    }
+
+    private static string Write(List<KeyValuePair<string, string>> tags, BoardState start, IReadOnlyList<(int qx, int qy, int mx, int my)> moves, string result)
+    {
         var text = new StringBuilder();
         void Tag(string name, string value) => text.Append('[').Append(name).Append(" \"").Append(Escape(value)).Append("\"]\n");
-        Tag("Game", "Chinese Chess");
-        Tag("Event", eventName);
-        Tag("Date", date.ToString("yyyy.MM.dd", CultureInfo.InvariantCulture));
-        Tag("Red", red);
-        Tag("Black", black);
-        Tag("Result", result);
-        if (setUp)
+        foreach (var (name, value) in tags) Tag(name, value);
+        if (start.Board != Utils.OpeningPosition || start.SideToMove != BoardState.Red)
         {
-            Tag("FEN", start + " w - - 0 1");
+            Tag("FEN", Fen.Write(start));
             Tag("SetUp", "1");
         }
         Tag("Format", "ICCS");
         text.Append('\n');
 
-        var parsed = moves.Select(m => BookMove.Parse(m) ?? default).ToList();
-        var chinese = MoveNotation.ChineseOfGame(DB.greatArrayString(Utils.KeysFromText(start)),
-            parsed.Select(m => (m.qx, m.qy, m.mx, m.my)));
-        for (int i = 0; i < parsed.Count; i += 2)
+        // A line per move pair, red's move first; a game black begins opens with "1. ..." and black's move.
+        var positions = new List<BoardState> { start };
+        foreach (var move in moves) positions.Add(positions[^1].After(move));
+        var line = new List<int>();
+        void EndLine()
         {
-            text.Append(i / 2 + 1).Append(". ").Append(Iccs(parsed[i]));
-            if (i + 1 < parsed.Count) text.Append(' ').Append(Iccs(parsed[i + 1]));
-            text.Append(" {").Append(chinese[i]);
-            if (i + 1 < parsed.Count) text.Append(' ').Append(chinese[i + 1]);
-            text.Append("}\n");
+            if (line.Count == 0) return;
+            int number = (line[0] + (start.SideToMove == BoardState.Black ? 1 : 0)) / 2 + 1;
+            text.Append(number).Append(". ");
+            if (positions[line[0]].SideToMove == BoardState.Black) text.Append("... ");
+            text.Append(string.Join(" ", line.Select(i => MoveNotation.Write(positions[i].Grid, moves[i], NotationKind.Iccs))));
+            text.Append(" {").Append(string.Join(" ", line.Select(i => MoveNotation.Write(positions[i].Grid, moves[i], NotationKind.Chinese)))).Append("}\n");
+            line.Clear();
         }
+        for (int i = 0; i < moves.Count; i++)
+        {
+            if (positions[i].SideToMove == BoardState.Red) EndLine();
+            line.Add(i);
+        }
+        EndLine();
         text.Append(result).Append('\n');
         return text.ToString();
     }
-
-    private static string Iccs(BookMove m) => MoveNotation.Iccs(m.qx, m.qy, m.mx, m.my);
 
     private static string Escape(string value) => value.Replace("\\", "\\\\").Replace("\"", "\\\"").Replace('\n', ' ');
 
