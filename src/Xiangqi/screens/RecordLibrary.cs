@@ -53,8 +53,10 @@ public sealed class RecordLibrary : Component
         if (index < 0 || index >= entries.Count) return;
         ScreenSteps.PlayButtonSound();
         var entry = entries[index];
-        if (entry.Record is { } record) ReplayScreen.Find(Node)?.Open(record);
-        else NoticeBanner.Show(Node, RecordOpener.RefusedText + entry.FileName + ": " + entry.Error);
+        string text = "", error = entry.Error;
+        if (entry.Readable && Data.Instance is { } data && data.Records.TryRead(entry.FileName, out text, out error))
+            RecordOpener.OpenText(Node, text, entry.FileName, entry.Game);
+        else RecordOpener.Refuse(Node, $"{entry.FileName}: {error}");
     }
 
     private void FillColumn()

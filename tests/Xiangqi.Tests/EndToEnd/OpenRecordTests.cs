@@ -167,6 +167,8 @@ public sealed class OpenRecordTests : IDisposable
         records.Save("old.pgn", WxfRecord);
         records.LocalNow = new DateTime(2026, 12, 2);
         records.Save("broken.pgn", "1. h2e2 h2e2");
+        records.LocalNow = new DateTime(2026, 12, 2, 12, 0, 0);
+        records.Save("notes.txt", "{ never closed");
         records.LocalNow = new DateTime(2026, 12, 3);
         records.Save("two.pgn", "[Red \"甲\"]\n[Black \"乙\"]\n[Result \"1-0\"]\n1. 炮二平五 *\n\n[Red \"丙\"]\n1. P2-5 M8.7 *");
 
@@ -174,14 +176,21 @@ public sealed class OpenRecordTests : IDisposable
         game.Tap("Canvas/GameHome/" + GameHome.RecordsButtonName);
         game.RunUntil(() => game.Screen == ScreenKind.RecordList, "the record list");
         var library = RecordLibrary.Find(game.Scene.Stage)!;
-        Assert.Equal(["甲 对 乙", "丙 对 黑方", "broken.pgn", "Li 对 Wang"], library.Entries.Select(e => e.Players));
-        Assert.Equal("2026.12.03  红胜  1步", library.Entries[0].Details);
+        Assert.Equal(["甲 对 乙", "丙 对 黑方", "notes.txt", "红方 对 黑方", "Li 对 Wang"], library.Entries.Select(e => e.Players));
+        Assert.Equal(["2026.12.03  红胜  1步", "2026.12.03  未完  2步", RecordListing.UnreadableText, "2026.12.02  未完  2步"],
+            library.Entries.Take(4).Select(e => e.Details));
 
         game.Tap("Canvas/RecordLibrary/" + RecordLibrary.ContentPath + "/record2");
+        Assert.Equal(RecordOpener.RefusedText + "notes.txt: a comment { … } is not closed", Notice());
+        game.Tap("Canvas/RecordLibrary/" + RecordLibrary.ContentPath + "/record3");
         Assert.False(Replay.IsOpen);
         Assert.StartsWith(RecordOpener.RefusedText + "broken.pgn: move 2", Notice());
 
-        game.Tap("Canvas/RecordLibrary/" + RecordLibrary.ContentPath + "/record3");
+        game.Tap("Canvas/RecordLibrary/" + RecordLibrary.ContentPath + "/record1");
+        Assert.Equal(["h2e2", "h9g7"], Replay.Record.Moves.Select(m => MoveNotation.Iccs(m.qx, m.qy, m.mx, m.my)));
+        game.PressEscape();
+
+        game.Tap("Canvas/RecordLibrary/" + RecordLibrary.ContentPath + "/record4");
         Assert.True(Replay.IsOpen);
         Assert.Equal(WxfFinal, Fen.Write(Replay.Position));
         game.PressEscape();

@@ -33,7 +33,7 @@ public static class RecordLibraryScene
         var row = ScreenNodes.AddButton(content, $"record{index}", new Vector2(0, y), RecordLibrary.RowSize, new CardArt());
         ScreenNodes.AddText(row, "players", new Vector2(0, 30), new Vector2(880, 60), 48, Palette.Ink, entry.Players, HorizontalAlignment.Left);
         ScreenNodes.AddText(row, "details", new Vector2(0, -36), new Vector2(880, 50), 38,
-            entry.Record is null ? Palette.Ink : Palette.RedInk, entry.Details, HorizontalAlignment.Left);
+            entry.Readable ? Palette.RedInk : Palette.Ink, entry.Details, HorizontalAlignment.Left);
         return row;
     }
 }
