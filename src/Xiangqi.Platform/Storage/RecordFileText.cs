@@ -22,6 +22,12 @@ public static class RecordFileText
         {
             if (Directory.Exists(path)) return Fail($"{name} is a folder, not a record", out error);
             if (!File.Exists(path)) return Fail($"{name}: no such file", out error);
+            // A link is judged by what it leads to: a link to a pipe must not be opened either.
+            if (File.ResolveLinkTarget(path, returnFinalTarget: true) is { } target)
+            {
+                if (!target.Exists || target is DirectoryInfo) return Fail($"{name} leads to no file", out error);
+                path = target.FullName;
+            }
             long length = new FileInfo(path).Length;
             if (length == 0) return Fail($"{name} is empty or not a regular file", out error);
             if (length > MaxBytes) return Fail($"{name} is {length / 1024} KB, more than a record holds ({MaxBytes / 1024} KB at most)", out error);

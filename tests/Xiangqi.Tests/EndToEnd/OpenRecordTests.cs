@@ -116,13 +116,18 @@ public sealed class OpenRecordTests : IDisposable
     }
 
     [Fact]
-    public void A_pipe_is_refused_without_waiting_for_a_writer()
+    public void A_pipe_or_a_link_to_one_is_refused_without_waiting_for_a_writer()
     {
         if (OperatingSystem.IsWindows()) return;
         var path = Path.Combine(folder, "pipe.pgn");
         using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)) mkfifo.WaitForExit();
-        Assert.False(RecordFileText.TryRead(path, out _, out var error));
-        Assert.Contains("not a regular file", error);
+        var link = Path.Combine(folder, "link.pgn");
+        System.IO.File.CreateSymbolicLink(link, path);
+        foreach (var file in new[] { path, link })
+        {
+            Assert.False(RecordFileText.TryRead(file, out _, out var error));
+            Assert.Contains("not a regular file", error);
+        }
     }
 
     [Fact]
