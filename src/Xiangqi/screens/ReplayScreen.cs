@@ -82,6 +82,7 @@ public sealed class ReplayScreen : Component
         positions = game.Positions();
         notation = game.Moves.Select((move, i) => MoveNotation.Write(positions[i].Grid, move, NotationKind.Chinese)).ToList();
         Shown = atEnd ? game.Moves.Count : 0;
+        if (ScreenSteps.Child(Node, "title")?.GetComponent<Text>() is { } title) title.Content = TitleText();
         IsOpen = true;
         Node.LocalPosition = ScreenSteps.Centre;
         Refresh();
@@ -136,6 +137,13 @@ public sealed class ReplayScreen : Component
     }
 
     private string Entry(int index) => index == Shown - 1 ? "【" + notation[index] + "】" : notation[index];
+
+    /// <summary>复盘, or for a record that names them the players and the result ("Li 对 Wang  红胜").</summary>
+    public string TitleText()
+    {
+        if (string.IsNullOrWhiteSpace(record.Tag("Red")) && string.IsNullOrWhiteSpace(record.Tag("Black"))) return RecordButtons.ReplayLabel;
+        return $"{RecordListing.Players(record.Tag("Red"), record.Tag("Black"))}  {RecordListing.ResultText(record.Result)}";
+    }
 
     public string CounterText() =>
         Shown == 0 ? $"{StartText}  0 / {MoveCount}" : $"第 {Shown} 步  {notation[Shown - 1]}  {Shown} / {MoveCount}";

@@ -18,7 +18,8 @@ public sealed class RecordTransfer(GameScene scene)
 
     public void Frame(PlatformServices services)
     {
-        foreach (var path in services.Drops.TakeDropped()) RecordOpener.OpenFile(scene.Stage, path);
+        var dropped = services.Drops.TakeDropped();
+        for (int i = 0; i < dropped.Count; i++) RecordOpener.OpenFile(scene.Stage, dropped[i]);
         var keys = services.Keys;
         if (keys.WasPressed(Key.CtrlV)) Paste(services.Clipboard);
         if (keys.WasPressed(Key.CtrlC)) Copy(services.Clipboard, asGame: false);

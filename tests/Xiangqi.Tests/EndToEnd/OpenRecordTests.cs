@@ -45,6 +45,7 @@ public sealed class OpenRecordTests : IDisposable
         Assert.Equal((6, 6), (Replay.Shown, Replay.MoveCount));
         Assert.Equal(WxfFinal, Fen.Write(Replay.Position));
         Assert.Contains("【炮8进4】", Replay.ListText());
+        Assert.Equal("Li 对 Wang  未完", Replay.TitleText());
         Assert.Contains(game.Log, line => line.Contains("records: opened club.pgn, 6 moves in Wxf"));
 
         for (int i = 0; i < 6; i++) game.PressKey(Key.Left);
