@@ -37,6 +37,9 @@ public sealed class ReplayScreen : Component
     /// <summary>The game replayed.</summary>
     public GameRecord Record => record;
 
+    /// <summary>True for the game just played (opened from the result screen), false for a record opened from outside.</summary>
+    public bool ShowsGamePlayed { get; private set; }
+
     /// <summary>The position on the board shown, with the side to move: where a game played on from here starts.</summary>
     public BoardState Position => positions[Shown];
 
@@ -73,12 +76,14 @@ public sealed class ReplayScreen : Component
         var start = new BoardState(DB.greatArrayString(Utils.KeysFromText(startPosition)), BoardState.Red);
         var moves = gameMoves.Select(m => BookMove.Parse(m) ?? default).Select(m => (m.qx, m.qy, m.mx, m.my)).ToList();
         Open(new GameRecord([], start, moves, NotationKind.Iccs), atEnd: false);
+        ShowsGamePlayed = true;
     }
 
     /// <summary>Opens on a record read and checked, at its final position unless told otherwise.</summary>
     public void Open(GameRecord game, bool atEnd = true)
     {
         record = game;
+        ShowsGamePlayed = false;
         positions = game.Positions();
         notation = game.Moves.Select((move, i) => MoveNotation.Write(positions[i].Grid, move, NotationKind.Chinese)).ToList();
         Shown = atEnd ? game.Moves.Count : 0;

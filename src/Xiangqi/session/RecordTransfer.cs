@@ -58,7 +58,7 @@ public sealed class RecordTransfer(GameScene scene)
 
     private string? GameText()
     {
-        if (ReplayScreen.Find(scene.Stage) is { IsOpen: true } replay) return PgnRecord.Write(replay.Record);
+        if (ReplayScreen.Find(scene.Stage) is { IsOpen: true, ShowsGamePlayed: false } replay) return PgnRecord.Write(replay.Record);
         return GameRecordFile.CurrentText(finished: DB.Instance?.isGameOver == true);
     }
 }
