@@ -131,6 +131,28 @@ public sealed class OpenRecordTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("   \n")]
+    [InlineData("not a record at all")]
+    [InlineData("[FEN \"rnbakabnr/9 w\"]")]
+    public void A_paste_that_is_no_record_changes_nothing_but_the_banner(string text)
+    {
+        game.Host.Clipboard.Text = text;
+        game.PressKey(Key.CtrlV);
+        Assert.False(Replay.IsOpen);
+        Assert.NotEqual("", Notice());
+    }
+
+    [Fact]
+    public void A_paste_larger_than_a_record_is_not_read()
+    {
+        game.Host.Clipboard.Text = new string('a', RecordFileText.MaxBytes + 1);
+        game.PressKey(Key.CtrlV);
+        Assert.False(Replay.IsOpen);
+        Assert.Contains("more than a record", Notice());
+    }
+
     [Fact]
     public void A_pasted_fen_opens_its_position_and_the_copies_read_back()
     {
