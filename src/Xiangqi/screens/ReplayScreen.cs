@@ -74,7 +74,7 @@ public sealed class ReplayScreen : Component
     public void Open(string startPosition, IReadOnlyList<string> gameMoves)
     {
         var start = new BoardState(DB.greatArrayString(Utils.KeysFromText(startPosition)), BoardState.Red);
-        var moves = gameMoves.Select(m => BookMove.Parse(m) ?? default).Select(m => (m.qx, m.qy, m.mx, m.my)).ToList();
+        var moves = gameMoves.Select(m => Move.Parse(m) ?? default).Select(m => (m.FromX, m.FromY, m.ToX, m.ToY)).ToList();
         Open(new GameRecord([], start, moves, NotationKind.Iccs), atEnd: false);
         ShowsGamePlayed = true;
     }
