@@ -113,9 +113,6 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
     /// <summary>The scissor of the current clip again (after drawing into a picture).</summary>
     internal void ReapplyClip() => ApplyClip(clips.Count > 0 ? clips.Peek() : target.Area);
 
-    /// <summary>Pixels on the current target of a canvas point.</summary>
-    internal Vector2 PixelOf(Vector2 canvasPoint) => ToPixels(canvasPoint);
-
     /// <summary>Starts drawing the frame (after the window is cleared): nothing lands outside the drawing area, so the bars stay clear.</summary>
     public void BeginFrame()
     {

@@ -22,7 +22,7 @@ public partial class DB
     /// <summary>The game as it now stands, in the form it is saved in.</summary>
     public SavedGame? CurrentGame()
     {
-        var data = Data.Instance;
+        var data = Context.Data;
         if (data is null || !gameStarted || data.gameType is not ("renji" or "canju")) return null;
         return new SavedGame(data.gameType, data.levelId, startPosition, treeDepth, useingGamBitList,
             stepInofs.Select(step => step.stepString).ToList());
@@ -30,13 +30,13 @@ public partial class DB
 
     private void SaveProgress()
     {
-        if (Data.Instance?.Store is not { } store || CurrentGame() is not { } game) return;
+        if (Context.Data?.Store is not { } store || CurrentGame() is not { } game) return;
         SavedGameStore.Save(store, game);
     }
 
-    private static void ClearSavedGame()
+    private void ClearSavedGame()
     {
-        if (Data.Instance?.Store is { } store) SavedGameStore.Clear(store);
+        if (Context.Data?.Store is { } store) SavedGameStore.Clear(store);
     }
 
     /// <summary>Replays a saved game on a scratch position; the reason when it does not replay, otherwise null.</summary>

@@ -13,7 +13,7 @@ public partial class GameHome
     /// <summary>The saved game, when there is one of a level the catalogues know.</summary>
     public static SavedGame? SavedGameToContinue()
     {
-        if (Data.Instance is not { } data) return null;
+        if (GameContext.Current.Data is not { } data) return null;
         var game = SavedGameStore.Load(data.Store);
         if (game is null) return null;
         if ((game.Mode == "renji" ? data.getRenjiInfo(game.Level) : data.getCanjuInfo(game.Level)) is null)
@@ -26,7 +26,7 @@ public partial class GameHome
 
     public void continueBtnClick()
     {
-        if (SavedGameToContinue() is not { } game || Data.Instance is not { } data || DB.Instance is not { } db)
+        if (SavedGameToContinue() is not { } game || Context.Data is not { } data || Context.Db is not { } db)
         {
             HideContinue();
             return;

@@ -13,6 +13,9 @@ namespace Xiangqi;
 /// </summary>
 public sealed class ReplayScreen : Component
 {
+    // The scene this screen belongs to: its controller, player record, sounds and hub.
+    private GameContext Context => GameContext.Of(this);
+
     public const string NodeName = "FuPan";
     public const string PreviousName = "prevBtn";
     public const string NextName = "nextBtn";
@@ -62,7 +65,7 @@ public sealed class ReplayScreen : Component
     /// <summary>Opens on the game the controller holds (the one just finished).</summary>
     public void Open()
     {
-        if (DB.Instance is not { } db || db.StartPosition == "")
+        if (Context.Db is not { } db || db.StartPosition == "")
         {
             Debuger.Log("复盘: no game to replay");
             return;
@@ -90,6 +93,7 @@ public sealed class ReplayScreen : Component
         if (ScreenSteps.Child(Node, "title")?.GetComponent<Text>() is { } title) title.Content = TitleText();
         IsOpen = true;
         Node.LocalPosition = ScreenSteps.Centre;
+        Context.Screens.Show(ScreenLayer.Replay);
         Refresh();
     }
 
@@ -110,6 +114,7 @@ public sealed class ReplayScreen : Component
         ScreenSteps.PlayButtonSound();
         IsOpen = false;
         Node.LocalPosition = ParkedPosition;
+        Context.Screens.Hide(ScreenLayer.Replay);
     }
 
     /// <summary>The keys of the desktop while the replay is open: ← and → step, Esc goes back.</summary>

@@ -13,6 +13,9 @@ namespace Xiangqi;
 /// </summary>
 public sealed class SidePanel : Component
 {
+    // The scene this screen belongs to: its controller, player record, sounds and hub.
+    private GameContext Context => GameContext.Of(this);
+
     public const string NodeName = "side";
 
     // What the panel shows now: a record of the facts it was written from, compared without a text made each frame.
@@ -26,8 +29,8 @@ public sealed class SidePanel : Component
 
     public void Refresh()
     {
-        var db = DB.Instance;
-        var data = Data.Instance;
+        var db = Context.Db;
+        var data = Context.Data;
         if (db is null || data is null) return;
         var history = ShownHistory(db);
         var last = history.Count > 0 ? history[^1].stepString : "";

@@ -10,20 +10,20 @@ namespace Xiangqi;
 /// back as the game's undo does, so the dictionary order (which the computer's tie-breaks
 /// follow) stays what the real game would have.
 /// </summary>
-public sealed class LineTable
+public sealed class LookAheadGame
 {
     private readonly GamePosition game;
 
-    public LineTable(string fen)
+    public LookAheadGame(string fen)
     {
         game = GamePosition.FromText(fen);
         game.treeDepth = 4;
     }
 
-    private LineTable(GamePosition game) => this.game = game;
+    private LookAheadGame(GamePosition game) => this.game = game;
 
     /// <summary>A copy of a game in progress, to look ahead on without touching it (also from another thread).</summary>
-    public static LineTable CopyOf(string[,] arrayMap, PieceDictionary dicChessInfos, List<StepInof> stepInofs, int treeDepth) =>
+    public static LookAheadGame CopyOf(string[,] arrayMap, PieceDictionary dicChessInfos, List<StepInof> stepInofs, int treeDepth) =>
         new(new GamePosition
         {
             arrayMap = GamePosition.CloneArrayString(arrayMap),
@@ -158,7 +158,7 @@ public sealed class LineTable
             treeDepth = depth,
         };
         scratch.jiang135AndSame15Bool = scratch.jiang135AndSame15Fun();
-        var r = scratch.getAlphaBeta(-ComputerReply.Window, ComputerReply.Window, depth, GamePosition.CloneArrayString(game.arrayMap), 1);
+        var r = scratch.getAlphaBeta(-ComputerReply.Window, ComputerReply.Window, depth, game.arrayMap, 1);
         if (r.key == "" || !game.dicChessInfos.TryGetValue(r.key, out var piece)) return null;
         string move = StepInof.MoveText(piece.x, piece.y, r.x, r.y);
         return PlayerMoveProblem(move) is null ? (move, r.evaluate) : null;
