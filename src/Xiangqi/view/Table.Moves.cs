@@ -70,6 +70,7 @@ public partial class Table
         if (Context.Db is not { } db) return;
         if (db.gameSide == 1)
         {
+            db.SavePlayerMoveAhead(qxx, qyy, mxx, myy);
             playerMovePending = true;
             HandOverLater(qxx, qyy, mxx, myy);
         }

@@ -12,20 +12,41 @@ public static class BookCommand
 {
     public const int DefaultSeed = 4747;
 
+    /// <summary>The committed book is about 0.6 MB; a file far larger is not a book.</summary>
+    public const long MaxBookBytes = 16 * 1024 * 1024;
+
     public static int Run(string[] args)
     {
         string? verb = args.FirstOrDefault();
-        string file = OptionText(args, "--file") ?? Path.Combine(RepositoryRoot.Find(), "assets", "book", "gambit.txt");
-        switch (verb)
+        if (verb is not ("generate" or "verify"))
+            throw new ToolInputException("usage: book generate [--seed N] [--file F] | book verify [--quick] [--file F]");
+        var rest = args[1..];
+        if (verb == "generate")
         {
-            case "generate":
-                return Generate(file, Option(args, "--seed") ?? DefaultSeed);
-            case "verify":
-                return Verify(file, args.Contains("--quick"));
-            default:
-                Console.Error.WriteLine("usage: book generate [--seed N] [--file F] | book verify [--quick] [--file F]");
-                return 2;
+            ToolArguments.Expect(rest, 0, "--seed", "--file");
+            var seedText = ToolArguments.Option(rest, "--seed");
+            int seed = seedText is null ? DefaultSeed : ToolArguments.ParseCount(seedText, "--seed");
+            var target = BookFile(rest);
+            ToolArguments.ExpectWritable(target); // before the hours of searching, not after
+            return Generate(target, seed);
         }
+        ToolArguments.Expect(rest, 0, "--quick", "--file");
+        var file = BookFile(rest);
+        return Verify(file, BookText(file), rest.Contains("--quick"));
+    }
+
+    private static string BookFile(string[] args) =>
+        ToolArguments.Option(args, "--file") ?? Path.Combine(RepositoryRoot.Find(), "assets", "book", "gambit.txt");
+
+    /// <summary>The book's text, refused unless it is rows of four-digit moves.</summary>
+    private static string BookText(string file)
+    {
+        var text = ToolArguments.ReadTextFile(file, MaxBookBytes);
+        var rows = text.Split('\n');
+        for (int i = 0; i < rows.Length; i++)
+            if (rows[i].Any(c => !char.IsAsciiDigit(c) && c is not (' ' or '\r')))
+                throw new ToolInputException($"{file}: row {i + 1} is not moves of four digits");
+        return text;
     }
 
     private static int Generate(string file, int seed)
@@ -39,14 +60,9 @@ public static class BookCommand
         return 0;
     }
 
-    private static int Verify(string file, bool quick)
+    private static int Verify(string file, string fileText, bool quick)
     {
-        if (!File.Exists(file))
-        {
-            Console.Error.WriteLine($"book: {file} not found");
-            return 2;
-        }
-        string text = Gambit.JoinLines(File.ReadAllText(file));
+        string text = Gambit.JoinLines(fileText);
         GambitReport report = GambitCheck.Check(text);
         var failures = new List<string>(report.Problems);
 
@@ -68,13 +84,5 @@ public static class BookCommand
             Console.WriteLine("fault: " + failure);
         Console.WriteLine($"book: {report.Lines} lines, {report.LegalLines} legal, {report.LinesByFirstMove.Count} first moves");
         return failures.Count == 0 ? 0 : 1;
-    }
-
-    private static int? Option(string[] args, string name) => int.TryParse(OptionText(args, name), out int value) ? value : null;
-
-    private static string? OptionText(string[] args, string name)
-    {
-        int at = Array.IndexOf(args, name);
-        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
     }
 }

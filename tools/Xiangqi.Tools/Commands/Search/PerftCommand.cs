@@ -5,6 +5,7 @@ public static class PerftCommand
 {
     public static int Run(string[] args)
     {
+        ToolArguments.Expect(args, 2, "--divide");
         var (grid, side) = ToolArguments.ParsePosition(ToolArguments.Positional(args, 0, "position"));
         int depth = ToolArguments.ParseDepth(ToolArguments.Positional(args, 1, "depth"));
         var board = new ArrayBoard();
