@@ -90,6 +90,7 @@ public class PgnRecordTests
     [Theory]
     [InlineData("1. h2e2 h9g7 2. h0g2", 3)]
     [InlineData("炮二平五 马８进７ 马二进三", 3)]
+    [InlineData("1．炮二平五　马８进７\n2、马二进三", 3)]
     [InlineData("1. P2-5 M8.7 2. M2.3 X9-8", 4)]
     [InlineData(Utils.OpeningPosition + " w - - 0 1", 0)]
     [InlineData("3k5/9/9/9/9/4R4/9/9/4R4/5K3 b - - 0 1\n将4进1 前车平四", 2)]
