@@ -38,6 +38,20 @@ public class PgnRecordTests
     }
 
     [Fact]
+    public void A_game_black_began_is_written_with_black_to_move_and_reads_back()
+    {
+        const string start = "3k5/9/9/9/9/4R4/9/9/4R4/5K3";
+        string text = PgnRecord.Write("双人对弈", When, "甲", "乙", "*", start, ["3031", "4555"], BoardState.Black);
+        Assert.Contains($"[FEN \"{start} b - - 0 1\"]\n", text);
+        Assert.Contains("1. ... d9d8 {将4进1}\n2. e4f4 {前车平四}\n", text);
+
+        var game = PgnRecord.Read(text, out var error);
+        Assert.True(game is not null, error);
+        Assert.Equal((BoardState.Black, 2), (game.Start.SideToMove, game.Moves.Count));
+        Assert.Equal(text, PgnRecord.Write(game));
+    }
+
+    [Fact]
     public void Records_of_other_programs_read_with_move_numbers_comments_and_upper_case_moves()
     {
         const string text = "[Game \"Chinese Chess\"]\r\n[Result \"*\"]\r\n\r\n1.H2-E2 H9-G7 {a comment} 2. h0g2\r\n*\r\n";
