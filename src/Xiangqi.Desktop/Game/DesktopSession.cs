@@ -26,6 +26,7 @@ public sealed class DesktopSession : IDisposable
         DesktopHost.InstallAdverts();
         parkedScreen = scene.IsParkedScreen;
         session = new GameSession(scene, options.Play is { } play ? (play.GameType, play.LevelId) : null, options.AutoplayMoves);
+        if (options.OpenFile is { } record) session.OpenRecord(record);
         if (stats is not null) session.ComputerTurnPlayed += stats.MarkComputerTurn;
         session.TitleChanged += Raylib.SetWindowTitle;
         Raylib.SetWindowTitle(session.Title);
