@@ -18,6 +18,7 @@ var commands = new ToolCommand[]
     new("endgames solve", "endgames solve <board> [max moves] [--full]", SolveCommand.Run),
     new("endgames find-line", "endgames find-line <board> [max moves] [reply budget]", FindLineCommand.Run),
     new("book", "book generate [--seed N] [--file F] | book verify [--quick] [--file F]", BookCommand.Run),
+    new("icons", "icons generate [folder]", Xiangqi.Tools.Icons.IconCommand.Run),
     new("portraits", "portraits generate [sprites-folder]", PortraitCommand.Run),
     new("record replay", "record replay <file.pgn>", RecordReplayCommand.Run),
 };

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 using Xiangqi.Platform.Controls;
@@ -21,14 +22,16 @@ internal readonly record struct StaticArtKey(int Version, Vector2 Size, Vector2 
     private static int FieldPrint(IStaticArt art)
     {
         var hash = new HashCode();
-        foreach (var field in valueFields.GetOrAdd(art.GetType(), FindValueFields)) hash.Add(field.GetValue(art));
+        var type = art.GetType();
+        if (!valueFields.TryGetValue(type, out var fields)) valueFields[type] = fields = FindValueFields(type);
+        foreach (var field in fields) hash.Add(field.GetValue(art));
         return hash.ToHashCode();
     }
 
-    private static FieldInfo[] FindValueFields(Type type)
+    private static FieldInfo[] FindValueFields([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type type)
     {
         var fields = new List<FieldInfo>();
-        for (var t = type; t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
+        for (Type? t = type; t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
             fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
                 .Where(field => field.FieldType.IsValueType || field.FieldType == typeof(string)));
         return fields.ToArray();
