@@ -49,17 +49,26 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
     /// <summary>Where the frame goes on the window (static pictures are placed by it).</summary>
     internal Target Window => saved?.Target ?? target;
 
-    /// <summary>Draws a frame the draw walk recorded: its texts learned first, static art from its pictures.</summary>
+    /// <summary>
+    /// Draws a frame the draw walk recorded: its texts learned first, static art from its pictures.
+    /// What a later opaque backdrop hides entirely (the game's table behind the home screen) is not
+    /// drawn, so its pictures are neither made nor kept while it cannot be seen.
+    /// </summary>
     public void DrawFrame(FrameCommands frame)
     {
         LearnTexts(frame.Commands);
-        foreach (var command in frame.Layered)
+        var layered = frame.Layered;
+        for (var i = Occlusion.FirstShown(layered, CanvasArea); i < layered.Count; i++)
         {
+            var command = layered[i];
             Draw(command);
             Busy?.Invoke();
         }
         statics.EndFrame();
     }
+
+    /// <summary>The canvas in its own units, centred on its origin, as the window shows it now.</summary>
+    private Rect CanvasArea => Rect.FromCenter(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(transform.CanvasWidth, transform.CanvasHeight));
 
     /// <summary>Called between the frame's commands (the input is polled there during a long frame).</summary>
     public Action? Busy { get; set; }
