@@ -22,7 +22,6 @@ internal sealed class StaticPictures : IDisposable
     private const int Padding = 1;
     private const int MaxSide = 4096;
     private const long UnusedFrames = 600;
-    private const int SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, One = 1, FuncAdd = 0x8006;
 
     private readonly Dictionary<IStaticArt, ArtPicture> arts = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<IStaticArt, LayerPicture> layers = new(ReferenceEqualityComparer.Instance);
@@ -92,6 +91,15 @@ internal sealed class StaticPictures : IDisposable
 
     public int Made { get; private set; }
 
+    /// <summary>
+    /// True when the last drawn frame showed an art from a picture not lined up with its pixels
+    /// because it was moving: once it stops, the next frame draws the same commands and would be
+    /// skipped, leaving it blurred; it must be drawn once more to get its sharp picture.
+    /// </summary>
+    public bool Unsettled { get; private set; }
+
+    private bool unsettledThisFrame;
+
     public void Draw(RaylibCanvas canvas, StaticArtCommand art)
     {
         var picture = Ensure(canvas, art, out _);
@@ -159,6 +167,7 @@ internal sealed class StaticPictures : IDisposable
         var aligned = MathF.Abs(delta.X - MathF.Round(delta.X)) < 0.01f && MathF.Abs(delta.Y - MathF.Round(delta.Y)) < 0.01f;
         if (picture.Picture is { } current && picture.RenderedViewport == window.Viewport && (aligned || !still || art.Owner.Stretches))
         {
+            unsettledThisFrame |= !aligned && !art.Owner.Stretches;
             current.LastUse = frame;
             return picture;
         }
@@ -270,9 +279,8 @@ internal sealed class StaticPictures : IDisposable
         var at = windowCorner - canvas.TargetOrigin;
         var source = new Rectangle(0, 0, width * resolution, -height * resolution);
         var fade = (byte)Math.Clamp(MathF.Round(alpha * 255), 0, 255);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        canvas.Blending.ForPictures();
         Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, size.X, size.Y), Vector2.Zero, 0, new Color(fade, fade, fade, fade));
-        UseShapeBlend(canvas);
     }
 
     /// <summary>Runs <paramref name="draw"/> into the texture, which ends up holding premultiplied colour.</summary>
@@ -283,27 +291,13 @@ internal sealed class StaticPictures : IDisposable
         Raylib.BeginTextureMode(texture);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         canvas.BeginPicture(into);
-        UseShapeBlend(canvas);
         try { draw(); }
         finally
         {
             canvas.EndPicture();
             Raylib.EndTextureMode();
-            UseShapeBlend(canvas);
             canvas.ReapplyClip();
         }
-    }
-
-    /// <summary>Straight alpha on the window; into a picture the alpha adds up as for premultiplied colour.</summary>
-    private static void UseShapeBlend(RaylibCanvas canvas)
-    {
-        if (!canvas.IntoPicture)
-        {
-            Raylib.EndBlendMode();
-            return;
-        }
-        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
     private static Vector2 CornerOf(RaylibCanvas.Target window, Rect bounds, Vector2 offset) =>
@@ -326,6 +320,7 @@ internal sealed class StaticPictures : IDisposable
     /// <summary>Frees the pictures of art not drawn for a while (parked screens, destroyed nodes).</summary>
     public void EndFrame()
     {
+        (Unsettled, unsettledThisFrame) = (unsettledThisFrame, false);
         frame++;
         if (frame % 60 != 0) return;
         foreach (var owner in arts.Where(entry => frame - entry.Value.LastUse > UnusedFrames).Select(entry => entry.Key).ToList()) arts.Remove(owner);

@@ -7,11 +7,14 @@ namespace Xiangqi.Platform.Drawing;
 public static class Occlusion
 {
     /// <summary>The index of the last command that covers <paramref name="canvas"/> opaquely, or 0 when none does.</summary>
-    public static int FirstShown(IReadOnlyList<DrawCommand> commands, Rect canvas)
+    public static int FirstShown(IReadOnlyList<DrawCommand> commands, Rect canvas) => Math.Max(0, LastCovering(commands, canvas));
+
+    /// <summary>The index of the last command that covers <paramref name="canvas"/> opaquely, or -1 when none does.</summary>
+    public static int LastCovering(IReadOnlyList<DrawCommand> commands, Rect canvas)
     {
-        for (var i = commands.Count - 1; i > 0; i--)
+        for (var i = commands.Count - 1; i >= 0; i--)
             if (Covers(commands[i], canvas)) return i;
-        return 0;
+        return -1;
     }
 
     /// <summary>
