@@ -82,7 +82,7 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
         && Occlusion.LastCovering(frame.Layered, CanvasArea) >= 0;
 
     /// <summary>The canvas in its own units, centred on its origin, as the window shows it now.</summary>
-    private Rect CanvasArea => Rect.FromCenter(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(transform.CanvasWidth, transform.CanvasHeight));
+    internal Rect CanvasArea => Rect.FromCenter(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(transform.CanvasWidth, transform.CanvasHeight));
 
     /// <summary>Called between the frame's commands (the input is polled there during a long frame).</summary>
     public Action? Busy { get; set; }

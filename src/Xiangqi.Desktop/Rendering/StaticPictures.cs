@@ -111,7 +111,10 @@ internal sealed class StaticPictures : IDisposable
         var owner = layer.Parts.OfType<StaticArtCommand>().First().Owner;
         var window = canvas.Window;
         var changed = false;
-        foreach (var part in layer.Parts)
+        // Parts an opaque backdrop later in the layer hides are neither drawn nor made into pictures.
+        var shown = Occlusion.FirstShown(layer.Parts, canvas.CanvasArea);
+        var parts = shown == 0 ? layer.Parts : layer.Parts.Skip(shown).ToList();
+        foreach (var part in parts)
             if (part is StaticArtCommand art)
             {
                 Ensure(canvas, art, out var redrawn);
@@ -120,7 +123,7 @@ internal sealed class StaticPictures : IDisposable
         var (corner, width, height) = Placement(window, layer.Bounds, 1);
         if (width * height == 0 || width > MaxSide || height > MaxSide)
         {
-            foreach (var part in layer.Parts) canvas.Draw(part);
+            foreach (var part in parts) canvas.Draw(part);
             return;
         }
         if (!layers.TryGetValue(owner, out var picture) || changed || picture.Viewport != window.Viewport || picture.Corner != corner
@@ -134,7 +137,7 @@ internal sealed class StaticPictures : IDisposable
                 Render(canvas, picture.Texture, new RaylibCanvas.Target(true, new PixelRect(0, 0, width, height),
                 window.Viewport with { X = window.Viewport.X - corner.X, Y = window.Viewport.Y - corner.Y }, window.Transform, corner), () =>
             {
-                foreach (var part in layer.Parts)
+                foreach (var part in parts)
                     if (part is StaticArtCommand art) Blit(canvas, arts[art.Owner], art);
                     else canvas.Draw(part);
             });
@@ -146,7 +149,7 @@ internal sealed class StaticPictures : IDisposable
     private static RenderTexture2D NewTexture(LayerPicture? old, int width, int height)
     {
         if (old is not null) Raylib.UnloadRenderTexture(old.Texture);
-        var texture = Raylib.LoadRenderTexture(width, height);
+        var texture = PictureTextures.Load(width, height);
         Raylib.SetTextureFilter(texture.Texture, TextureFilter.Point);
         return texture;
     }
@@ -196,7 +199,7 @@ internal sealed class StaticPictures : IDisposable
     {
         var (corner, width, height) = Placement(window, Offset(picture.BodyBounds, art.Offset), 1);
         if (width * height == 0 || width * Supersample > MaxSide || height * Supersample > MaxSide) return null;
-        var texture = Raylib.LoadRenderTexture(width * Supersample, height * Supersample);
+        var texture = PictureTextures.Load(width * Supersample, height * Supersample);
         Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
         var ppu = window.Transform.PixelsPerUnit;
         var viewport = new PixelRect(

@@ -19,15 +19,15 @@ public static class Occlusion
 
     /// <summary>
     /// True when the command paints every point of <paramref name="canvas"/> with an opaque colour:
-    /// an opaque rectangle, or a static art (or a layer of them) at full opacity, neither stretched nor
-    /// clipped, whose picture starts with one.
+    /// an opaque rectangle, a static art at full opacity, neither stretched nor clipped, whose picture
+    /// starts with one, or a layer of static art (one picture) with such an art among its parts.
     /// </summary>
     public static bool Covers(DrawCommand command, Rect canvas) => command switch
     {
         RectangleCommand { Thickness: null, CornerRadius: 0 } fill => fill.Color.A >= 1 && Contains(fill.Rect, canvas),
         StaticArtCommand art => art.Alpha >= 1 && !art.Stretched && art.Commands.Count > 0
             && Covers(art.Commands[0], canvas.Offset(-art.Offset)),
-        StaticLayerCommand layer => layer.Parts.Count > 0 && Covers(layer.Parts[0], canvas),
+        StaticLayerCommand layer => LastCovering(layer.Parts, canvas) >= 0,
         _ => false,
     };
 

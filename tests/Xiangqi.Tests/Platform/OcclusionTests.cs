@@ -43,10 +43,11 @@ public class OcclusionTests
         Assert.Equal(firstShown, Occlusion.FirstShown([Before, cover, new CircleCommand(Vector2.Zero, 10, Color.Black)], Canvas));
 
     [Fact]
-    public void A_layer_covers_when_its_first_picture_does()
+    public void A_layer_covers_when_one_of_its_pictures_does()
     {
-        var layer = new StaticLayerCommand([Art(Fill(new(1480, 940), Wood)), Before], Rect.FromCenter(Vector2.Zero, new Vector2(1480, 940)));
+        var layer = new StaticLayerCommand([Before, Art(Fill(new(1480, 940), Wood)), Before], Rect.FromCenter(Vector2.Zero, new Vector2(1480, 940)));
         Assert.Equal(2, Occlusion.FirstShown([Before, Before, layer], Canvas));
+        Assert.Equal(1, Occlusion.FirstShown(layer.Parts, Canvas));
         var translucent = new StaticLayerCommand([Art(Fill(new(1480, 940), Wood.WithAlpha(0.5f))), Before], layer.Bounds);
         Assert.Equal(0, Occlusion.FirstShown([Before, Before, translucent], Canvas));
     }
