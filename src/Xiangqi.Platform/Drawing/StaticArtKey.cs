@@ -13,7 +13,7 @@ namespace Xiangqi.Platform.Drawing;
 /// </summary>
 internal readonly record struct StaticArtKey(int Version, Vector2 Size, Vector2 Canvas, ButtonState? Control, int Fields)
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> valueFields = new();
+    private static readonly ConcurrentDictionary<Type, Func<object, int>[]> valueFields = new();
 
     public static StaticArtKey Of(IStaticArt art, Node node, Vector2 canvas) => new(
         art.ArtVersion, node.Size, canvas, node.GetComponent<Button>()?.State, FieldPrint(art));
@@ -23,17 +23,17 @@ internal readonly record struct StaticArtKey(int Version, Vector2 Size, Vector2 
     {
         var hash = new HashCode();
         var type = art.GetType();
-        if (!valueFields.TryGetValue(type, out var fields)) valueFields[type] = fields = FindValueFields(type);
-        foreach (var field in fields) hash.Add(field.GetValue(art));
+        if (!valueFields.TryGetValue(type, out var reads)) valueFields[type] = reads = FindValueFields(type);
+        foreach (var read in reads) hash.Add(read(art));
         return hash.ToHashCode();
     }
 
-    private static FieldInfo[] FindValueFields([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type type)
+    private static Func<object, int>[] FindValueFields([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type type)
     {
         var fields = new List<FieldInfo>();
         for (Type? t = type; t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
             fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
                 .Where(field => field.FieldType.IsValueType || field.FieldType == typeof(string)));
-        return fields.ToArray();
+        return fields.Select(FieldReaders.HashOf).ToArray();
     }
 }
