@@ -23,7 +23,7 @@ public sealed class DesktopSession : IDisposable
         var scene = GameSceneBuilder.Build(stage, store, audio);
         scene.Data.Records = new RecordFolder(Path.Combine(dataDirectory, "records"));
         DesktopHost.InstallAdverts();
-        session = new GameSession(scene, options.Play is { } play ? (play.GameType, play.LevelId) : null, options.AutoplayMoves);
+        session = new GameSession(scene, options.Play is { } play ? (play.GameType, play.LevelId) : null, options.AutoplayMoves, options.Play?.Setup);
         if (stats is not null) session.ComputerTurnPlayed += stats.MarkComputerTurn;
         session.TitleChanged += Raylib.SetWindowTitle;
         Raylib.SetWindowTitle(session.Title);

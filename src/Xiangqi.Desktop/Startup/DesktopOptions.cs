@@ -50,6 +50,8 @@ public sealed record DesktopOptions
                                   screen and the lists
           --play canju:N          start endgame N (0-185) at once; a developer's quick start,
                                   so it also opens endgames that are still locked
+          --play shuangren[:turn] two players at one board (:turn turns it after each move)
+          --play tianti:N[:black] the ladder at step N (0-9), as red or as black
           --ui-map FILE           keep FILE up to date with the clickable controls on screen:
                                   path, x, y, width, height (window pixels), tab-separated
           --frame-stats           print the frame count and the longest frame at exit
@@ -113,7 +115,7 @@ public sealed record DesktopOptions
                 case "--play":
                     var play = PlayRequest.Parse(value);
                     if (play is null)
-                        return (null, $"--play wants renji:0-{PlayRequest.LastOpponent} or canju:0-{PlayRequest.LastEndgame}, not '{value}'");
+                        return (null, $"--play wants renji:0-{PlayRequest.LastOpponent}, canju:0-{PlayRequest.LastEndgame}, shuangren[:turn] or tianti:0-9[:black], not '{value}'");
                     options = options with { Play = play };
                     break;
                 case "--bench-window":

@@ -36,7 +36,10 @@ public partial class DB
 
     private static void ClearSavedGame()
     {
-        if (Data.Instance?.Store is { } store) SavedGameStore.Clear(store);
+        if (Data.Instance?.Store is not { } store) return;
+        SavedGameStore.Clear(store);
+        // One game is in progress at a time, of whichever mode.
+        FreeGameStore.Clear(store);
     }
 
     /// <summary>Replays a saved game on a scratch position; the reason when it does not replay, otherwise null.</summary>

@@ -28,7 +28,8 @@ public partial class Ui
     {
         var db = DB.Instance;
         if (db is null || leaving || hintWork is not null) return false;
-        return (db.stepInofs?.Count ?? 1) % 2 == 0 && db.acceptsPlayerMove && BoardAtRest(db) && BoardTakesHint(db);
+        bool playersPly = db.IsFreeGame || (db.stepInofs?.Count ?? 1) % 2 == 0;
+        return playersPly && db.acceptsPlayerMove && BoardAtRest(db) && BoardTakesHint(db);
     }
 
     /// <summary>True while a hint is being looked for.</summary>
@@ -75,6 +76,11 @@ public partial class Ui
     {
         var db = DB.Instance!;
         var data = Data.Instance;
+        if (db.IsFreeGame)
+        {
+            StartFreeHint(db);
+            return;
+        }
         var table = LineTable.CopyOf(db.arrayMap, db.dicChessInfos, db.stepInofs, db.treeDepth);
         bool endgame = data?.gameType == "canju";
         var storedLine = endgame ? EndgameLines.Of(data!.levelId) : null;
@@ -84,6 +90,22 @@ public partial class Ui
         bool onThread = Node.Stage?.Services.Display is not HeadlessDisplay;
         hintWork = BackgroundWork<Hint>.Start(
             cancel => endgame ? HintFinder.ForEndgame(table, storedLine, cancel) : HintFinder.AgainstOpponent(table),
+            onThread, HintTimeLimit);
+        if (hintWork.IsDone) TakeHint();
+        else ShowHintNote(SearchingText, untilAnswered: true);
+    }
+
+    // A free game's hint, for whichever colour is to move: the hint's search depth on a copy.
+    private void StartFreeHint(DB db)
+    {
+        var copy = FreeMoves.Copy(db.position);
+        int side = db.HumanColour;
+        hintHistory = db.stepInofs;
+        hintPly = db.stepInofs.Count;
+        bool onThread = Node.Stage?.Services.Display is not HeadlessDisplay;
+        hintWork = BackgroundWork<Hint>.Start(
+            cancel => new ClassicOpponent(HintFinder.SearchDepth).Think(copy, side, HintTimeLimit, cancel) is { } move
+                ? new Hint(move, Proven: false, NoWinFound: false) : null,
             onThread, HintTimeLimit);
         if (hintWork.IsDone) TakeHint();
         else ShowHintNote(SearchingText, untilAnswered: true);

@@ -50,7 +50,7 @@ public sealed class SidePanel : Component
     /// chosen, but the board plays it a moment later, and the list waits for the board.
     /// </summary>
     private static IReadOnlyList<StepInof> ShownHistory(DB db) =>
-        db.gameSide == -1 && db.stepInofs.Count > 0 && db.stepInofs.Count % 2 == 0
+        db.ComputerMoveOnItsWay
             ? db.stepInofs.Take(db.stepInofs.Count - 1).ToList()
             : db.stepInofs;
 
