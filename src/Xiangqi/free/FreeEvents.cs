@@ -8,4 +8,7 @@ public static class FreeEvents
 
     /// <summary>Open the screen of the other ways to play.</summary>
     public const string ShowMorePanel = "ShowMorePanel";
+
+    /// <summary>Open the position editor.</summary>
+    public const string ShowEditor = "ShowEditor";
 }
