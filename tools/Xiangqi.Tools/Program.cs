@@ -19,6 +19,8 @@ var commands = new ToolCommand[]
     new("endgames find-line", "endgames find-line <board> [max moves] [reply budget]", FindLineCommand.Run),
     new("book", "book generate [--seed N] [--file F] | book verify [--quick] [--file F]", BookCommand.Run),
     new("portraits", "portraits generate [sprites-folder]", PortraitCommand.Run),
+    new("bench strength", Xiangqi.Tools.Strength.BenchStrengthCommand.Usage, Xiangqi.Tools.Strength.BenchStrengthCommand.Run),
+    new("engine", Xiangqi.Tools.Engine.EngineCommand.Usage, Xiangqi.Tools.Engine.EngineCommand.Run),
     new("record replay", "record replay <file.pgn>", RecordReplayCommand.Run),
 };
 

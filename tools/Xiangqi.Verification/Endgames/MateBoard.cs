@@ -23,9 +23,9 @@ public sealed partial class MateBoard
     public static int At(int x, int y) => y * 9 + x;
     public static bool OnBoard(int x, int y) => x >= 0 && x < 9 && y >= 0 && y < 10;
 
-    public static int From(int move) => LegalMoves.From(move);
-    public static int To(int move) => LegalMoves.To(move);
-    public static int Encode(int from, int to) => LegalMoves.Encode(from, to);
+    public static int From(int move) => Move.FromCode(move).From;
+    public static int To(int move) => Move.FromCode(move).To;
+    public static int Encode(int from, int to) => new Move(from, to).Code;
 
     /// <summary>The move as the game writes it: qx, qy, mx, my.</summary>
     public static string MoveText(int move) =>
