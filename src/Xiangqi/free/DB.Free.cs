@@ -140,13 +140,12 @@ public partial class DB
         if (isGameOver || FreeSetup is not { } setup) return;
         gameSide = -1;
         Raise(EventTypeName.PcThinkStart);
-        var copy = FreeMoves.Copy(position);
-        int side = ColourToMove;
+        var turn = new ComputerTurn(startPosition, setup.FirstColour, stepInofs.Select(step => step.stepString).ToList(), FreeMoves.Copy(position));
         var opponent = opponentFor(setup);
         var think = TimeSpan.FromSeconds(setup.ThinkSeconds);
         bool onThread = stage?.Services.Display is not Xiangqi.Platform.Headless.HeadlessDisplay;
         computerWorkGame = gameNumber;
-        computerWork = BackgroundWork<string>.Start(token => opponent.Think(copy, side, think, token), onThread, think * 3 + TimeSpan.FromSeconds(2));
+        computerWork = BackgroundWork<string>.Start(token => opponent.Think(turn, think, token), onThread, think * 3 + TimeSpan.FromSeconds(2));
         thinkStarted = now;
         if (computerWork.IsDone) TakeComputerMove();
     }

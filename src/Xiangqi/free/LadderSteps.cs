@@ -1,48 +1,25 @@
 namespace Xiangqi;
 
-/// <summary>One step of the strength ladder: its name, its rating as measured, and the computer that plays it.</summary>
-public sealed record LadderStep(int Index, string Name, string Rating, Func<IComputerOpponent> Make);
+/// <summary>One step of the strength ladder as the 天梯 screen shows it: its name, its measured rating, and the computer that plays it.</summary>
+public sealed record LadderStep(int Index, string Name, StrengthStep Strength)
+{
+    /// <summary>The measured rating, or "未测" while the step has none.</summary>
+    public string Rating => Strength.Rating > 0 ? Strength.Rating.ToString(System.Globalization.CultureInfo.InvariantCulture) : MorePanelTexts.Unmeasured;
 
-/// <summary>
-/// The strength ladder of the 天梯 mode, weakest first. The lower steps play the described search
-/// at a shallow depth, now and then a random move; the upper steps the deepest search there is.
-/// The ratings are the measured ones; a step not yet measured shows "未测".
-/// </summary>
+    public IComputerOpponent Make() => new StrongOpponent(Strength);
+}
+
+/// <summary>The strength ladder of the 天梯 mode, weakest first: the strong engine's ten steps with their names.</summary>
 public static class LadderSteps
 {
+    private static readonly string[] Names = ["初学", "入门", "新手", "业余三级", "业余二级", "业余一级", "棋手", "高手", "大师", "特级大师"];
+
     public static readonly IReadOnlyList<LadderStep> All =
-    [
-        new(0, "初学", "未测", () => new BlunderingOpponent(new ClassicOpponent(1), 0.5)),
-        new(1, "入门", "未测", () => new BlunderingOpponent(new ClassicOpponent(1), 0.2)),
-        new(2, "新手", "未测", () => new ClassicOpponent(1)),
-        new(3, "业余", "未测", () => new BlunderingOpponent(new ClassicOpponent(2), 0.1)),
-        new(4, "业余二级", "未测", () => new ClassicOpponent(2)),
-        new(5, "业余一级", "未测", () => new ClassicOpponent(3)),
-        new(6, "棋手", "未测", () => new ClassicOpponent(4)),
-        new(7, "高手", "未测", () => new ClassicOpponent(4)),
-        new(8, "大师", "未测", () => new ClassicOpponent(4)),
-        new(9, "特级大师", "未测", () => new ClassicOpponent(4)),
-    ];
+        StrengthLadder.Steps.Select((step, i) => new LadderStep(i, i < Names.Length ? Names[i] : $"第{i + 1}级", step)).ToList();
 
     public static LadderStep Of(int index) => All[Math.Clamp(index, 0, All.Count - 1)];
 
     /// <summary>The computer of a free game: its ladder step's (a game from a position plays the top step).</summary>
     public static IComputerOpponent OpponentOf(GameSetup setup) =>
         Of(setup.Mode == FreeModes.Ladder ? setup.Step : All.Count - 1).Make();
-}
-
-/// <summary>A weaker computer: with the given chance it plays a random legal move instead of its search's.</summary>
-public sealed class BlunderingOpponent(IComputerOpponent inner, double chance) : IComputerOpponent
-{
-    public string? Think(GamePosition position, int side, TimeSpan thinkTime, CancellationToken token)
-    {
-        var random = new Random(HashCode.Combine(position.stepInofs.Count, string.Join("", position.arrayMap.Cast<string>())));
-        if (random.NextDouble() >= chance) return inner.Think(position, side, thinkTime, token);
-        var moves = new List<string>();
-        for (int y = 0; y < GamePosition.Rows; y++)
-            for (int x = 0; x < GamePosition.Columns; x++)
-                foreach (var (mx, my) in SideRules.Destinations(position, x, y, side))
-                    moves.Add(StepInof.MoveText(x, y, mx, my));
-        return moves.Count == 0 ? null : moves[random.Next(moves.Count)];
-    }
 }

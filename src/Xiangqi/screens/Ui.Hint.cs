@@ -95,16 +95,19 @@ public partial class Ui
         else ShowHintNote(SearchingText, untilAnswered: true);
     }
 
-    // A free game's hint, for whichever colour is to move: the hint's search depth on a copy.
+    /// <summary>How long the strong engine looks for a free game's hint.</summary>
+    public static readonly TimeSpan FreeHintTime = TimeSpan.FromSeconds(0.5);
+
+    // A free game's hint, for whichever colour is to move: the strong engine at full strength, on a copy.
     private void StartFreeHint(DB db)
     {
-        var copy = FreeMoves.Copy(db.position);
-        int side = db.HumanColour;
+        var turn = new ComputerTurn(db.StartPosition, db.FreeSetup!.FirstColour,
+            db.stepInofs.Select(step => step.stepString).ToList(), FreeMoves.Copy(db.position));
         hintHistory = db.stepInofs;
         hintPly = db.stepInofs.Count;
         bool onThread = Node.Stage?.Services.Display is not HeadlessDisplay;
         hintWork = BackgroundWork<Hint>.Start(
-            cancel => new ClassicOpponent(HintFinder.SearchDepth).Think(copy, side, HintTimeLimit, cancel) is { } move
+            cancel => new StrongOpponent(StrengthLadder.Steps[^1]).Think(turn, FreeHintTime, cancel) is { } move
                 ? new Hint(move, Proven: false, NoWinFound: false) : null,
             onThread, HintTimeLimit);
         if (hintWork.IsDone) TakeHint();
