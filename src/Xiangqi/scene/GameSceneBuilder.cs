@@ -34,6 +34,7 @@ public static class GameSceneBuilder
         var ui = UiBuilder.Build(canvas);
         var billing = BillingBuilder.Build(canvas);
         ReplayScreenScene.Build(canvas);
+        EditorScreenScene.Build(canvas);
         var policy = PolicyPanelScene.Build(canvas);
         var fade = FadeOverlayScene.Build(canvas);
         SidePanelBuilder.Build(canvas, table, ui, billing);

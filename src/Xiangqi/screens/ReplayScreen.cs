@@ -201,7 +201,7 @@ public sealed class ReplayScreen : Component
     }
 
     // The board's own characters for a key: the same glyphs the game's pieces show.
-    private static (string Glyph, bool Red)? GlyphOf(string key)
+    internal static (string Glyph, bool Red)? GlyphOf(string key)
     {
         if (PieceKeys.SideOf(key) == 0) return null;
         bool red = PieceKeys.SideOf(key) == 1;
