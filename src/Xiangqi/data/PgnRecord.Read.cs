@@ -25,6 +25,16 @@ public static partial class PgnRecord
         return ReadGame(raw[game - 1], out error);
     }
 
+    /// <summary>What a record list shows of each game without reading its moves: the tags and the number of moves written.</summary>
+    public sealed record Summary(IReadOnlyList<KeyValuePair<string, string>> Tags, int Moves)
+    {
+        public string? Tag(string name) => Tags.FirstOrDefault(tag => tag.Key == name).Value;
+    }
+
+    /// <summary>The games of a record as a list shows them, their moves not yet checked; null with the reason when the text is no record.</summary>
+    public static IReadOnlyList<Summary>? Summaries(string? text, out string error) =>
+        Scan(text, out error)?.Select(game => new Summary(game.Tags, game.Tokens.Count)).ToList();
+
     /// <summary>Every game of a record; null with the reason (and the game's number, when there are several) for the first that cannot be read.</summary>
     public static IReadOnlyList<GameRecord>? ReadAll(string? text, out string error)
     {
@@ -74,9 +84,18 @@ public static partial class PgnRecord
         return null;
     }
 
+    /// <summary>More moves than any game is played in: a text of more is not read move by move.</summary>
+    public const int MaxMoves = 1000;
+
     private static List<(int, int, int, int)>? ReadMoves(BoardState start, List<string> tokens, NotationKind kind, out int read, out bool named, out string error)
     {
         named = false;
+        read = 0;
+        if (tokens.Count > MaxMoves)
+        {
+            error = $"{tokens.Count} moves, more than a game holds ({MaxMoves} at most)";
+            return null;
+        }
         var moves = new List<(int, int, int, int)>();
         var position = start;
         error = "";

@@ -11,18 +11,20 @@ namespace Xiangqi;
 /// </summary>
 public static partial class MoveNotation
 {
+    private static readonly Dictionary<PieceKind, (string Wxf, string Vietnamese)> Letters = new()
+    {
+        [PieceKind.General] = ("K", "Tg"),
+        [PieceKind.Advisor] = ("A", "S"),
+        [PieceKind.Elephant] = ("E", "T"),
+        [PieceKind.Rook] = ("R", "X"),
+        [PieceKind.Horse] = ("H", "M"),
+        [PieceKind.Cannon] = ("C", "P"),
+        [PieceKind.Soldier] = ("P", "B"),
+    };
+
     private static List<string> WxfForms(Facts f)
     {
-        string letter = f.Kind switch
-        {
-            PieceKind.General => "K",
-            PieceKind.Advisor => "A",
-            PieceKind.Elephant => "E",
-            PieceKind.Rook => "R",
-            PieceKind.Horse => "H",
-            PieceKind.Cannon => "C",
-            _ => "P",
-        };
+        string letter = Letters[f.Kind].Wxf;
         string way = (f.Direction > 0 ? "+" : f.Direction < 0 ? "-" : "=") + f.Number;
         string plain = letter + f.File + way;
         string mark = PlaceMark(f, "+", "-", "");
@@ -38,16 +40,7 @@ public static partial class MoveNotation
 
     private static List<string> VietnameseForms(Facts f)
     {
-        string letter = f.Kind switch
-        {
-            PieceKind.General => "Tg",
-            PieceKind.Advisor => "S",
-            PieceKind.Elephant => "T",
-            PieceKind.Rook => "X",
-            PieceKind.Horse => "M",
-            PieceKind.Cannon => "P",
-            _ => "B",
-        };
+        string letter = Letters[f.Kind].Vietnamese;
         string way = (f.Direction > 0 ? "." : f.Direction < 0 ? "/" : "-") + f.Number;
         string plain = letter + f.File + way;
         string mark = PlaceMark(f, "t", "s", "g");

@@ -31,6 +31,7 @@ public static class GameSceneBuilder
         var renJi = RenJiPanelScene.Build(canvas);
         var canJu = CanJuPanelScene.Build(canvas);
         MorePanelScene.Build(canvas);
+        RecordLibraryScene.Build(canvas);
         var ui = UiBuilder.Build(canvas);
         var billing = BillingBuilder.Build(canvas);
         ReplayScreenScene.Build(canvas);

@@ -32,7 +32,8 @@ public static class RecordOpener
         return true;
     }
 
-    private static bool Refuse(Node anywhere, string reason)
+    /// <summary>One banner line and a log line: the record named did not open.</summary>
+    public static bool Refuse(Node anywhere, string reason)
     {
         PlatformLog.Write("records: not opened: " + reason);
         NoticeBanner.Show(anywhere, RefusedText + reason);

@@ -115,6 +115,7 @@ public class PgnRecordTests
         { "the generals facing", "[FEN \"4k4/9/9/9/9/9/9/9/4A4/4K4 w\"]\n1. e1d0", "move 1: \"e1d0\" is not allowed: the generals would face" },
         { "an open comment", "[Game \"Chinese Chess\"]\n1. h2e2 {never closed", "comment" },
         { "an open variation", "[Game \"Chinese Chess\"]\n1. h2e2 (1. b2e2", "variation" },
+        { "more moves than a game holds", string.Concat(Enumerable.Repeat("h0g2 h9g7 g2h0 g7h9 ", 251)), "1004 moves, more than a game holds" },
         { "a bad second game", "[Result \"*\"]\n1. h2e2 *\n[Result \"*\"]\n1. h2e2 h2e2 *", "game 2: move 2" },
     };
 

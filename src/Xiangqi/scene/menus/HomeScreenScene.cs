@@ -56,6 +56,7 @@ public static class HomeScreenScene
         var links = ScreenNodes.Add(home, "qt", ScreenSteps.Point(1000, h - 95));
         ScreenNodes.Button(links, "yhxy", "用户协议", new Vector2(LinkShift, 40), LinkSize, ButtonStyle.Link, LinkCaptionSize);
         ScreenNodes.Button(links, "yszc", "隐私政策", new Vector2(LinkShift, -40), LinkSize, ButtonStyle.Link, LinkCaptionSize);
+        ScreenNodes.Button(home, GameHome.RecordsButtonName, RecordLibrary.Title, GameHome.RecordsButtonPosition, LinkSize, ButtonStyle.Link, LinkCaptionSize);
 
         return home.AddComponent<GameHome>();
     }
