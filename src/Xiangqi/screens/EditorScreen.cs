@@ -111,6 +111,13 @@ public sealed class EditorScreen : Component
         NoticeBanner.Show(stage, T.FenCopied);
     }
 
+    /// <summary>Put away without going back to 更多玩法 (a game starts instead).</summary>
+    public void Park()
+    {
+        IsOpen = false;
+        Node.LocalPosition = ScreenSteps.Parked(ParkingX);
+    }
+
     private void Play(GameSetup setup)
     {
         ScreenSteps.PlayButtonSound();
@@ -121,8 +128,7 @@ public sealed class EditorScreen : Component
             if (Node.Stage is { } stage) NoticeBanner.Show(stage, T.Refused + faults[0]);
             return;
         }
-        IsOpen = false;
-        Node.LocalPosition = ScreenSteps.Parked(ParkingX);
+        Park();
         MorePanel.Begin(setup);
     }
 
