@@ -39,6 +39,7 @@ public static class GameSceneBuilder
         var policy = PolicyPanelScene.Build(canvas);
         var fade = FadeOverlayScene.Build(canvas);
         SidePanelBuilder.Build(canvas, table, ui, billing);
+        FreeClockView.Build(ui);
         return new GameScene(stage, data, db, sound, assets, table, home, renJi, canJu, ui, billing, policy, fade);
     }
 

@@ -141,4 +141,23 @@ public sealed class FreeGameTests : IDisposable
         Assert.Empty(scene.Db.stepInofs);
         Assert.Equal("C0", scene.Db.arrayMap[2, 4]);
     }
+
+    [Fact]
+    public void On_the_clock_a_fallen_flag_loses_and_each_move_earns_its_bonus()
+    {
+        Start(GameSetup.ForLadder(step: 0, playerColour: 1, thinkSeconds: 0.1f, clock: new ClockSetting(1, 5)));
+        scene.Run(2);
+        Assert.InRange(scene.Db.Clocks!.RemainingMs(1), 57_000, 59_000);
+        scene.Move(7, 7, 4, 7);
+        scene.RunUntil(() => scene.Db.stepInofs.Count == 2 && scene.Db.acceptsPlayerMove, 6);
+        long afterMove = scene.Db.Clocks.RemainingMs(1);
+        Assert.InRange(afterMove, 60_000, 64_000);
+        Assert.Equal(60_000 + 5_000, scene.Db.Clocks.RemainingMs(-1), 3_000.0);
+
+        scene.RunUntil(() => scene.Db.isGameOver, "red's flag falling", 70);
+
+        Assert.Equal("fu", scene.Data.result);
+        Assert.Equal(-1, scene.Db.FreeWinner);
+        Assert.Equal(0, scene.Db.Clocks.RemainingMs(1));
+    }
 }
