@@ -127,6 +127,8 @@ public partial class Ui : Component
         LoadPortrait();
         Node.LocalPosition = CentrePosition;
         talk();
+        // At a two-player board no computer talks: the bubble goes and the cycle stops.
+        if (Data.Instance?.gameType == FreeModes.TwoPlayers) Talk.Stop();
     }
 
     private void hide()
