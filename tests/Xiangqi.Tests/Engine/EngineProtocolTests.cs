@@ -28,6 +28,8 @@ public sealed class EngineProtocolTests
                 ["go nodes 500", "bestmove .+"],
                 ["go movetime 100", "bestmove .+"],
                 ["go wtime 3000 btime 3000 winc 100 binc 100", "bestmove .+"],
+                ["go infinite"],
+                ["stop", "bestmove .+"],
                 ["position startpos moves h3e3 a10a9"],
                 ["go depth 1", "bestmove [a-i]\\d+[a-i]\\d+.*"],
             ]

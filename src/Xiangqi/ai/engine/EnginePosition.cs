@@ -82,6 +82,25 @@ public sealed class EnginePosition
         return Create(start, 1, moves, out error);
     }
 
+    /// <summary>
+    /// A game in progress as the game keeps it: the key grid now, the history that led there
+    /// (undone move by move to find the start) and the side to move now. Null with the reason
+    /// when the history does not lead to the grid by legal moves.
+    /// </summary>
+    public static EnginePosition? FromHistory(string[,] grid, IReadOnlyList<StepInof> history, int sideToMove, out string error)
+    {
+        var start = GamePosition.CloneArrayString(grid);
+        for (int i = history.Count - 1; i >= 0; i--)
+        {
+            var step = history[i];
+            start[step.qy, step.qx] = step.key;
+            start[step.my, step.mx] = step.eatkey;
+        }
+        int firstSide = history.Count % 2 == 0 ? sideToMove : -sideToMove;
+        var moves = history.Select(step => Move.Of(step.qx, step.qy, step.mx, step.my));
+        return Create(BoardText.Of(start), firstSide, moves, out error);
+    }
+
     /// <summary>This position with one more move; null with the reason when it is not legal here.</summary>
     public EnginePosition? Play(Move move, out string error) => Create(Board, FirstSide, Moves.Append(move), out error);
 
@@ -89,35 +108,27 @@ public sealed class EnginePosition
     public EnginePosition Prefix(int count) => new(Board, FirstSide, Moves.Take(count).ToArray());
 
     /// <summary>The legal moves of the side to move, in the rules' order.</summary>
-    public IReadOnlyList<Move> LegalMoves()
-    {
-        var board = new EngineBoard();
-        board.Load(this, out _);
-        return board.LegalMoveList();
-    }
+    public IReadOnlyList<Move> LegalMoves() => Replayed().LegalMoveList();
 
     /// <summary>Whether the side to move is in check.</summary>
     public bool InCheck()
     {
-        var board = new EngineBoard();
-        board.Load(this, out _);
+        var board = Replayed();
         return board.InCheck(board.Side);
     }
 
     /// <summary>Whether the final position stood before since the last capture, and whom the repetition favours.</summary>
-    public Repetition Repetition()
-    {
-        var board = new EngineBoard();
-        board.Load(this, out _);
-        return board.Repeated();
-    }
+    public Repetition Repetition() => Replayed().Repeated();
 
     /// <summary>The FEN of the final position: board, side to move.</summary>
-    public string Fen()
+    public string Fen() => Replayed().Fen();
+
+    /// <summary>The board after the moves (which were checked when the position was made).</summary>
+    private EngineBoard Replayed()
     {
         var board = new EngineBoard();
         board.Load(this, out _);
-        return board.Fen();
+        return board;
     }
 }
 

@@ -19,15 +19,15 @@ public static class StrengthLadder
 {
     public static IReadOnlyList<StrengthStep> Steps { get; } = new StrengthStep[]
     {
-        new(1, Depth: 1, Nodes: 0, Noise: 500, UsesTime: false, Rating: 0),
-        new(2, Depth: 1, Nodes: 0, Noise: 250, UsesTime: false, Rating: 0),
-        new(3, Depth: 2, Nodes: 0, Noise: 120, UsesTime: false, Rating: 0),
-        new(4, Depth: 2, Nodes: 0, Noise: 50, UsesTime: false, Rating: 0),
-        new(5, Depth: 3, Nodes: 0, Noise: 20, UsesTime: false, Rating: 0),
-        new(6, Depth: 4, Nodes: 0, Noise: 0, UsesTime: false, Rating: 0),
-        new(7, Depth: 5, Nodes: 0, Noise: 0, UsesTime: false, Rating: 0),
-        new(8, Depth: 7, Nodes: 0, Noise: 0, UsesTime: true, Rating: 0),
-        new(9, Depth: 0, Nodes: 400_000, Noise: 0, UsesTime: true, Rating: 0),
+        new(1, Depth: 1, Nodes: 0, Noise: 600, UsesTime: false, Rating: 0),
+        new(2, Depth: 1, Nodes: 0, Noise: 300, UsesTime: false, Rating: 0),
+        new(3, Depth: 1, Nodes: 0, Noise: 150, UsesTime: false, Rating: 0),
+        new(4, Depth: 2, Nodes: 0, Noise: 60, UsesTime: false, Rating: 0),
+        new(5, Depth: 2, Nodes: 0, Noise: 0, UsesTime: false, Rating: 0),
+        new(6, Depth: 3, Nodes: 0, Noise: 0, UsesTime: false, Rating: 0),
+        new(7, Depth: 4, Nodes: 0, Noise: 0, UsesTime: false, Rating: 0),
+        new(8, Depth: 6, Nodes: 0, Noise: 0, UsesTime: true, Rating: 0),
+        new(9, Depth: 0, Nodes: 150_000, Noise: 0, UsesTime: true, Rating: 0),
         new(10, Depth: 0, Nodes: 0, Noise: 0, UsesTime: true, Rating: 0),
     };
 

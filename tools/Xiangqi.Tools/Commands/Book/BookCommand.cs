@@ -6,11 +6,14 @@ namespace Xiangqi.Tools;
 /// `book generate [--seed N] [--file F]` grows the opening book and writes assets/book/gambit.txt (one line a row).
 /// `book verify [--quick] [--file F]` checks the committed book: every line legal by the game's rules, all different,
 /// none the beginning of another, the figures of lengths, first moves and replies, and (unless --quick)
-/// that every move is one the book's judge finds playable. Last line: "book: L lines, G legal, F first moves".
+/// that every move is one the book's judge finds playable and, by the strong engine, where each line leaves the computer
+/// (the worst line, and how many leave it more than 1.5 pawns worse). Last line: "book: L lines, G legal, F first moves".
+/// `book repair [--file F]` replaces the lines the strong engine finds unsound (<see cref="BookRepair"/>) and writes the book.
 /// </summary>
 public static class BookCommand
 {
     public const int DefaultSeed = 4747;
+    public const string Usage = "book generate [--seed N] [--file F] | book verify [--quick] [--parallel N] [--file F] | book repair [--parallel N] [--file F]";
 
     public static int Run(string[] args)
     {
@@ -21,9 +24,11 @@ public static class BookCommand
             case "generate":
                 return Generate(file, Option(args, "--seed") ?? DefaultSeed);
             case "verify":
-                return Verify(file, args.Contains("--quick"));
+                return Verify(file, args.Contains("--quick"), Option(args, "--parallel") ?? 4);
+            case "repair":
+                return Repair(file, Option(args, "--parallel") ?? 4);
             default:
-                Console.Error.WriteLine("usage: book generate [--seed N] [--file F] | book verify [--quick] [--file F]");
+                Console.Error.WriteLine("usage: " + Usage);
                 return 2;
         }
     }
@@ -39,7 +44,23 @@ public static class BookCommand
         return 0;
     }
 
-    private static int Verify(string file, bool quick)
+    private static int Repair(string file, int parallel)
+    {
+        if (!File.Exists(file))
+        {
+            Console.Error.WriteLine($"book: {file} not found");
+            return 2;
+        }
+        var lines = Gambit.JoinLines(File.ReadAllText(file)).Split(' ').ToList();
+        var verdicts = BookEngineCheck.Judge(lines, parallel, message => Console.Error.WriteLine("book: " + message));
+        var replaced = BookRepair.Repair(lines, verdicts, parallel, Console.WriteLine);
+        File.WriteAllText(file, string.Join('\n', lines) + "\n");
+        int unsound = verdicts.Count(v => v.ComputerLoss > BookEngineCheck.UnsoundLoss);
+        Console.WriteLine($"book: {unsound} unsound lines, {replaced.Count} replaced; wrote {lines.Count} lines to {file}");
+        return 0;
+    }
+
+    private static int Verify(string file, bool quick, int parallel)
     {
         if (!File.Exists(file))
         {
@@ -62,6 +83,15 @@ public static class BookCommand
             Console.WriteLine($"moves judged: {soundness.Judged} positions, {soundness.FixedByShape} set by the book's shape, in {watch.Elapsed.TotalSeconds:0} s");
             Console.WriteLine($"computer moves: worst {soundness.WorstComputerLoss} below the best at depth {BookJudge.ComputerDepth} (margin {BookJudge.ComputerMargin})");
             failures.AddRange(soundness.Faults);
+
+            watch.Restart();
+            var verdicts = BookEngineCheck.Judge(text.Split(' '), Math.Clamp(parallel, 1, 8), message => Console.Error.WriteLine("book: " + message));
+            var worst = verdicts.MaxBy(v => v.ComputerLoss)!;
+            int unsound = verdicts.Count(v => v.ComputerLoss > BookEngineCheck.UnsoundLoss);
+            Console.WriteLine($"line ends judged by the strong engine (depth {BookEngineCheck.ScreenDepth}, again at {BookEngineCheck.Depth} when worse than {BookEngineCheck.ScreenMargin} cp) in {watch.Elapsed.TotalSeconds:0} s");
+            Console.WriteLine($"worst line: {worst.Index + 1} ({worst.Line}) leaves the computer {worst.ComputerLoss} cp worse at depth {worst.Depth}; {unsound} lines leave it more than {BookEngineCheck.UnsoundLoss} cp worse");
+            if (unsound > 0)
+                failures.Add($"{unsound} lines leave the computer more than {BookEngineCheck.UnsoundLoss} cp worse");
         }
 
         foreach (string failure in failures.Take(30))
