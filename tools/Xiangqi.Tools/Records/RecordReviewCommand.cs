@@ -45,7 +45,7 @@ public static class RecordReviewCommand
             throw new ToolInputException($"cannot read {path}: {e.Message}");
         }
         var record = PgnRecord.Read(text, out var error) ?? throw new ToolInputException($"{path}: {error}");
-        return EnginePosition.FromGame(record.Start, record.Moves, out error) ?? throw new ToolInputException($"{path}: {error}");
+        return RecordPosition.Of(record, out error) ?? throw new ToolInputException($"{path}: {error}");
     }
 
     private static string Pawns(int centipawns) => (centipawns / 100.0).ToString("+0.00;-0.00;0.00", System.Globalization.CultureInfo.InvariantCulture);
