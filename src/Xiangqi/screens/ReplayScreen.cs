@@ -78,6 +78,9 @@ public sealed class ReplayScreen : Component
     // The board is drawn from black's side (set when a free game held as black opens).
     private bool turned;
 
+    /// <summary>The board is drawn from black's side.</summary>
+    public bool Turned => turned;
+
     /// <summary>Opens at the start on a game from a start position text (red to move) and its moves as the history writes them ("7747").</summary>
     public void Open(string startPosition, IReadOnlyList<string> gameMoves)
     {
