@@ -5,7 +5,7 @@ namespace Xiangqi;
 /// <summary>
 /// The game in progress in the player's store, under a key of its own beside the record's keys.
 /// Each write is flushed at once, so a closed window or a crash loses at most the move being made.
-/// A saved game that cannot be read or replayed is set aside under <see cref="DamagedKey"/> with a
+/// A saved game that cannot be read, or whose history the rules do not allow, is set aside under <see cref="DamagedKey"/> with a
 /// log line; the rest of the record is left as it is.
 /// </summary>
 public static class SavedGameStore
@@ -26,13 +26,19 @@ public static class SavedGameStore
         store.Flush();
     }
 
-    /// <summary>The saved game when there is one that replays to a position; null otherwise.</summary>
+    /// <summary>The saved game when there is one whose history is legal and not yet over; null otherwise.</summary>
     public static SavedGame? Load(IKeyValueStore store)
     {
         if (!store.HasKey(Key)) return null;
+        if (StoreDamage.WrongKind(store, Key, typeof(string)))
+        {
+            store.DeleteKey(Key); // the copy aside keeps it
+            store.Flush();
+            return null;
+        }
         string text = store.GetString(Key, "");
         var game = SavedGame.Parse(text, out var error);
-        if (game is not null && DB.ReplaySavedGame(game) is { } replayError) error = replayError;
+        if (game is not null && ResumeCheck.HistoryProblem(game) is { } replayError) error = replayError;
         else if (game is not null) return game;
         SetAside(store, error);
         return null;

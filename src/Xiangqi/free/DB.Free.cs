@@ -1,3 +1,4 @@
+using Xiangqi.Platform.Hosting;
 namespace Xiangqi;
 
 /// <summary>
@@ -15,7 +16,7 @@ public partial class DB
     public Func<GameSetup, IComputerOpponent> opponentFor = LadderSteps.OpponentOf;
 
     private FreeSavedGame? pendingFreeResume;
-    private BackgroundWork<string>? computerWork;
+    private WorkItem<string>? computerWork;
     private int computerWorkGame;
 
     /// <summary>The game on the board is a free game (set by <see cref="init"/>).</summary>
@@ -143,9 +144,9 @@ public partial class DB
         var turn = new ComputerTurn(startPosition, setup.FirstColour, stepInofs.Select(step => step.stepString).ToList(), FreeMoves.Copy(position));
         var opponent = opponentFor(setup);
         var think = TimeSpan.FromSeconds(setup.ThinkSeconds);
-        bool onThread = stage?.Services.Display is not Xiangqi.Platform.Headless.HeadlessDisplay;
+        var runner = stage?.Services.Work ?? new ThreadPoolWork();
         computerWorkGame = gameNumber;
-        computerWork = BackgroundWork<string>.Start(token => opponent.Think(turn, think, token), onThread, think * 3 + TimeSpan.FromSeconds(2));
+        computerWork = runner.Start(token => opponent.Think(turn, think, token), think * 3 + TimeSpan.FromSeconds(2));
         thinkStarted = now;
         if (computerWork.IsDone) TakeComputerMove();
     }

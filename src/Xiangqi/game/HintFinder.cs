@@ -3,10 +3,10 @@ using Xiangqi.Platform.Logging;
 namespace Xiangqi;
 
 /// <summary>A move to suggest; <see cref="Proven"/> when it starts a line known to beat the computer.</summary>
-public sealed record Hint(string Move, bool Proven, bool NoWinFound);
+public sealed record Hint(Move Move, bool Proven, bool NoWinFound);
 
 /// <summary>
-/// Finds the hint for the player's turn, on a copy of the game (<see cref="LineTable"/>), so it
+/// Finds the hint for the player's turn, on a copy of the game (<see cref="LookAheadGame"/>), so it
 /// may run away from the game loop. In an endgame: the next move of the stored line while the
 /// game has followed it, otherwise the first move of a line the solver finds now (against the
 /// computer's own replies), otherwise the deeper search's best move, marked as no win found.
@@ -26,17 +26,17 @@ public static class HintFinder
     // One engine per thread: its table helps the next hint of the same game.
     [ThreadStatic] private static StrongEngine? engine;
 
-    public static Hint? ForEndgame(LineTable table, IReadOnlyList<string>? storedLine, CancellationToken cancel = default)
+    public static Hint? ForEndgame(LookAheadGame table, IReadOnlyList<string>? storedLine, CancellationToken cancel = default)
     {
         if (NextStoredMove(table.History, storedLine) is { } stored && table.PlayerMoveProblem(stored) is null)
-            return new Hint(stored, Proven: true, NoWinFound: false);
+            return new Hint(Move.Parse(stored)!.Value, Proven: true, NoWinFound: false);
         var found = WinningLineSolver.Find(table, MaxLineMoves, ReplyBudget, cancel: cancel);
-        if (found.Found) return new Hint(found.Line[0], Proven: true, NoWinFound: false);
-        return BestMove(table, cancel) is { } best ? new Hint(best, Proven: false, NoWinFound: true) : null;
+        if (found.Found) return new Hint(Move.Parse(found.Line[0])!.Value, Proven: true, NoWinFound: false);
+        return BestMove(table, cancel) is { } best ? new Hint(Move.Parse(best)!.Value, Proven: false, NoWinFound: true) : null;
     }
 
-    public static Hint? AgainstOpponent(LineTable table, CancellationToken cancel = default) =>
-        BestMove(table, cancel) is { } best ? new Hint(best, Proven: false, NoWinFound: false) : null;
+    public static Hint? AgainstOpponent(LookAheadGame table, CancellationToken cancel = default) =>
+        BestMove(table, cancel) is { } best ? new Hint(Move.Parse(best)!.Value, Proven: false, NoWinFound: false) : null;
 
     /// <summary>The stored line's next player move, while the game so far is the line's beginning.</summary>
     public static string? NextStoredMove(IReadOnlyList<StepInof> history, IReadOnlyList<string>? line)
@@ -48,7 +48,7 @@ public static class HintFinder
     }
 
     /// <summary>The strong engine's choice among the moves the game accepts now; null when there are none.</summary>
-    public static string? BestMove(LineTable table, CancellationToken cancel = default)
+    public static string? BestMove(LookAheadGame table, CancellationToken cancel = default)
     {
         var accepted = table.PlayerMoves();
         if (accepted.Count == 0) return null;

@@ -1,3 +1,4 @@
+using Xiangqi.Platform.Hosting;
 using System.Numerics;
 using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Drawing;
@@ -25,7 +26,7 @@ public sealed class ReplayReview : Component
 
     private ReplayScreen? replay;
     private GameRecord? reviewed;
-    private BackgroundWork<GameReviewResult>? work;
+    private WorkItem<GameReviewResult>? work;
     private volatile int done, total;
     private bool showingReview;
 
@@ -92,10 +93,10 @@ public sealed class ReplayReview : Component
         reviewed = record;
         done = 0;
         total = record.Moves.Count + 1;
-        bool onThread = Node.Stage?.Services.Display is not HeadlessDisplay;
-        work = BackgroundWork<GameReviewResult>.Start(
+        var runner = Node.Stage?.Services.Work ?? new ThreadPoolWork();
+        work = runner.Start(
             cancel => GameReview.Run(game, TimePerPosition, progress: (positions, all) => { done = positions; total = all; }, cancel: cancel),
-            onThread, TimePerPosition * (total + 1) * 4 + TimeSpan.FromSeconds(10));
+            TimePerPosition * (total + 1) * 4 + TimeSpan.FromSeconds(10));
         Debuger.Log("复盘分析: 开始", total + "个局面");
         if (work.IsDone) Finish();
     }

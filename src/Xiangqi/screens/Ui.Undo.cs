@@ -14,7 +14,7 @@ public partial class Ui
     /// </summary>
     public static bool UndoOffered()
     {
-        var db = DB.Instance;
+        var db = GameContext.Current.Db;
         if (db is null) return false;
         if (db.IsFreeGame) return db.CanFreeRollback && BoardAtRest(db);
         int count = db.stepInofs?.Count ?? 0;
@@ -45,7 +45,7 @@ public partial class Ui
         if (Child("panehuiqi") is not { } panel) return;
         panel.LocalPosition = CentrePosition;
         OpenPopup(panel);
-        int gold = Data.Instance?.gold ?? 0;
+        int gold = Context.Data?.gold ?? 0;
         if (TextAt("panehuiqi/goldText") is { } goldText) goldText.Content = gold.ToString();
         if (TextAt("panehuiqi/Text") is { } text) text.Content = gold >= UndoCost ? UndoAskText : UndoShortText;
     }
@@ -57,14 +57,14 @@ public partial class Ui
     public void panehuiqiSureBtnClick()
     {
         if (IsAnswered("panehuiqi")) return;
-        var data = Data.Instance;
+        var data = Context.Data;
         if (data is not null && data.gold >= UndoCost && !leaving && UndoOffered())
         {
             data.gold -= UndoCost;
             data.Store.SetInt(StoreKeys.Gold, data.gold);
             data.Store.Flush();
-            if (DB.Instance!.IsFreeGame) DB.Instance.FreeRollback();
-            else DB.Instance.rollback();
+            if (Context.Db!.IsFreeGame) Context.Db.FreeRollback();
+            else Context.Db.rollback();
         }
         if (Child("panehuiqi") is { } panel) ClosePopup(panel);
     }

@@ -1,3 +1,4 @@
+using Xiangqi.Platform.Hosting;
 using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Storage;
 using Xiangqi.Tests.Fixtures;
@@ -5,7 +6,6 @@ using Xiangqi.Tests.Fixtures;
 namespace Xiangqi.Tests.EndToEnd;
 
 /// <summary>The finished game from the result screen: saved as a record that reads back, and replayed step by step.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class RecordAndReplayTests : IDisposable
 {
     private readonly TestGame game = new(KeyValueStore.InMemory());
@@ -59,6 +59,8 @@ public sealed class RecordAndReplayTests : IDisposable
         var replay = ReplayScreen.Find(game.Scene.Stage)!;
         Assert.True(replay.IsOpen);
         Assert.Equal((0, moves.Count), (replay.Shown, replay.MoveCount));
+        game.PressKey(Key.CtrlShiftC);
+        Assert.Equal(GameRecordFile.CurrentText(finished: true), game.Host.Clipboard.Text); // the record 保存棋谱 writes
         Assert.False(game.Reachable(game.Node("Canvas/FuPan/" + ReplayScreen.PreviousName)), "nothing before the start");
 
         string PositionAfter(int count) => BoardText.Of(DB.Replayed(game.Db.StartPosition, moves.Take(count).ToList(), out _)!.arrayMap);

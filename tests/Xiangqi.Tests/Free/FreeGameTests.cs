@@ -3,7 +3,6 @@ using Xiangqi.Tests.InGame;
 namespace Xiangqi.Tests.Free;
 
 /// <summary>Games beside the opponent list: black at the bottom, two players at one board, resuming them.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class FreeGameTests : IDisposable
 {
     private readonly ScreensScene scene = new();

@@ -3,7 +3,6 @@ using Xiangqi.Tests.InGame;
 namespace Xiangqi.Tests.Free;
 
 /// <summary>Playing on from the replay: a pasted FEN becomes a game of either side, saved and read back as it was played.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class PlayOnTests : IDisposable
 {
     private readonly ScreensScene scene = new();

@@ -3,7 +3,6 @@ using Xiangqi.Tests.InGame;
 
 namespace Xiangqi.Tests.Free;
 
-[Collection(ProcessWideState.Name)]
 public sealed class ReplayReviewTests : IDisposable
 {
     private readonly ScreensScene scene = new();

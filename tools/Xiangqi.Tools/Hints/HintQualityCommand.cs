@@ -30,7 +30,7 @@ public static class HintQualityCommand
             {
                 var moves = positions[i];
                 var db = GamePosition.Replayed(Utils.OpeningPosition, moves.Select(m => m.Text).ToList(), out _)!;
-                var table = LineTable.CopyOf(db.arrayMap, db.dicChessInfos, db.stepInofs, 4);
+                var table = LookAheadGame.CopyOf(db.arrayMap, db.dicChessInfos, db.stepInofs, 4);
                 string? old = table.BestPlayerMove(OldSearchDepth)?.Move;
                 string? now = HintFinder.BestMove(table);
                 judge.NewGame();

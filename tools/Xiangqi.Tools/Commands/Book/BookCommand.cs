@@ -15,22 +15,48 @@ public static class BookCommand
     public const int DefaultSeed = 4747;
     public const string Usage = "book generate [--seed N] [--file F] | book verify [--quick] [--parallel N] [--file F] | book repair [--parallel N] [--file F]";
 
+    /// <summary>The committed book is about 0.6 MB; a file far larger is not a book.</summary>
+    public const long MaxBookBytes = 16 * 1024 * 1024;
+
     public static int Run(string[] args)
     {
         string? verb = args.FirstOrDefault();
-        string file = OptionText(args, "--file") ?? Path.Combine(RepositoryRoot.Find(), "assets", "book", "gambit.txt");
-        switch (verb)
+        if (verb is not ("generate" or "verify" or "repair"))
+            throw new ToolInputException("usage: " + Usage);
+        var rest = args[1..];
+        if (verb == "generate")
         {
-            case "generate":
-                return Generate(file, Option(args, "--seed") ?? DefaultSeed);
-            case "verify":
-                return Verify(file, args.Contains("--quick"), Option(args, "--parallel") ?? 4);
-            case "repair":
-                return Repair(file, Option(args, "--parallel") ?? 4);
-            default:
-                Console.Error.WriteLine("usage: " + Usage);
-                return 2;
+            ToolArguments.Expect(rest, 0, "--seed", "--file");
+            var seedText = ToolArguments.Option(rest, "--seed");
+            int seed = seedText is null ? DefaultSeed : ToolArguments.ParseCount(seedText, "--seed");
+            var target = BookFile(rest);
+            ToolArguments.ExpectWritable(target); // before the hours of searching, not after
+            return Generate(target, seed);
         }
+        ToolArguments.Expect(rest, 0, "--quick", "--file", "--parallel");
+        var file = BookFile(rest);
+        var parallelText = ToolArguments.Option(rest, "--parallel");
+        int parallel = parallelText is null ? 4 : ToolArguments.ParseCount(parallelText, "--parallel", min: 1);
+        if (verb == "repair")
+        {
+            ToolArguments.ExpectWritable(file);
+            return Repair(file, BookText(file), parallel);
+        }
+        return Verify(file, BookText(file), rest.Contains("--quick"), parallel);
+    }
+
+    private static string BookFile(string[] args) =>
+        ToolArguments.Option(args, "--file") ?? Path.Combine(RepositoryRoot.Find(), "assets", "book", "gambit.txt");
+
+    /// <summary>The book's text, refused unless it is rows of four-digit moves.</summary>
+    private static string BookText(string file)
+    {
+        var text = ToolArguments.ReadTextFile(file, MaxBookBytes);
+        var rows = text.Split('\n');
+        for (int i = 0; i < rows.Length; i++)
+            if (rows[i].Any(c => !char.IsAsciiDigit(c) && c is not (' ' or '\r')))
+                throw new ToolInputException($"{file}: row {i + 1} is not moves of four digits");
+        return text;
     }
 
     private static int Generate(string file, int seed)
@@ -44,14 +70,9 @@ public static class BookCommand
         return 0;
     }
 
-    private static int Repair(string file, int parallel)
+    private static int Repair(string file, string fileText, int parallel)
     {
-        if (!File.Exists(file))
-        {
-            Console.Error.WriteLine($"book: {file} not found");
-            return 2;
-        }
-        var lines = Gambit.JoinLines(File.ReadAllText(file)).Split(' ').ToList();
+        var lines = Gambit.JoinLines(fileText).Split(' ').ToList();
         var verdicts = BookEngineCheck.Judge(lines, parallel, message => Console.Error.WriteLine("book: " + message));
         var replaced = BookRepair.Repair(lines, verdicts, parallel, Console.WriteLine);
         File.WriteAllText(file, string.Join('\n', lines) + "\n");
@@ -60,14 +81,9 @@ public static class BookCommand
         return 0;
     }
 
-    private static int Verify(string file, bool quick, int parallel)
+    private static int Verify(string file, string fileText, bool quick, int parallel)
     {
-        if (!File.Exists(file))
-        {
-            Console.Error.WriteLine($"book: {file} not found");
-            return 2;
-        }
-        string text = Gambit.JoinLines(File.ReadAllText(file));
+        string text = Gambit.JoinLines(fileText);
         GambitReport report = GambitCheck.Check(text);
         var failures = new List<string>(report.Problems);
 
@@ -98,13 +114,5 @@ public static class BookCommand
             Console.WriteLine("fault: " + failure);
         Console.WriteLine($"book: {report.Lines} lines, {report.LegalLines} legal, {report.LinesByFirstMove.Count} first moves");
         return failures.Count == 0 ? 0 : 1;
-    }
-
-    private static int? Option(string[] args, string name) => int.TryParse(OptionText(args, name), out int value) ? value : null;
-
-    private static string? OptionText(string[] args, string name)
-    {
-        int at = Array.IndexOf(args, name);
-        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
     }
 }

@@ -18,7 +18,7 @@ public sealed class BookSearch
     private const int TableBits = 18;
 
     private readonly ArrayBoard board;
-    private readonly TranspositionTable table = new(TableBits);
+    private readonly TranspositionTable<SearchEntry> table = new(TableBits);
     private readonly int[][] moveBuffers = new int[MaxPly + 1][];
     private readonly int[][] scoreBuffers = new int[MaxPly + 1][];
     private readonly int[,] killers = new int[MaxPly + 1, 2];
@@ -67,7 +67,7 @@ public sealed class BookSearch
         var generationOrder = moveBuffers[0].AsSpan(0, count).ToArray();
         return Enumerable.Range(0, count)
             .OrderByDescending(i => scores[i]).ThenBy(i => Array.IndexOf(generationOrder, moves[i]))
-            .Select(i => new RankedMove(BookPosition.MoveText(From(moves[i]), To(moves[i])), scores[i]))
+            .Select(i => new RankedMove(Move.FromCode(moves[i]).Text, scores[i]))
             .ToList();
     }
 
@@ -137,7 +137,10 @@ public sealed class BookSearch
         if (best == -Infinity)
             return -Mate + ply;
 
-        table.Store(key, depth, best, best <= originalAlpha ? Bound.Upper : best >= beta ? Bound.Lower : Bound.Exact, bestMove);
+        table.Claim(key) = new SearchEntry
+        {
+            Depth = (short)depth, Score = best, Bound = best <= originalAlpha ? Bound.Upper : best >= beta ? Bound.Lower : Bound.Exact, Move = bestMove,
+        };
         return best;
     }
 

@@ -5,6 +5,7 @@ public static class PerftCommand
 {
     public static int Run(string[] args)
     {
+        ToolArguments.Expect(args, 2, "--divide");
         var (grid, side) = ToolArguments.ParsePosition(ToolArguments.Positional(args, 0, "position"));
         int depth = ToolArguments.ParseDepth(ToolArguments.Positional(args, 1, "depth"));
         var board = new ArrayBoard();
@@ -16,7 +17,7 @@ public static class PerftCommand
             total = 0;
             foreach (var (from, to, count) in perft.Divide(depth, side))
             {
-                Console.WriteLine($"{ToolArguments.SquareText(from)}{ToolArguments.SquareText(to)}: {count}");
+                Console.WriteLine($"{new Move(from, to).Text}: {count}");
                 total += count;
             }
         }

@@ -1,4 +1,4 @@
-namespace Xiangqi.Desktop.Startup;
+namespace Xiangqi.Platform.Storage;
 
 /// <summary>
 /// Whether a file the run will write (the screenshot, the ui map) can be written, checked at the
