@@ -32,11 +32,11 @@ public static class HintFinder
             return new Hint(Move.Parse(stored)!.Value, Proven: true, NoWinFound: false);
         var found = WinningLineSolver.Find(table, MaxLineMoves, ReplyBudget, cancel: cancel);
         if (found.Found) return new Hint(Move.Parse(found.Line[0])!.Value, Proven: true, NoWinFound: false);
-        return BestMove(table, cancel) is { } best ? new Hint(Move.Parse(best)!.Value, Proven: false, NoWinFound: true) : null;
+        return BestMove(table, cancel) is { } best ? new Hint(best, Proven: false, NoWinFound: true) : null;
     }
 
     public static Hint? AgainstOpponent(LookAheadGame table, CancellationToken cancel = default) =>
-        BestMove(table, cancel) is { } best ? new Hint(Move.Parse(best)!.Value, Proven: false, NoWinFound: false) : null;
+        BestMove(table, cancel) is { } best ? new Hint(best, Proven: false, NoWinFound: false) : null;
 
     /// <summary>The stored line's next player move, while the game so far is the line's beginning.</summary>
     public static string? NextStoredMove(IReadOnlyList<StepInof> history, IReadOnlyList<string>? line)
@@ -48,7 +48,7 @@ public static class HintFinder
     }
 
     /// <summary>The strong engine's choice among the moves the game accepts now; null when there are none.</summary>
-    public static string? BestMove(LookAheadGame table, CancellationToken cancel = default)
+    public static Move? BestMove(LookAheadGame table, CancellationToken cancel = default)
     {
         var accepted = table.PlayerMoves();
         if (accepted.Count == 0) return null;
@@ -62,10 +62,10 @@ public static class HintFinder
             // Without the history the engine cannot see repetitions, but the board alone still has a best move.
             PlatformLog.Write($"hint: the game's history does not replay ({error}); the board alone is searched");
             position = EnginePosition.Create(BoardText.Of(grid), 1, [], out error);
-            if (position is null) return accepted[0];
+            if (position is null) return Move.Parse(accepted[0]);
         }
         engine ??= new StrongEngine();
         var result = engine.Think(position, SearchLimits.ForTime(SearchTime), cancel, onlyMoves: accepted.Select(m => Move.Parse(m)!.Value).ToArray());
-        return result.HasMove ? result.Best.Text : accepted[0];
+        return result.HasMove ? result.Best : Move.Parse(accepted[0]);
     }
 }

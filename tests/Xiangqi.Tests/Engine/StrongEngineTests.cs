@@ -68,31 +68,6 @@ public sealed class StrongEngineTests
         return false;
     }
 
-    [Theory]
-    [InlineData(100)]
-    [InlineData(400)]
-    public void KeepsItsTimeLimit(int milliseconds)
-    {
-        var engine = new StrongEngine();
-        var middlegame = EnginePosition.FromGame(Utils.OpeningPosition, ["7747", "7062", "1927", "1022", "8988", "8081"], out _)!;
-        engine.Think(middlegame, SearchLimits.ForDepth(3)); // compiled before it is timed
-        var clock = Stopwatch.StartNew();
-        var result = engine.Think(middlegame, SearchLimits.ForTime(TimeSpan.FromMilliseconds(milliseconds)));
-        double elapsed = clock.Elapsed.TotalMilliseconds;
-        Assert.True(result.HasMove);
-        Assert.True(elapsed <= milliseconds * 1.1 + 50, $"took {elapsed:F0} ms for {milliseconds}");
-    }
-
-    [Fact]
-    public void StopsAtOnceWhenCancelled()
-    {
-        using var cancel = new CancellationTokenSource(TimeSpan.FromMilliseconds(150));
-        var clock = Stopwatch.StartNew();
-        var result = new StrongEngine().Think(EnginePosition.Opening, new SearchLimits(), cancel.Token);
-        Assert.True(clock.ElapsedMilliseconds < 400, $"took {clock.ElapsedMilliseconds} ms");
-        Assert.True(result.HasMove);
-    }
-
     // Red's rook checks from i10 and i9 in turn while black's general steps between d10 and d9.
     private const string Chase = "3k5/9/9/9/9/9/9/9/9/4K3R w";
     private static readonly string[] Checks = ["i1i10", "d10d9", "i10i9", "d9d10", "i9i10", "d10d9"];

@@ -32,7 +32,7 @@ public static class HintQualityCommand
                 var db = GamePosition.Replayed(Utils.OpeningPosition, moves.Select(m => m.Text).ToList(), out _)!;
                 var table = LookAheadGame.CopyOf(db.arrayMap, db.dicChessInfos, db.stepInofs, 4);
                 string? old = table.BestPlayerMove(OldSearchDepth)?.Move;
-                string? now = HintFinder.BestMove(table);
+                string? now = HintFinder.BestMove(table)?.Text;
                 judge.NewGame();
                 var (best, bestScore) = judge.Go(moves, $"depth {judgeDepth}");
                 losses[i] = (Loss(judge, moves, judgeDepth, best, bestScore ?? 0, old), Loss(judge, moves, judgeDepth, best, bestScore ?? 0, now));

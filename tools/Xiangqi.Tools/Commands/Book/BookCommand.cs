@@ -37,12 +37,9 @@ public static class BookCommand
         var file = BookFile(rest);
         var parallelText = ToolArguments.Option(rest, "--parallel");
         int parallel = parallelText is null ? 4 : ToolArguments.ParseCount(parallelText, "--parallel", min: 1);
-        if (verb == "repair")
-        {
-            ToolArguments.ExpectWritable(file);
-            return Repair(file, BookText(file), parallel);
-        }
-        return Verify(file, BookText(file), rest.Contains("--quick"), parallel);
+        return verb == "repair"
+            ? Repair(file, BookText(file), parallel)
+            : Verify(file, BookText(file), rest.Contains("--quick"), parallel);
     }
 
     private static string BookFile(string[] args) =>
