@@ -24,6 +24,7 @@ public sealed class FreeClockView : Component
         var view = node.AddComponent<FreeClockView>();
         view.top = ScreenNodes.AddText(node, "top", new Vector2(-80, half - 130), new Vector2(300, 70), 48, Palette.Trim.GoldLight);
         view.bottom = ScreenNodes.AddText(node, "bottom", new Vector2(-80, -half + 190), new Vector2(300, 70), 48, Palette.Trim.GoldLight);
+        view.top.Node.Active = view.bottom.Node.Active = false;
         return view;
     }
 

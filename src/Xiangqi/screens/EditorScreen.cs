@@ -52,11 +52,13 @@ public sealed class EditorScreen : Component
         Bind("twoPlayersBtn", () => Play(GameSetup.ForTwoPlayers(Position.Text, Position.SideToMove, turnEachMove: false)));
         Bind("backBtn", Close);
         Refresh();
+        if (!IsOpen) Node.Active = false;
     }
 
     public void Open()
     {
         IsOpen = true;
+        Node.Active = true;
         Node.LocalPosition = ScreenSteps.Centre;
         Refresh();
     }
@@ -65,8 +67,7 @@ public sealed class EditorScreen : Component
     {
         if (!IsOpen) return;
         ScreenSteps.PlayButtonSound();
-        IsOpen = false;
-        Node.LocalPosition = ScreenSteps.Parked(ParkingX);
+        Park();
         ScreenSteps.Raise(FreeEvents.ShowMorePanel);
     }
 
@@ -116,6 +117,7 @@ public sealed class EditorScreen : Component
     {
         IsOpen = false;
         Node.LocalPosition = ScreenSteps.Parked(ParkingX);
+        Node.Active = false;
     }
 
     private void Play(GameSetup setup)

@@ -49,18 +49,29 @@ public class MorePanel : Component
         ScreenSteps.PlaceAtHeight(ScreenSteps.Child(Node, "backBtn"), ScreenSteps.H - 100);
         Bind("backBtn", () => ScreenSteps.BackToHome(this, hide));
         Refresh();
+        if (!shown) Node.Active = false;
     }
 
     public GameSetup LadderSetup() =>
         GameSetup.ForLadder(Step, Side, ThinkChoices[ThinkIndex], ClockChoices[ClockIndex]);
 
+    private bool shown;
+
     public void show()
     {
+        shown = true;
+        Node.Active = true;
         Refresh();
         Node.LocalPosition = ScreenSteps.Centre;
     }
 
-    public void hide() => Node.LocalPosition = ScreenSteps.Parked(ParkingX);
+    // Parked and switched off: its texts then take no part in drawing or measuring the screens shown.
+    public void hide()
+    {
+        shown = false;
+        Node.LocalPosition = ScreenSteps.Parked(ParkingX);
+        Node.Active = false;
+    }
 
     private void Change(Action change)
     {
