@@ -80,29 +80,19 @@ public static class FreeGameStore
     public const string Key = "savedFreeGame";
     public const string DamagedKey = "savedFreeGameDamaged";
 
-    public static void Save(IKeyValueStore store, FreeSavedGame game)
-    {
-        store.SetString(Key, game.Format());
-        store.Flush();
-    }
+    private static readonly StoredGameSlot Slot = new(Key, DamagedKey);
 
-    public static void Clear(IKeyValueStore store)
-    {
-        if (!store.HasKey(Key)) return;
-        store.DeleteKey(Key);
-        store.Flush();
-    }
+    public static void Save(IKeyValueStore store, FreeSavedGame game) => Slot.Save(store, game.Format());
+
+    public static void Clear(IKeyValueStore store) => Slot.Clear(store);
 
     /// <summary>The saved game when it reads and replays; otherwise null, and a damaged one is set aside with a log line.</summary>
     public static FreeSavedGame? Load(IKeyValueStore store)
     {
-        if (!store.HasKey(Key)) return null;
-        var game = FreeSavedGame.Parse(store.GetString(Key, ""), out var error);
+        if (Slot.Read(store) is not { } text) return null;
+        var game = FreeSavedGame.Parse(text, out var error);
         if (game is not null) return game;
-        Debuger.Log("保存的对局已损坏，已另存", error, DamagedKey);
-        store.SetString(DamagedKey, store.GetString(Key, ""));
-        store.DeleteKey(Key);
-        store.Flush();
+        Slot.SetAside(store, error);
         return null;
     }
 }
