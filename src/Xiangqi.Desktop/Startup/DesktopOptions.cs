@@ -54,6 +54,8 @@ public sealed record DesktopOptions
                                   screen and the lists
           --play canju:N          start endgame N (0-185) at once; a developer's quick start,
                                   so it also opens endgames that are still locked
+          --play shuangren[:turn] two players at one board (:turn turns it after each move)
+          --play tianti:N[:black] the ladder at step N (0-9), as red or as black
           --open FILE             open the game record FILE (PGN, FEN or a move list, in
                                   ICCS, Chinese, WXF or Vietnamese notation) in the replay
           --ui-map FILE           keep FILE up to date with the clickable controls on screen:
@@ -129,7 +131,7 @@ public sealed record DesktopOptions
                 case "--play":
                     var play = PlayRequest.Parse(value);
                     if (play is null)
-                        return (null, $"--play wants renji:0-{PlayRequest.LastOpponent} or canju:0-{PlayRequest.LastEndgame}, not '{value}'");
+                        return (null, $"--play wants renji:0-{PlayRequest.LastOpponent}, canju:0-{PlayRequest.LastEndgame}, shuangren[:turn] or tianti:0-9[:black], not '{value}'");
                     options = options with { Play = play };
                     break;
                 case "--bench-window":

@@ -28,6 +28,7 @@ public static class GameRecordFile
     public static string? CurrentText(bool finished, DateTime? when = null)
     {
         if (GameContext.Current.Data is not { } data || GameContext.Current.Db is not { } db || db.StartPosition == "") return null;
+        if (db.FreeSetup is { } setup) return PgnRecord.Write(FreeGameRecord.Of(db, setup, finished, when ?? data.Records.LocalNow));
         return PgnRecord.Write(
             data.gameType == "canju" ? "残局闯关" : "人机对战", when ?? data.Records.LocalNow, PlayerName, OpponentName(data),
             finished ? PgnRecord.ResultTag(data.result) : "*",
@@ -38,7 +39,7 @@ public static class GameRecordFile
     public static BoardState? CurrentPosition()
     {
         if (GameContext.Current.Db is not { } db || db.StartPosition == "") return null;
-        return new BoardState(DB.CloneArrayString(db.arrayMap), db.stepInofs.Count % 2 == 0 ? BoardState.Red : BoardState.Black);
+        return new BoardState(DB.CloneArrayString(db.arrayMap), db.ColourToMove);
     }
 
     /// <summary>"20261225-031200-诸葛亮.pgn": the date, the time and the opponent, with nothing a file name may not hold.</summary>
@@ -61,6 +62,7 @@ public static class GameRecordFile
 
     private static string OpponentName(Data data)
     {
+        if (DB.Instance?.FreeSetup is { } setup) return FreeGameRecord.OpponentName(setup);
         if (data.gameType == "canju")
             return $"第{data.levelId + 1}关 {data.getCanjuInfo(data.levelId)?.nam}".TrimEnd();
         return data.getRenjiInfo(data.levelId)?.nam ?? "电脑";

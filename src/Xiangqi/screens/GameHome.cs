@@ -66,6 +66,7 @@ public partial class GameHome : Component
         Bind("RenJiBtn", renjiBtnClick);
         Bind("CanJuBtn", canJuBtnClick);
         Bind(ContinueButtonName, continueBtnClick);
+        Bind(MoreButtonName, () => OpenMode(MoreButtonName, FreeEvents.ShowMorePanel));
         Bind(RecordsButtonName, recordsBtnClick);
         show();
     }
@@ -88,6 +89,11 @@ public partial class GameHome : Component
             canju.LocalPosition = CanJuBtnRestingPosition - new Vector2(0, 300);
         }
         HideContinue();
+        if (Node.FindChild(MoreButtonName) is { } more)
+        {
+            more.Active = false;
+            more.LocalPosition = MoreBtnRestingPosition - new Vector2(0, 300);
+        }
         if (loa is not null) loa.LocalPosition = LoadParkedPosition;
         if (Node.FindChild(RecordsButtonName) is { } records) records.LocalPosition = RecordsButtonPosition;
         if (ScreenSteps.Child(Node, "qt") is { } links)
@@ -119,7 +125,8 @@ public partial class GameHome : Component
         var tweens = ScreenSteps.Tweens(this);
         Rise(tweens, "RenJiBtn", RenJiBtnRestingPosition);
         Rise(tweens, "CanJuBtn", CanJuBtnRestingPosition);
-        if (SavedGameToContinue() is not null) Rise(tweens, ContinueButtonName, ContinueBtnRestingPosition);
+        if (SavedGameToContinue() is not null || FreeGameToContinue() is not null) Rise(tweens, ContinueButtonName, ContinueBtnRestingPosition);
+        Rise(tweens, MoreButtonName, MoreBtnRestingPosition);
     }
 
     public void renjiBtnClick() => OpenMode("RenJiBtn", EventTypeName.ShowRenJiPanel);

@@ -23,12 +23,13 @@ public sealed class GameSession : IDisposable
 
     /// <param name="play">A level to start at once, as (mode, level), or null.</param>
     /// <param name="autoplayMoves">Moves for the automatic player to make, or null for none.</param>
-    public GameSession(GameScene scene, (string GameType, int LevelId)? play = null, int? autoplayMoves = null)
+    /// <param name="setup">The setup of a free game to start at once (two players, the ladder), or null.</param>
+    public GameSession(GameScene scene, (string GameType, int LevelId)? play = null, int? autoplayMoves = null, GameSetup? setup = null)
     {
         Scene = scene;
         loop = scene.Stage.Loop;
         host = new InProcessHost(message => scene.Context.Db?.onHostMessage(message), InProcessHost.EffectVolumeLevel);
-        if (play is { } level) quickStart = new QuickStart(scene, level.GameType, level.LevelId);
+        if (play is { } level) quickStart = new QuickStart(scene, level.GameType, level.LevelId, setup);
         if (autoplayMoves is { } moves) autoPlayer = new AutoPlayer(scene, moves);
         records = new RecordTransfer(scene);
         Title = CurrentScreen.Title(Screen);

@@ -39,8 +39,7 @@ public static class RecordReviewCommand
     {
         if (!RecordFileText.TryRead(path, out var text, out var error)) throw new ToolInputException(error);
         var record = PgnRecord.Read(text, out error) ?? throw new ToolInputException($"{path}: {error}");
-        var moves = record.Moves.Select(m => Move.Of(m.qx, m.qy, m.mx, m.my));
-        return EnginePosition.FromFen(Fen.Write(record.Start), moves, out error) ?? throw new ToolInputException($"{path}: {error}");
+        return RecordPosition.Of(record, out error) ?? throw new ToolInputException($"{path}: {error}");
     }
 
     private static string Pawns(int centipawns) => (centipawns / 100.0).ToString("+0.00;-0.00;0.00", System.Globalization.CultureInfo.InvariantCulture);
