@@ -42,7 +42,7 @@ public static class DesktopRun
         using var fonts = new FontAtlasCache(fontPath);
         using var pictures = new PictureCache(pictureFiles);
         if (fonts.HasBundledFont) PlatformLog.Write($"Font {fontPath}");
-        WindowIcon.Apply(fonts.FontData);
+        WindowIcon.Apply(assets, fonts.FontData);
 
         // The player's store; the game's record keeper reads it and flushes after each change.
         var store = KeyValueStore.Open(dataDirectory);

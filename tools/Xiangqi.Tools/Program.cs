@@ -19,6 +19,7 @@ var commands = new ToolCommand[]
     new("endgames solve", "endgames solve <board> [max moves] [--full]", SolveCommand.Run),
     new("endgames find-line", "endgames find-line <board> [max moves] [reply budget]", FindLineCommand.Run),
     new("book", BookCommand.Usage, BookCommand.Run),
+    new("icons", "icons generate [folder]", Xiangqi.Tools.Icons.IconCommand.Run),
     new("portraits", "portraits generate [sprites-folder]", PortraitCommand.Run),
     new("bench strength", Xiangqi.Tools.Strength.BenchStrengthCommand.Usage, Xiangqi.Tools.Strength.BenchStrengthCommand.Run),
     new("engine", Xiangqi.Tools.Engine.EngineCommand.Usage, Xiangqi.Tools.Engine.EngineCommand.Run),

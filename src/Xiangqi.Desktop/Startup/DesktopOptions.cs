@@ -10,6 +10,7 @@ public sealed record DesktopOptions
     public string? ScreenshotFile { get; init; }
     public double? ExitAfterSeconds { get; init; }
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
 
     /// <summary>Show the demo scene of the platform's controls instead of the game.</summary>
     public bool Demo { get; init; }
@@ -61,6 +62,7 @@ public sealed record DesktopOptions
                                   path, x, y, width, height (window pixels), tab-separated
           --frame-stats           print the frame count and the longest frame at exit
           --demo                  show a demo scene of the drawing and the controls
+          --version               print the game's version
           --help                  show this text
 
         Keys: Esc goes back (closes a popup or a policy page, opens the menu in a game,
@@ -87,6 +89,11 @@ public sealed record DesktopOptions
             if (arg is "--help" or "-h")
             {
                 options = options with { ShowHelp = true };
+                continue;
+            }
+            if (arg == "--version")
+            {
+                options = options with { ShowVersion = true };
                 continue;
             }
             if (arg == "--demo")

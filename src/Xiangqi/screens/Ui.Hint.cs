@@ -16,7 +16,7 @@ public partial class Ui
 
     /// <summary>The search behind a hint, on its own copy of the game (it runs off the frame).</summary>
     private static Hint? SearchHint(LookAheadGame game, IReadOnlyList<string>? storedLine, bool endgame, CancellationToken cancel) =>
-        endgame ? HintFinder.ForEndgame(game, storedLine, cancel) : HintFinder.AgainstOpponent(game);
+        endgame ? HintFinder.ForEndgame(game, storedLine, cancel) : HintFinder.AgainstOpponent(game, cancel);
 
     // The hint being looked for, and the position it is for: the answer counts only while the game still stands there.
     private WorkItem<Hint>? hintWork;
