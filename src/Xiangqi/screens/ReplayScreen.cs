@@ -105,7 +105,11 @@ public sealed class ReplayScreen : Component
         positions = game.Positions();
         notation = game.Moves.Select((move, i) => MoveNotation.Write(positions[i].Grid, move, NotationKind.Chinese)).ToList();
         Shown = atEnd ? game.Moves.Count : 0;
-        if (ScreenSteps.Child(Node, "title")?.GetComponent<Text>() is { } title) title.Content = TitleText();
+        if (ScreenSteps.Child(Node, "title")?.GetComponent<Text>() is { } title)
+        {
+            title.Content = TitleText();
+            title.FontSize = TitleFontSize(title.Content);
+        }
         IsOpen = true;
         Node.LocalPosition = ScreenSteps.Centre;
         Context.Screens.Show(ScreenLayer.Replay);
@@ -169,6 +173,16 @@ public sealed class ReplayScreen : Component
         if (string.IsNullOrWhiteSpace(record.Tag("Red")) && string.IsNullOrWhiteSpace(record.Tag("Black"))) return RecordButtons.ReplayLabel;
         return $"{RecordListing.Players(record.Tag("Red"), record.Tag("Black"))}  {RecordListing.ResultText(record.Result)}";
     }
+
+    /// <summary>The title's full size, smaller for a long pair of names so that it stays between the buttons beside it.</summary>
+    public static float TitleFontSize(string title)
+    {
+        // Chinese characters are about as wide as the size, Latin letters and digits about half.
+        float ems = title.Sum(c => c < 0x2E80 ? 0.55f : 1f);
+        return MathF.Min(TitleSize, MathF.Floor(TitleWidth / MathF.Max(1, ems)));
+    }
+
+    public const float TitleSize = 60, TitleWidth = 560;
 
     public string CounterText() =>
         Shown == 0 ? $"{StartText}  0 / {MoveCount}" : $"第 {Shown} 步  {notation[Shown - 1]}  {Shown} / {MoveCount}";
