@@ -91,7 +91,7 @@ public sealed class ReplayScreen : Component
     public void Open(string startPosition, IReadOnlyList<string> gameMoves)
     {
         var start = new BoardState(DB.greatArrayString(Utils.KeysFromText(startPosition)), BoardState.Red);
-        var moves = gameMoves.Select(m => Move.Parse(m) ?? default).Select(m => (m.FromX, m.FromY, m.ToX, m.ToY)).ToList();
+        var moves = gameMoves.Select(m => Move.Parse(m) ?? default).ToList();
         Open(new GameRecord([], start, moves, NotationKind.Iccs), atEnd: false);
         ShowsGamePlayed = true;
     }
@@ -210,8 +210,8 @@ public sealed class ReplayScreen : Component
         if (Shown > 0)
         {
             var last = record.Moves[Shown - 1];
-            AddMark(layer, last.qx, last.qy);
-            AddMark(layer, last.mx, last.my);
+            AddMark(layer, last.FromX, last.FromY);
+            AddMark(layer, last.ToX, last.ToY);
         }
         for (int y = 0; y < DB.Rows; y++)
             for (int x = 0; x < DB.Columns; x++)
