@@ -45,7 +45,7 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
         else if (Landscape) Restore();
         if (gameOn && !landscape) ArrangeUpright();
         Landscape = landscape;
-        HideRestingBars(width > ObjtUtils.LayoutWidth + 0.5f, landscape);
+        HideRestingBars(landscape);
         side.Refresh();
     }
 
@@ -102,12 +102,13 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
     private IEnumerable<Node> SideButtons() =>
         ui.Node.Children.Where(child => child.GetComponent<Button>() is not null && !NotSideButtons.Contains(child.Name));
 
-    // The information bars rest beyond the edges of the upright canvas; a wider one would show
-    // them, so they are seen only while in. The wide game shows their facts in the side panel.
-    private void HideRestingBars(bool wideCanvas, bool landscape)
+    // The information bars rest just beyond the edges of the upright canvas, where a wider canvas
+    // or their shadows would show them; so they are seen only from the moment one slides in until
+    // it is back. The wide game shows their facts in the side panel.
+    private void HideRestingBars(bool landscape)
     {
-        SetBar("myBar", !wideCanvas || ui.myBarbool && !landscape);
-        SetBar("pcBar", !wideCanvas || ui.pcBarbool && !landscape);
+        SetBar("myBar", ui.myBarbool && !landscape);
+        SetBar("pcBar", ui.pcBarbool && !landscape);
     }
 
     private void SetBar(string name, bool seen)
