@@ -49,11 +49,12 @@ public static class DesktopRun
         PlatformLog.Write($"Store {store.FilePath ?? "kept in memory only"}");
 
         display.Update();
-        ObjtUtils.screenSize = () => display.ScreenSize;
+        var context = GameContext.Of(loop.Services);
+        context.ScreenSize = () => display.ScreenSize;
         if (!options.Demo)
         {
             display.LockAspect();
-            ObjtUtils.layoutScreen = () => display.LayoutScreen;
+            context.LayoutScreen = () => display.LayoutScreen;
         }
         var stats = options.FrameStats ? new FrameStats() : null;
         var game = options.Demo ? null : new DesktopSession(loop.Root, store, audio, options, dataDirectory, stats);

@@ -113,9 +113,6 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
     /// <summary>The scissor of the current clip again (after drawing into a picture).</summary>
     internal void ReapplyClip() => ApplyClip(clips.Count > 0 ? clips.Peek() : target.Area);
 
-    /// <summary>Pixels on the current target of a canvas point.</summary>
-    internal Vector2 PixelOf(Vector2 canvasPoint) => ToPixels(canvasPoint);
-
     /// <summary>Starts drawing the frame (after the window is cleared): nothing lands outside the drawing area, so the bars stay clear.</summary>
     public void BeginFrame()
     {
@@ -188,6 +185,7 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
         {
             fonts.Learn(text, pixelSize);
             MeasuredNewCharacters = true;
+            roughMeasures++;
             return RoughMeasure(text, fontSize);
         }
         var (font, drawSize) = fonts.For(pixelSize);
@@ -196,6 +194,11 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
 
     /// <summary>Set when a text was measured roughly since it was last cleared (see <see cref="MeasureText"/>).</summary>
     public bool MeasuredNewCharacters { get; set; }
+
+    private int roughMeasures;
+
+    /// <summary>Measures change with the scale and the atlases, and a rough one is made good later.</summary>
+    public (object Measurer, int Version) MeasureSource => (this, HashCode.Combine(Scale, fonts.AtlasesBuilt, roughMeasures));
 
     private static Vector2 RoughMeasure(string text, float fontSize)
     {

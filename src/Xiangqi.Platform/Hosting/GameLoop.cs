@@ -10,20 +10,23 @@ namespace Xiangqi.Platform.Hosting;
 /// <summary>
 /// The game's one loop. The backend calls <see cref="Frame"/> once per frame and then
 /// <see cref="Draw"/>. A frame runs, in this order: the pointer (presses, drags, releases and the
-/// clicks they make), the tweens and timers, the components' first-frame and per-frame steps,
-/// then whatever listens to <see cref="FrameEnded"/>.
+/// clicks they make), the keys (<see cref="KeyHandlers"/>), the tweens and timers, the components'
+/// first-frame and per-frame steps, then whatever listens to <see cref="FrameEnded"/>.
 /// A failing handler is logged and reported through <see cref="Failed"/>; the frame goes on.
 /// </summary>
 public sealed class GameLoop
 {
     private readonly List<Component> frameComponents = new();
     private readonly HashSet<IDrawable> failedDrawables = new(ReferenceEqualityComparer.Instance);
+    private readonly Action routePointer;
 
     public GameLoop(PlatformServices services)
     {
         Services = services;
+        services.MakeCurrent();
         Root = new Stage(this);
         Tweens.CallbackFailed += error => Failed?.Invoke(error);
+        routePointer = RoutePointer;
     }
 
     public PlatformServices Services { get; }
@@ -40,16 +43,28 @@ public sealed class GameLoop
     /// <summary>Something a handler, a tween or a component threw (already logged).</summary>
     public event Action<Exception>? Failed;
 
+    /// <summary>
+    /// What the frame's keys go to, asked in order right after the pointer: the window's own keys,
+    /// then the game's screen on top. Each handler reads the keys it wants.
+    /// </summary>
+    public List<Action<IKeyInput>> KeyHandlers { get; } = new();
+
     /// <summary>Runs at the end of every frame, after the components: the game's per-frame session work.</summary>
     public event Action<float>? FrameEnded;
 
     public void Frame(float deltaTime)
     {
+        using var scene = Services.Enter(); // whatever this flow did before, the frame works for this scene
         Time.Advance(deltaTime);
-        RoutePointer();
+        Guard("pointer handler", routePointer);
+        RouteKeys();
         Tweens.Update(deltaTime);
         UpdateComponents(deltaTime);
-        if (FrameEnded is { } frameEnded) Guard("end of frame", () => frameEnded(deltaTime));
+        if (FrameEnded is { } frameEnded)
+        {
+            try { frameEnded(deltaTime); }
+            catch (Exception error) { Report("end of frame failed", error); }
+        }
     }
 
     /// <summary>The canvas of the draw walk (its switches are there for measuring).</summary>
@@ -68,6 +83,7 @@ public sealed class GameLoop
     /// </summary>
     public FrameCommands Record(ICanvas? textMeasurer = null)
     {
+        using var scene = Services.Enter();
         DrawWalks++;
         Recorder.Begin(new System.Numerics.Vector2(Root.CanvasWidth, Root.CanvasHeight), textMeasurer);
         DrawNode(Root, Recorder);
@@ -81,7 +97,14 @@ public sealed class GameLoop
     {
         var input = Services.Pointer;
         var point = Root.Transform.ToCanvas(input.Position);
-        Guard("pointer handler", () => Pointer.Route(Root, point, input.IsDown, input.WasPressed, input.WasReleased, input.WheelDelta));
+        Pointer.Route(Root, point, input.IsDown, input.WasPressed, input.WasReleased, input.WheelDelta);
+    }
+
+    private void RouteKeys()
+    {
+        var keys = Services.Keys;
+        // By index: a handler may add or remove handlers.
+        for (var i = 0; i < KeyHandlers.Count; i++) Guard("key handler", KeyHandlers[i], keys);
     }
 
     private void UpdateComponents(float deltaTime)
@@ -95,10 +118,13 @@ public sealed class GameLoop
             if (!component.Started)
             {
                 component.Started = true;
-                Guard(component.GetType().Name + " first frame", component.RunStart);
+                try { component.RunStart(); }
+                catch (Exception error) { Report(component.GetType().Name + " first frame failed", error); }
                 if (component.IsDestroyed || !component.Node.ActiveInHierarchy) continue;
             }
-            Guard(component.GetType().Name + " frame", () => component.RunUpdate(deltaTime));
+            // No label or closure made per component: a frame at rest allocates nothing here.
+            try { component.RunUpdate(deltaTime); }
+            catch (Exception error) { Report(component.GetType().Name + " frame failed", error); }
         }
         frameComponents.Clear();
     }
@@ -107,15 +133,18 @@ public sealed class GameLoop
     {
         if (!node.Active) return;
         into.AddRange(node.Components);
-        foreach (var child in node.Children) CollectActive(child, into);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) CollectActive(children[i], into);
     }
 
     private void DrawNode(Node node, FrameRecorder canvas)
     {
         if (!node.Active) return;
         Busy?.Invoke();
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var c = 0; c < components.Count; c++)
         {
+            var component = components[c];
             if (component is not IDrawable drawable) continue;
             try
             {
@@ -139,6 +168,12 @@ public sealed class GameLoop
     private void Guard(string what, Action step)
     {
         try { step(); }
+        catch (Exception error) { Report(what + " failed", error); }
+    }
+
+    private void Guard<T>(string what, Action<T> step, T argument)
+    {
+        try { step(argument); }
         catch (Exception error) { Report(what + " failed", error); }
     }
 

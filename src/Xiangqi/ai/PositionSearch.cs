@@ -11,7 +11,8 @@ public static class PositionSearch
     /// <paramref name="side"/>, window (<paramref name="PC"/>, <paramref name="MY"/>).
     /// Answers the moving key, the destination cell and the score. Reads the position's
     /// tree depth, perpetual-check flag and history; adds its evaluations to its evaluation
-    /// count. The grid, the records and the dictionary are left untouched.
+    /// count. The grid, the records and the dictionary are left untouched; the grid is not even
+    /// read (the search plays on the dictionary), so a caller need not copy it.
     /// </summary>
     public static ChessInfo getAlphaBeta(this GamePosition position, int PC, int MY, int depth, string[,] cloneArrayMap, int side)
     {
@@ -25,18 +26,12 @@ public static class PositionSearch
     /// While the perpetual-check pattern holds, the move at entry n-4 may not be played again
     /// with check; null when the pattern is off or that entry is not a move text.
     /// </summary>
-    private static (int qx, int qy, int mx, int my)? BarredRepeatedCheck(GamePosition position)
+    private static Move? BarredRepeatedCheck(GamePosition position)
     {
         var history = position.stepInofs;
         int n = history.Count;
         if (!position.jiang135AndSame15Bool || n < 6)
             return null;
-        string text = history[n - 4].stepString;
-        if (text is not { Length: 4 } || !text.All(char.IsAsciiDigit))
-            return null;
-        int qx = text[0] - '0', qy = text[1] - '0', mx = text[2] - '0', my = text[3] - '0';
-        if (!GamePosition.IsOnBoard(qx, qy) || !GamePosition.IsOnBoard(mx, my))
-            return null;
-        return (qx, qy, mx, my);
+        return Move.Parse(history[n - 4].stepString);
     }
 }

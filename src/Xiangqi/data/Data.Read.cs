@@ -47,7 +47,7 @@ public partial class Data
     private void StoreMissingVolume(string key, float firstRunVolume)
     {
         store.SetFloat(key, firstRunVolume);
-        var sound = SoundManager.Instance;
+        var sound = Context.Sound;
         if (sound is null) return;
         if (key == StoreKeys.BgSoundNum) sound.bgSoundNum = firstRunVolume;
         else sound.uiSoundNum = firstRunVolume;
@@ -128,9 +128,9 @@ public partial class Data
     private static void LogCorrection(string what, object stored, object held) =>
         Debuger.Log("存档数值超出范围，已改正", what, stored, held);
 
-    private static void SetVolumes(float music, float effects)
+    private void SetVolumes(float music, float effects)
     {
-        var sound = SoundManager.Instance;
+        var sound = Context.Sound;
         if (sound is null)
         {
             Debuger.Log("readData: no sound manager, volumes not set");
@@ -143,8 +143,8 @@ public partial class Data
     private void ApplyVolumesLater()
     {
         var tweens = IsAttached ? Node.Stage?.Tweens : null;
-        if (tweens is null) SoundManager.Instance?.brus();
-        else tweens.Delay(VolumeApplyDelay, () => SoundManager.Instance?.brus(), Node);
+        if (tweens is null) Context.Sound?.brus();
+        else tweens.Delay(VolumeApplyDelay, () => Context.Sound?.brus(), Node);
     }
 
     private IEnumerable<Info> UnlockedEndgames() => canjuData.Where(info => info.jiesuo == 1);

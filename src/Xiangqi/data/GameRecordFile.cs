@@ -13,7 +13,7 @@ public static class GameRecordFile
     /// <summary>Writes the game on the board; its path, or null (logged) when there is no game or it could not be written.</summary>
     public static string? SaveCurrent(bool finished)
     {
-        if (Data.Instance is not { } data || DB.Instance is not { } db || db.StartPosition == "")
+        if (GameContext.Current.Data is not { } data || GameContext.Current.Db is not { } db || db.StartPosition == "")
         {
             PlatformLog.Write("records: no game on the board; nothing saved");
             return null;

@@ -45,13 +45,13 @@ public static partial class PgnRecord
         Tag("Format", "ICCS");
         text.Append('\n');
 
-        var parsed = moves.Select(m => BookMove.Parse(m) ?? default).ToList();
+        var parsed = moves.Select(m => Move.Parse(m) ?? default).ToList();
         var chinese = MoveNotation.ChineseOfGame(DB.greatArrayString(Utils.KeysFromText(start)),
-            parsed.Select(m => (m.qx, m.qy, m.mx, m.my)));
+            parsed.Select(m => (m.FromX, m.FromY, m.ToX, m.ToY)));
         for (int i = 0; i < parsed.Count; i += 2)
         {
-            text.Append(i / 2 + 1).Append(". ").Append(Iccs(parsed[i]));
-            if (i + 1 < parsed.Count) text.Append(' ').Append(Iccs(parsed[i + 1]));
+            text.Append(i / 2 + 1).Append(". ").Append(parsed[i].Iccs);
+            if (i + 1 < parsed.Count) text.Append(' ').Append(parsed[i + 1].Iccs);
             text.Append(" {").Append(chinese[i]);
             if (i + 1 < parsed.Count) text.Append(' ').Append(chinese[i + 1]);
             text.Append("}\n");
@@ -100,13 +100,11 @@ public static partial class PgnRecord
         foreach (var token in moveText.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             if (token is "*" or "1-0" or "0-1" or "1/2-1/2") continue;
-            if (!MoveNotation.TryParseIccs(token, out var m)) return Fail($"\"{Shorten(token)}\" is not an ICCS move", out error);
-            moves.Add(StepInof.MoveText(m.qx, m.qy, m.mx, m.my));
+            if (!Move.TryParseIccs(token, out var m)) return Fail($"\"{Shorten(token)}\" is not an ICCS move", out error);
+            moves.Add(m.Text);
         }
         return new Game(tags, start, moves);
     }
-
-    private static string Iccs(BookMove m) => MoveNotation.Iccs(m.qx, m.qy, m.mx, m.my);
 
     private static string Escape(string value) => value.Replace("\\", "\\\\").Replace("\"", "\\\"").Replace('\n', ' ');
 

@@ -15,7 +15,7 @@ public partial class DB
         resultDecided = false;
         resultRaised = false;
 
-        var data = Data.Instance;
+        var data = Context.Data;
         string gameType = data?.gameType ?? "";
         int levelId = data?.levelId ?? 0;
         if (data is null) Debuger.Log("DB.init: no player record, opening position at level 0");

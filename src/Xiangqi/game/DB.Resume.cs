@@ -22,7 +22,7 @@ public partial class DB
     /// <summary>The game as it now stands, in the form it is saved in.</summary>
     public SavedGame? CurrentGame()
     {
-        var data = Data.Instance;
+        var data = Context.Data;
         if (data is null || !gameStarted || data.gameType is not ("renji" or "canju")) return null;
         return new SavedGame(data.gameType, data.levelId, startPosition, treeDepth, useingGamBitList,
             stepInofs.Select(step => step.stepString).ToList());
@@ -30,7 +30,7 @@ public partial class DB
 
     private void SaveProgress()
     {
-        if (Data.Instance?.Store is not { } store || CurrentGame() is not { } game) return;
+        if (Context.Data?.Store is not { } store || CurrentGame() is not { } game) return;
         SavedGameStore.Save(store, game);
     }
 
@@ -41,16 +41,16 @@ public partial class DB
     /// </summary>
     public void SavePlayerMoveAhead(int qx, int qy, int mx, int my)
     {
-        if (!acceptsPlayerMove || Data.Instance?.Store is not { } store || CurrentGame() is not { } game) return;
+        if (!acceptsPlayerMove || Context.Data?.Store is not { } store || CurrentGame() is not { } game) return;
         string key = getKey(qx, qy);
         if (!IsPieceMove(key, qx, qy, mx, my, side: 1) || songJiang(key, qx, qy, mx, my, 1)) return;
         if (jiang135AndSame15Fun() && same37AndJiang7(key, qx, qy, mx, my, 1, CloneArrayString(arrayMap))) return;
         SavedGameStore.Save(store, game with { Moves = [.. game.Moves, StepInof.MoveText(qx, qy, mx, my)] });
     }
 
-    private static void ClearSavedGame()
+    private void ClearSavedGame()
     {
-        if (Data.Instance?.Store is { } store) SavedGameStore.Clear(store);
+        if (Context.Data?.Store is { } store) SavedGameStore.Clear(store);
     }
 
     /// <inheritdoc cref="GamePosition.Replayed"/>

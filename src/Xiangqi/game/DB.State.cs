@@ -62,9 +62,9 @@ public partial class DB
         else Later(seconds, RaiseResultOnce);
     }
 
-    private static void WriteResult(string outcome)
+    private void WriteResult(string outcome)
     {
-        var data = Data.Instance;
+        var data = Context.Data;
         if (data is not null) data.result = outcome;
         else Debuger.Log("DB: no player record, result not written", outcome);
     }

@@ -1,10 +1,10 @@
 namespace Xiangqi;
 
 /// <summary>A move to suggest; <see cref="Proven"/> when it starts a line known to beat the computer.</summary>
-public sealed record Hint(string Move, bool Proven, bool NoWinFound);
+public sealed record Hint(Move Move, bool Proven, bool NoWinFound);
 
 /// <summary>
-/// Finds the hint for the player's turn, on a copy of the game (<see cref="LineTable"/>), so it
+/// Finds the hint for the player's turn, on a copy of the game (<see cref="LookAheadGame"/>), so it
 /// may run away from the game loop. In an endgame: the next move of the stored line while the
 /// game has followed it, otherwise the first move of a line the solver finds now (against the
 /// computer's own replies), otherwise the deeper search's best move, marked as no win found.
@@ -21,16 +21,16 @@ public static class HintFinder
     /// <summary>Plies of the player's search: deeper than the computer's four, and within about half a second.</summary>
     public const int SearchDepth = 6;
 
-    public static Hint? ForEndgame(LineTable table, IReadOnlyList<string>? storedLine, CancellationToken cancel = default)
+    public static Hint? ForEndgame(LookAheadGame table, IReadOnlyList<string>? storedLine, CancellationToken cancel = default)
     {
         if (NextStoredMove(table.History, storedLine) is { } stored && table.PlayerMoveProblem(stored) is null)
-            return new Hint(stored, Proven: true, NoWinFound: false);
+            return new Hint(Move.Parse(stored)!.Value, Proven: true, NoWinFound: false);
         var found = WinningLineSolver.Find(table, MaxLineMoves, ReplyBudget, cancel: cancel);
-        if (found.Found) return new Hint(found.Line[0], Proven: true, NoWinFound: false);
+        if (found.Found) return new Hint(Move.Parse(found.Line[0])!.Value, Proven: true, NoWinFound: false);
         return BestMove(table) is { } best ? new Hint(best, Proven: false, NoWinFound: true) : null;
     }
 
-    public static Hint? AgainstOpponent(LineTable table) =>
+    public static Hint? AgainstOpponent(LookAheadGame table) =>
         BestMove(table) is { } best ? new Hint(best, Proven: false, NoWinFound: false) : null;
 
     /// <summary>The stored line's next player move, while the game so far is the line's beginning.</summary>
@@ -43,6 +43,6 @@ public static class HintFinder
     }
 
     /// <summary>The deeper search's move; the first acceptable move when the search answers none the game would take.</summary>
-    private static string? BestMove(LineTable table) =>
-        table.BestPlayerMove(SearchDepth)?.Move ?? table.PlayerMoves().FirstOrDefault();
+    private static Move? BestMove(LookAheadGame table) =>
+        Move.Parse(table.BestPlayerMove(SearchDepth)?.Move ?? table.PlayerMoves().FirstOrDefault());
 }

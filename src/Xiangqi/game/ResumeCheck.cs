@@ -17,9 +17,9 @@ public static class ResumeCheck
         for (int i = 0; i < game.Moves.Count; i++)
         {
             var text = game.Moves[i];
-            if (BookMove.Parse(text) is not { } move || !PositionLegality.IsLegal(position, move.qx, move.qy, move.mx, move.my, side))
+            if (Move.Parse(text) is not { } move || !PositionLegality.IsLegal(position, move.FromX, move.FromY, move.ToX, move.ToY, side))
                 return $"move {i + 1} \"{text}\" is not a legal move of {SideName(side)}";
-            position.RecordAndApply(position.getKey(move.qx, move.qy), move.qx, move.qy, move.mx, move.my, side);
+            position.RecordAndApply(position.getKey(move.FromX, move.FromY), move.FromX, move.FromY, move.ToX, move.ToY, side);
             side = -side;
         }
         if (!PositionLegality.HasLegalMove(position, side)) return $"the game is over: {SideName(side)} has no legal move";

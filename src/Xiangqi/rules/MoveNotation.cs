@@ -13,7 +13,7 @@ public static class MoveNotation
     /// <summary>The Chinese notation of the move from (qx, qy) to (mx, my) on <paramref name="grid"/> (before the move); "" for an empty origin.</summary>
     public static string Chinese(string[,] grid, int qx, int qy, int mx, int my)
     {
-        if (!DB.IsOnBoard(qx, qy) || !DB.IsOnBoard(mx, my)) return "";
+        if (!GamePosition.IsOnBoard(qx, qy) || !GamePosition.IsOnBoard(mx, my)) return "";
         string key = grid[qy, qx];
         var kind = PieceKeys.KindOf(key);
         if (kind == PieceKind.None) return "";
@@ -29,12 +29,12 @@ public static class MoveNotation
     /// <summary>The Chinese notation of every move of a game, each on the position its predecessors left.</summary>
     public static List<string> ChineseOfGame(string[,] start, IEnumerable<(int qx, int qy, int mx, int my)> moves)
     {
-        var grid = DB.CloneArrayString(start);
+        var grid = GamePosition.CloneArrayString(start);
         var texts = new List<string>();
         foreach (var (qx, qy, mx, my) in moves)
         {
             texts.Add(Chinese(grid, qx, qy, mx, my));
-            if (!DB.IsOnBoard(qx, qy) || !DB.IsOnBoard(mx, my)) continue;
+            if (!GamePosition.IsOnBoard(qx, qy) || !GamePosition.IsOnBoard(mx, my)) continue;
             grid[my, mx] = grid[qy, qx];
             grid[qy, qx] = "";
         }
@@ -66,7 +66,7 @@ public static class MoveNotation
     }
 
     /// <summary>A file number 1 to 9 counted from the side's own right.</summary>
-    private static int FileOf(int x, bool red) => red ? DB.Columns - x : x + 1;
+    private static int FileOf(int x, bool red) => red ? GamePosition.Columns - x : x + 1;
 
     private static string Numeral(int n, bool red) =>
         red ? (n is >= 1 and <= 9 ? RedNumerals[n - 1].ToString() : n.ToString()) : n.ToString();
@@ -99,7 +99,7 @@ public static class MoveNotation
 
         // The same pieces on this file, front first (the front one is nearest the other side).
         var rows = new List<int>();
-        for (int y = 0; y < DB.Rows; y++)
+        for (int y = 0; y < GamePosition.Rows; y++)
             if (Same(grid[y, qx])) rows.Add(y);
         if (rows.Count < 2) return name + file;
         if (!red) rows.Reverse();
@@ -119,11 +119,11 @@ public static class MoveNotation
 
     private static bool AnotherFileHoldsTwo(string[,] grid, int file, Func<string, bool> same)
     {
-        for (int x = 0; x < DB.Columns; x++)
+        for (int x = 0; x < GamePosition.Columns; x++)
         {
             if (x == file) continue;
             int n = 0;
-            for (int y = 0; y < DB.Rows; y++)
+            for (int y = 0; y < GamePosition.Rows; y++)
                 if (same(grid[y, x])) n++;
             if (n >= 2) return true;
         }

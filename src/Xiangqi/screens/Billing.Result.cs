@@ -25,7 +25,7 @@ public partial class Billing
             Debuger.Log("Billing: a result is already on show, a second \"Result\" is ignored");
             return;
         }
-        var data = Data.Instance;
+        var data = Context.Data;
         if (data is null)
         {
             Debuger.Log("Billing: no player record, nothing to settle");
@@ -56,6 +56,7 @@ public partial class Billing
 
         LayOutRow(data);
         Node.LocalPosition = ShownPosition;
+        Context.Screens.Show(ScreenLayer.Result);
         CoverCanvas(true);
         showRen(data);
         showResults(data.result);
@@ -100,7 +101,7 @@ public partial class Billing
     /// <summary>On a win, three coins fly into the balance and vanish as each arrives.</summary>
     private void showGold()
     {
-        if (Data.Instance?.result != "sheng") return;
+        if (Context.Data?.result != "sheng") return;
         ScreenSteps.Play("money");
         var target = gold0?.LocalPosition ?? Vector2.Zero;
         Action[] arrivals = [tt1, tt2, tt3];
@@ -123,7 +124,7 @@ public partial class Billing
     /// <summary>The balance counts from the old to the new value, shown in whole units.</summary>
     private void showZi()
     {
-        var to = Data.Instance?.gold ?? gold;
+        var to = Context.Data?.gold ?? gold;
         var label = TextAt("pnael1/textGold");
         Tweens?.Value(gold, to, CountingTime, value =>
         {

@@ -13,10 +13,10 @@ public partial class GameHome
     /// <summary>The saved game, when there is one that fits its level (known, open to the player, started from its own position).</summary>
     public static SavedGame? SavedGameToContinue()
     {
-        if (Data.Instance is not { } data) return null;
+        if (GameContext.Current.Data is not { } data) return null;
         var game = SavedGameStore.Load(data.Store);
         if (game is null) return null;
-        if (ResumeCheck.LevelProblem(game, data, DB.Instance?.canjuLis) is { } problem)
+        if (ResumeCheck.LevelProblem(game, data, GameContext.Current.Db?.canjuLis) is { } problem)
         {
             SavedGameStore.SetAside(data.Store, problem);
             return null;
@@ -26,7 +26,7 @@ public partial class GameHome
 
     public void continueBtnClick()
     {
-        if (SavedGameToContinue() is not { } game || Data.Instance is not { } data || DB.Instance is not { } db)
+        if (SavedGameToContinue() is not { } game || Context.Data is not { } data || Context.Db is not { } db)
         {
             HideContinue();
             return;

@@ -12,6 +12,9 @@ namespace Xiangqi;
 /// </summary>
 public partial class GameHome : Component
 {
+    // The scene this screen belongs to: its controller, player record, sounds and hub.
+    private GameContext Context => GameContext.Of(this);
+
     public const float ParkingX = 8540;
     public const string GlowNodeName = "Glowing orb 25";
     public const string LightningNodeName = "Electro_Lightning_01";
@@ -66,6 +69,7 @@ public partial class GameHome : Component
     public void show()
     {
         Node.LocalPosition = ScreenSteps.Centre;
+        Context.Screens.Show(ScreenLayer.Home);
         if (ren0 is not null) ren0.LocalPosition = ScreenSteps.Point(285, H * 0.5f - 120);
         if (ren1 is not null) ren1.LocalPosition = ScreenSteps.Point(840, H * 0.5f + 274);
         if (Node.FindChild("RenJiBtn") is { } renji)
@@ -116,13 +120,18 @@ public partial class GameHome : Component
 
     public void canJuBtnClick() => OpenMode("CanJuBtn", EventTypeName.ShowCanJuPanel);
 
-    public void hide() => Node.LocalPosition = ScreenSteps.Parked(ParkingX);
+    public void hide()
+    {
+        Node.LocalPosition = ScreenSteps.Parked(ParkingX);
+        Context.Screens.Hide(ScreenLayer.Home);
+    }
 
     /// <summary>On "ShowGameHome": back in the centre with both effects on.</summary>
     public void backGameHome(UEvent evt)
     {
         SetEffects(true);
         Node.LocalPosition = ScreenSteps.Centre;
+        Context.Screens.Show(ScreenLayer.Home);
         RefreshContinue();
     }
 

@@ -12,6 +12,9 @@ namespace Xiangqi;
 /// </summary>
 public sealed class ReplayScreen : Component
 {
+    // The scene this screen belongs to: its controller, player record, sounds and hub.
+    private GameContext Context => GameContext.Of(this);
+
     public const string NodeName = "FuPan";
     public const string PreviousName = "prevBtn";
     public const string NextName = "nextBtn";
@@ -50,7 +53,7 @@ public sealed class ReplayScreen : Component
     /// <summary>Opens on the game the controller holds (the one just finished).</summary>
     public void Open()
     {
-        if (DB.Instance is not { } db || db.StartPosition == "")
+        if (Context.Db is not { } db || db.StartPosition == "")
         {
             Debuger.Log("复盘: no game to replay");
             return;
@@ -63,18 +66,19 @@ public sealed class ReplayScreen : Component
         start = startPosition;
         moves = gameMoves.ToList();
         var grid = DB.greatArrayString(Utils.KeysFromText(start));
-        var parsed = moves.Select(m => BookMove.Parse(m) ?? default).ToList();
-        notation = MoveNotation.ChineseOfGame(grid, parsed.Select(m => (m.qx, m.qy, m.mx, m.my)));
+        var parsed = moves.Select(m => Move.Parse(m) ?? default).ToList();
+        notation = MoveNotation.ChineseOfGame(grid, parsed.Select(m => (m.FromX, m.FromY, m.ToX, m.ToY)));
         positions = new List<string[,]> { DB.CloneArrayString(grid) };
         foreach (var m in parsed)
         {
-            grid[m.my, m.mx] = grid[m.qy, m.qx];
-            grid[m.qy, m.qx] = "";
+            grid[m.ToY, m.ToX] = grid[m.FromY, m.FromX];
+            grid[m.FromY, m.FromX] = "";
             positions.Add(DB.CloneArrayString(grid));
         }
         Shown = 0;
         IsOpen = true;
         Node.LocalPosition = ScreenSteps.Centre;
+        Context.Screens.Show(ScreenLayer.Replay);
         Refresh();
     }
 
@@ -95,6 +99,7 @@ public sealed class ReplayScreen : Component
         ScreenSteps.PlayButtonSound();
         IsOpen = false;
         Node.LocalPosition = ParkedPosition;
+        Context.Screens.Hide(ScreenLayer.Replay);
     }
 
     /// <summary>The keys of the desktop while the replay is open: ← and → step, Esc goes back.</summary>
@@ -145,10 +150,10 @@ public sealed class ReplayScreen : Component
         if (Node.Find("qipan/pieces") is not { } layer) return;
         foreach (var old in layer.Children.ToArray()) old.Destroy();
         var grid = Grid;
-        if (Shown > 0 && BookMove.Parse(moves[Shown - 1]) is { } last)
+        if (Shown > 0 && Move.Parse(moves[Shown - 1]) is { } last)
         {
-            AddMark(layer, last.qx, last.qy);
-            AddMark(layer, last.mx, last.my);
+            AddMark(layer, last.FromX, last.FromY);
+            AddMark(layer, last.ToX, last.ToY);
         }
         for (int y = 0; y < DB.Rows; y++)
             for (int x = 0; x < DB.Columns; x++)

@@ -14,7 +14,7 @@ public partial class Ui
     /// </summary>
     public static bool UndoOffered()
     {
-        var db = DB.Instance;
+        var db = GameContext.Current.Db;
         if (db is null) return false;
         int count = db.stepInofs?.Count ?? 0;
         return count >= 2 && count % 2 == 0 && db.canRollback && BoardAtRest(db);
@@ -38,7 +38,7 @@ public partial class Ui
         if (Child("panehuiqi") is not { } panel) return;
         panel.LocalPosition = CentrePosition;
         OpenPopup(panel);
-        int gold = Data.Instance?.gold ?? 0;
+        int gold = Context.Data?.gold ?? 0;
         if (TextAt("panehuiqi/goldText") is { } goldText) goldText.Content = gold.ToString();
         if (TextAt("panehuiqi/Text") is { } text) text.Content = gold >= UndoCost ? UndoAskText : UndoShortText;
     }
@@ -50,13 +50,13 @@ public partial class Ui
     public void panehuiqiSureBtnClick()
     {
         if (IsAnswered("panehuiqi")) return;
-        var data = Data.Instance;
+        var data = Context.Data;
         if (data is not null && data.gold >= UndoCost && !leaving && UndoOffered())
         {
             data.gold -= UndoCost;
             data.Store.SetInt(StoreKeys.Gold, data.gold);
             data.Store.Flush();
-            DB.Instance!.rollback();
+            Context.Db!.rollback();
         }
         if (Child("panehuiqi") is { } panel) ClosePopup(panel);
     }

@@ -4,9 +4,10 @@ using Xiangqi.Platform.Logging;
 namespace Xiangqi;
 
 /// <summary>
-/// The game's work at the end of every frame of the loop, around the scene: the host's turn (its
-/// ready message, the volume keys), a quick start, Esc and the title of the screen shown. Between
-/// frames it runs the automatic player. The backend only supplies the keys and shows the title.
+/// The game's work around the scene: the keys, right after the pointer, to the screen on top of the
+/// stack (Esc, the replay's arrows); at the end of every frame the host's turn (its ready message,
+/// the volume keys), a quick start and the title of the screen shown. Between frames it runs the
+/// automatic player. The backend only supplies the keys and shows the title.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
@@ -23,11 +24,12 @@ public sealed class GameSession : IDisposable
     {
         Scene = scene;
         loop = scene.Stage.Loop;
-        host = new InProcessHost(message => DB.Instance?.onHostMessage(message), InProcessHost.EffectVolumeLevel);
+        host = new InProcessHost(message => scene.Context.Db?.onHostMessage(message), InProcessHost.EffectVolumeLevel);
         if (play is { } level) quickStart = new QuickStart(scene, level.GameType, level.LevelId);
         if (autoplayMoves is { } moves) autoPlayer = new AutoPlayer(scene, moves);
         Title = CurrentScreen.Title(Screen);
         loop.FrameEnded += AfterFrame;
+        loop.KeyHandlers.Add(RouteKeys);
     }
 
     public GameScene Scene { get; }
@@ -57,17 +59,22 @@ public sealed class GameSession : IDisposable
         var keys = loop.Services.Keys;
         host.Frame(VolumeKeys.Steps(keys));
         quickStart?.Update();
-        if (ReplayScreen.Find(Scene.Stage) is { IsOpen: true } replay)
+        var screenTitle = CurrentScreen.Title(Screen);
+        if (screenTitle == Title) return;
+        Title = screenTitle;
+        TitleChanged?.Invoke(Title);
+    }
+
+    // The screen on top of the stack takes the keys.
+    private void RouteKeys(IKeyInput keys)
+    {
+        if (Scene.Context.Screens.Top == ScreenLayer.Replay && ReplayScreen.Find(Scene.Stage) is { IsOpen: true } replay)
             replay.PressKeys(keys.WasPressed(Key.Left), keys.WasPressed(Key.Right), back: false);
         if (keys.WasPressed(Key.Escape))
         {
             LastEscape = EscapeKey.Press(Scene);
             if (LastEscape is { } pressed) PlatformLog.Write($"Esc pressed {pressed}");
         }
-        var screenTitle = CurrentScreen.Title(Screen);
-        if (screenTitle == Title) return;
-        Title = screenTitle;
-        TitleChanged?.Invoke(Title);
     }
 
     // The computer's move enters the history in the frame that chose it: the history grows to an even length.
@@ -88,6 +95,7 @@ public sealed class GameSession : IDisposable
     public void Dispose()
     {
         loop.FrameEnded -= AfterFrame;
+        loop.KeyHandlers.Remove(RouteKeys);
         quickStart?.Dispose();
     }
 }

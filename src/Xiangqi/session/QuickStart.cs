@@ -23,10 +23,10 @@ public sealed class QuickStart : IDisposable
         this.gameType = gameType;
         this.levelId = levelId;
         onReady = _ => hostReady = true;
-        ObjectEventDispatcher.dispatcher.addEventListener(EventTypeName.ShowLaod, onReady);
+        scene.Context.Events.addEventListener(EventTypeName.ShowLaod, onReady);
     }
 
-    public void Dispose() => ObjectEventDispatcher.dispatcher.removeEventListener(EventTypeName.ShowLaod, onReady);
+    public void Dispose() => scene.Context.Events.removeEventListener(EventTypeName.ShowLaod, onReady);
 
     public bool Started { get; private set; }
 
@@ -39,6 +39,6 @@ public sealed class QuickStart : IDisposable
         scene.Data.gameType = gameType;
         scene.Data.levelId = levelId;
         PlatformLog.Write($"Quick start of {gameType}:{levelId}");
-        ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(EventTypeName.ClickItem), "");
+        scene.Context.Events.dispatchEvent(new UEvent(EventTypeName.ClickItem), "");
     }
 }

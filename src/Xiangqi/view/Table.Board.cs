@@ -16,7 +16,7 @@ public partial class Table
     /// <summary>On "DBinit": one view per cell of the controller's grid, row by row.</summary>
     public void DBinit(UEvent evt)
     {
-        if (DB.Instance is not { } db)
+        if (Context.Db is not { } db)
         {
             PlatformLog.Write("board view: \"DBinit\" without a game controller; the board stays empty");
             return;

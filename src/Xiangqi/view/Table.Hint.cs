@@ -21,7 +21,7 @@ public partial class Table
             PlatformLog.Write($"board view: a hint off the board ({qx}, {qy}) to ({mx}, {my}); ignored");
             return false;
         }
-        if (DB.Instance is not { } db || !TakesTaps(db)) return false;
+        if (Context.Db is not { } db || !TakesTaps(db)) return false;
         var piece = ViewsOn(qx, qy).FirstOrDefault(view => view.side == 1);
         if (piece is null)
         {

@@ -30,7 +30,7 @@ public partial class Table
             // Only a fault elsewhere sends a move from an empty cell; the screen follows the position instead.
             PlatformLog.Write($"board view: no piece on ({qxx}, {qyy}) to move to ({mxx}, {myy}); the board is redrawn from the position");
             ShowModelPosition();
-            if (DB.Instance is { gameSide: -1 } controller) controller.gameSide = 1;
+            if (Context.Db is { gameSide: -1 } controller) controller.gameSide = 1;
             return;
         }
         var captured = false;
@@ -67,7 +67,7 @@ public partial class Table
             After(EmptyViewJoinDelay, () => Join(origin.Node));
         }
 
-        if (DB.Instance is not { } db) return;
+        if (Context.Db is not { } db) return;
         if (db.gameSide == 1)
         {
             db.SavePlayerMoveAhead(qxx, qyy, mxx, myy);
@@ -91,7 +91,7 @@ public partial class Table
         var board = boardNumber;
         Tweens.Delay(MyGoDelay, () =>
         {
-            if (board == boardNumber) DB.Instance?.myGo(qxx, qyy, mxx, myy);
+            if (board == boardNumber) Context.Db?.myGo(qxx, qyy, mxx, myy);
         }, DB.GameDelayGroup);
     }
 

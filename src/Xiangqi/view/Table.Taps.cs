@@ -19,7 +19,7 @@ public partial class Table
             PlatformLog.Write($"board view: \"ClickChess\" with unexpected parameters {evt}; ignored");
             return;
         }
-        if (DB.Instance is not { gameSide: 1 } db || !TakesTaps(db)) return;
+        if (Context.Db is not { gameSide: 1 } db || !TakesTaps(db)) return;
 
         var selected = getSelectChess();
         if (selected is null)

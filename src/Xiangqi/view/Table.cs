@@ -12,6 +12,9 @@ namespace Xiangqi;
 /// </summary>
 public partial class Table : Component
 {
+    // The scene this screen belongs to: its controller, player record, sounds and hub.
+    private GameContext Context => GameContext.Of(this);
+
     /// <summary>Every delayed step of the board view belongs to this group; clearing the board kills them all.</summary>
     public const string DelayGroup = "table";
 
@@ -67,8 +70,8 @@ public partial class Table : Component
 
     private void After(float seconds, Action step) => Tweens.Delay(seconds, step, DelayGroup);
 
-    private static void Raise(string name) =>
-        ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(name), "");
+    private void Raise(string name) =>
+        Context.Events.dispatchEvent(new UEvent(name), "");
 
     private static Chess ViewOf(Node node) => node.GetComponent<Chess>()!;
 

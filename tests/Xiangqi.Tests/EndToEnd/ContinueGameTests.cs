@@ -3,7 +3,6 @@ using Xiangqi.Platform.Storage;
 
 namespace Xiangqi.Tests.EndToEnd;
 
-[Collection(ProcessWideState.Name)]
 public sealed class ContinueGameTests
 {
     private const string ContinueButton = "Canvas/GameHome/" + GameHome.ContinueButtonName;

@@ -5,7 +5,6 @@ namespace Xiangqi.Tests.Game;
 /// start, the level open, every move legal by the full rules and the game not over. Anything else
 /// is set aside with its reason, and the home screen offers nothing.
 /// </summary>
-[Collection(ProcessWideState.Name)]
 public sealed class ResumeCheckTests
 {
     private const string Opening = Utils.OpeningPosition;

@@ -7,7 +7,6 @@ namespace Xiangqi.Tests.Game;
 /// A stored value the game cannot use as it stands is never replaced silently: a log line names
 /// it and the store file is copied aside with the original value in it before a save writes over it.
 /// </summary>
-[Collection(ProcessWideState.Name)]
 public sealed class WrongKindTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("xiangqi-kinds-").FullName;

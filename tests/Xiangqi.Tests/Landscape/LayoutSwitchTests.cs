@@ -10,7 +10,6 @@ namespace Xiangqi.Tests.Landscape;
 /// the recording canvas: the pieces stand where the position says in both, the side panel's facts
 /// show only in the wide one, and a selection and the game go on across the switches.
 /// </summary>
-[Collection(ProcessWideState.Name)]
 public sealed class LayoutSwitchTests : IDisposable
 {
     private static readonly Vector2 Upright = new(1080, 2340);

@@ -9,7 +9,6 @@ namespace Xiangqi.Tests.Landscape;
 /// The opponent's talk bubble stands beside the portrait: in a window nearly as wide as tall it
 /// leaves black's back rank readable, and in a wide one the thinking sign under the portrait.
 /// </summary>
-[Collection(ProcessWideState.Name)]
 public sealed class TalkBubbleTests : IDisposable
 {
     private readonly TestGame game;

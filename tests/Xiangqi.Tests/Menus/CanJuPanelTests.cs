@@ -4,7 +4,6 @@ using Xiangqi.Platform.Scene;
 
 namespace Xiangqi.Tests.Menus;
 
-[Collection(ProcessWideState.Name)]
 public sealed class CanJuPanelTests : IDisposable
 {
     private readonly ScreensScene scene = new();

@@ -286,8 +286,10 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.False(store.HasKey("renjiData"), damage);
         Assert.Equal(contents, File.ReadAllBytes(StorePath + ".corrupt"));
         Assert.Contains(log, line => line.Contains("left out") && line.Contains("renjiData") && line.Contains(".corrupt"));
+        store.SetInt("gold", 71);
         store.Flush();
-        Assert.Equal(70, KeyValueStore.Open(folder).GetInt("gold"));
+        var reopened = KeyValueStore.Open(folder);
+        Assert.Equal((71, 0.2f, false), (reopened.GetInt("gold"), reopened.GetFloat("bgSoundNum"), reopened.HasKey("renjiData")));
     }
 
     private void AssertSetAsideAndStartedEmpty(string damage, byte[] contents)
@@ -310,11 +312,10 @@ public sealed class KeyValueStoreTests : IDisposable
     public static TheoryData<string> SpecialFiles => new() { "a named pipe", "a link to /dev/zero", "a link to a proc file" };
 
     /// <summary>A pipe would block the start for good, a device would be read until memory runs out.</summary>
-    [Theory]
+    [LinuxTheory]
     [MemberData(nameof(SpecialFiles))]
     public async Task A_store_path_that_is_not_a_regular_file_is_set_aside_without_being_read(string kind)
     {
-        if (!OperatingSystem.IsLinux()) return;
         Directory.CreateDirectory(folder);
         switch (kind)
         {

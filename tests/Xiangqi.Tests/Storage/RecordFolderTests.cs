@@ -3,7 +3,6 @@ using Xiangqi.Platform.Storage;
 
 namespace Xiangqi.Tests.Storage;
 
-[Collection(ProcessWideState.Name)]
 public sealed class RecordFolderTests : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "xiangqi-records-" + Guid.NewGuid().ToString("N"));

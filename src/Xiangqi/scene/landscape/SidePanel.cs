@@ -13,9 +13,13 @@ namespace Xiangqi;
 /// </summary>
 public sealed class SidePanel : Component
 {
+    // The scene this screen belongs to: its controller, player record, sounds and hub.
+    private GameContext Context => GameContext.Of(this);
+
     public const string NodeName = "side";
 
-    private string shown = "";
+    // What the panel shows now: a record of the facts it was written from, compared without a text made each frame.
+    private (string GameType, int LevelId, int Gold, int Moves, string Last)? shown;
     private int logged;
 
     public MoveListView? Moves { get; set; }
@@ -25,12 +29,12 @@ public sealed class SidePanel : Component
 
     public void Refresh()
     {
-        var db = DB.Instance;
-        var data = Data.Instance;
+        var db = Context.Db;
+        var data = Context.Data;
         if (db is null || data is null) return;
         var history = ShownHistory(db);
         var last = history.Count > 0 ? history[^1].stepString : "";
-        var state = $"{data.gameType}|{data.levelId}|{data.gold}|{history.Count}|{last}";
+        var state = (data.gameType, data.levelId, data.gold, history.Count, last);
         if (state == shown) return;
         shown = state;
 

@@ -15,6 +15,7 @@ namespace Xiangqi;
 public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePanel side) : Component
 {
     private static readonly string[] NotSideButtons = ["pc", "my", "backGround"];
+    private static readonly string[] PortraitButtons = ["pc", "my"];
 
     private readonly Dictionary<Node, Vector2> uprightPositions = new();
     private Vector2? placedBoard;
@@ -63,7 +64,9 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
         Place("think", at.Thinking);
         if (ui.Node.Find("pc/talk") is { } talk) Place(talk, at.TalkBubble);
         var index = 0;
-        foreach (var button in SideButtons()) Place(button, at.Button(index++, button.Size));
+        var children = ui.Node.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (IsSideButton(children[i])) Place(children[i], at.Button(index++, children[i].Size));
 
         Fit("side/opponent", at.OpponentText);
         Fit("side/energy", at.Energy);
@@ -99,8 +102,7 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
     }
 
     // The in-game buttons of the layer (undo, menu and any other) go to the side panel's corner.
-    private IEnumerable<Node> SideButtons() =>
-        ui.Node.Children.Where(child => child.GetComponent<Button>() is not null && !NotSideButtons.Contains(child.Name));
+    private static bool IsSideButton(Node child) => child.GetComponent<Button>() is not null && !NotSideButtons.Contains(child.Name);
 
     // The information bars rest just beyond the edges of the upright canvas, where a wider canvas
     // or their shadows would show them; so they are seen only from the moment one slides in until
@@ -119,7 +121,7 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
     // The portraits open the bars; the side panel shows the same facts.
     private void SetPortraitButtons(bool on)
     {
-        foreach (var name in new[] { "pc", "my" })
+        foreach (var name in PortraitButtons)
             if (ui.Node.FindChild(name)?.GetComponent<Button>() is { } button) button.Interactable = on;
     }
 
