@@ -19,6 +19,7 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
 
     private readonly Dictionary<Node, Vector2> uprightPositions = new();
     private Vector2? placedBoard;
+    private Vector2? placedResult;
 
     /// <summary>The game is shown in the wide arrangement now.</summary>
     public bool Landscape { get; private set; }
@@ -38,12 +39,14 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
 
         var wide = width > height;
         var gameOn = ui.Node.LocalPosition == Ui.CentrePosition;
+        var resultOn = billing.Node.LocalPosition == Billing.ShownPosition || billing.Node.LocalPosition == placedResult;
         // A nearly square window shows the board larger upright, beside nothing.
-        var landscape = wide && gameOn && new LandscapeArrangement(width, height).BoardScale >= 1;
+        var landscape = wide && (gameOn || resultOn) && new LandscapeArrangement(width, height).BoardScale >= 1;
         side.Node.Active = gameOn;
         ShowSideParts(landscape);
         if (landscape) Arrange(new LandscapeArrangement(width, height));
-        else if (Landscape) Restore();
+        if (landscape && resultOn) ArrangeResult(new LandscapeArrangement(width, height), width);
+        if (!landscape && Landscape) Restore();
         if (gameOn && !landscape) ArrangeUpright();
         Landscape = landscape;
         HideRestingBars(landscape);
@@ -89,8 +92,43 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
         Fit("side/energy", Xiangqi.Platform.Drawing.Rect.FromCenter(new Vector2(left + 170, player.LocalPosition.Y), new Vector2(340, 80)));
     }
 
+    /// <summary>
+    /// The result screen of a wide window: the final position stays at full height on the left, the
+    /// result's column (panel, portraits, seal) stands in the side panel's place, so the seal leaves
+    /// the board readable; the shade still covers the whole canvas.
+    /// </summary>
+    private void ArrangeResult(LandscapeArrangement at, float canvasWidth)
+    {
+        // The board keeps its game place: the upright result moves it down, under the result's column.
+        Node.Stage?.Tweens.KillTweensOf(table.Qipan);
+        table.Qipan.LocalPosition = Table.PlayingBoardPosition;
+        table.Qipan.LocalScale = Vector2.One;
+        var scale = Math.Min(1, at.PanelWidth / ObjtUtils.DesignWidth);
+        var place = new Vector2((at.PanelLeft + at.PanelRight) / 2, 0);
+        billing.Node.LocalPosition = place;
+        billing.Node.LocalScale = new Vector2(scale, scale);
+        placedResult = place;
+        if (billing.Node.FindChild("shade") is { } shade)
+        {
+            Place(shade, new Vector2(-place.X / scale, 0));
+            var cover = (canvasWidth + 40) / scale + 2 * MathF.Abs(place.X / scale);
+            if (shade.Size.X < cover) shade.Size = shade.Size with { X = cover };
+        }
+    }
+
     private void Restore()
     {
+        if (placedResult is { } result)
+        {
+            if (billing.Node.LocalPosition == result)
+            {
+                billing.Node.LocalPosition = Billing.ShownPosition;
+                table.Qipan.LocalPosition = Table.FrozenBoardPosition; // where the upright result has it
+                table.Qipan.LocalScale = Table.FrozenBoardScale;
+            }
+            billing.Node.LocalScale = Vector2.One;
+            placedResult = null;
+        }
         if (placedBoard is { } placed)
         {
             if (table.Node.LocalPosition == placed) table.Node.LocalPosition = Table.ShownPosition;
