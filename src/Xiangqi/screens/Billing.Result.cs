@@ -96,6 +96,19 @@ public partial class Billing
         tweens.KillTweensOf(results);
         results.LocalScale = Vector2.One;
         tweens.PunchScale(results, new Vector2(1.1f, 1.1f), 0.5f, vibrato: 10, elasticity: 0);
+        ScreenSteps.After(this, SealRestsAfter, RestSeal);
+    }
+
+    /// <summary>
+    /// Upright, the seal lands on the middle of the final position; once seen it shrinks into the
+    /// river, where no piece stands, so the mating move can be read. In a wide window it stands
+    /// beside the board and keeps its size.
+    /// </summary>
+    private void RestSeal()
+    {
+        if (!showing || Node.LocalPosition != ShownPosition || Child("results") is not { } results || Tweens is not { } tweens) return;
+        tweens.KillTweensOf(results);
+        tweens.Scale(results, new Vector2(SealRestScale, SealRestScale), SealShrinkSeconds);
     }
 
     /// <summary>On a win, three coins fly into the balance and vanish as each arrives.</summary>
