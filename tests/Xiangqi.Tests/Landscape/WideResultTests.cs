@@ -58,7 +58,21 @@ public sealed class WideResultTests : IDisposable
             Assert.True(rect.Max.X < game.Host.Root.CanvasWidth / 2 + 1, $"{part} at {rect} leaves the canvas");
         }
 
+        // 复盘 too: its board as tall as the game's, its move list and buttons beside it.
+        game.Tap("Canvas/Billing/pnael1/" + RecordButtons.ReplayName);
+        game.Frame();
+        var replay = ReplayScreen.Find(game.Host.Root)!;
+        var replayBoard = replay.Node.FindChild("qipan")!;
+        var uprightScale = ReplayScreenScene.BoardScale;
+        Assert.Equal(game.Scene.Table.Node.LocalScale, replayBoard.LocalScale);
+        Assert.Equal(game.Scene.Table.Node.WorldPosition, replayBoard.WorldPosition);
+        foreach (var part in new[] { "list", "backBtn", ReplayScreen.NextName })
+            Assert.True(replay.Node.FindChild(part)!.WorldPosition.X > board.Max.X, $"the replay's {part} stands over its board");
+
         game.Host.Display.ScreenSize = Upright;
+        game.Frame();
+        Assert.Equal(new Vector2(uprightScale, uprightScale), replayBoard.LocalScale);
+        replay.Close();
         game.Frame();
         Assert.Equal(Billing.ShownPosition, billing.LocalPosition);
         Assert.Equal(Vector2.One, billing.LocalScale);

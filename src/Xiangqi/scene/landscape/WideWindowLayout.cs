@@ -47,6 +47,7 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
         if (landscape) Arrange(new LandscapeArrangement(width, height));
         if (landscape && resultOn) ArrangeResult(new LandscapeArrangement(width, height), width);
         if (!landscape && Landscape) Restore();
+        ArrangeReplay(wide, width, height);
         if (gameOn && !landscape) ArrangeUpright();
         Landscape = landscape;
         HideRestingBars(landscape);
@@ -114,6 +115,55 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
             var cover = (canvasWidth + 40) / scale + 2 * MathF.Abs(place.X / scale);
             if (shade.Size.X < cover) shade.Size = shade.Size with { X = cover };
         }
+    }
+
+    private readonly Dictionary<Node, (Vector2 Position, Vector2 Size, Vector2 Scale)> uprightReplay = new();
+
+    /// <summary>
+    /// 复盘 in a wide window takes the game's arrangement too: its board at full height on the left,
+    /// the title, the counter, the move list and the buttons in the side panel's place. Upright, or
+    /// closed, its parts stand where the scene put them.
+    /// </summary>
+    private void ArrangeReplay(bool wide, float width, float height)
+    {
+        if (Node.Stage is not { } stage || ReplayScreen.Find(stage) is not { } replay) return;
+        var at = new LandscapeArrangement(width, height);
+        if (wide && replay.IsOpen && at.BoardScale >= 1)
+        {
+            var centre = (at.PanelLeft + at.PanelRight) / 2;
+            var top = height / 2 - at.Margin;
+            var bottom = -height / 2 + at.Margin;
+            PlaceReplay(replay.Node, "qipan", at.Board, null, new Vector2(at.BoardScale, at.BoardScale));
+            PlaceReplay(replay.Node, "title", new Vector2(centre, top - 50), new Vector2(at.PanelWidth, 80), null);
+            PlaceReplay(replay.Node, "counter", new Vector2(centre, top - 130), new Vector2(at.PanelWidth, 56), null);
+            var buttonsY = bottom + 65;
+            PlaceReplay(replay.Node, ReplayScreen.PreviousName, new Vector2(centre - 330, buttonsY), null, null);
+            PlaceReplay(replay.Node, ReplayScreen.NextName, new Vector2(centre + 330, buttonsY), null, null);
+            PlaceReplay(replay.Node, "backBtn", new Vector2(centre, buttonsY), null, null);
+            var listTop = top - 180;
+            var listBottom = buttonsY + 80;
+            PlaceReplay(replay.Node, "list", new Vector2(centre, (listTop + listBottom) / 2),
+                new Vector2(Math.Min(at.PanelWidth, 1000), Math.Max(200, listTop - listBottom)), null);
+        }
+        else if (uprightReplay.Count > 0)
+        {
+            foreach (var (node, upright) in uprightReplay)
+            {
+                node.LocalPosition = upright.Position;
+                node.Size = upright.Size;
+                node.LocalScale = upright.Scale;
+            }
+            uprightReplay.Clear();
+        }
+    }
+
+    private void PlaceReplay(Node replay, string name, Vector2 position, Vector2? size, Vector2? scale)
+    {
+        if (replay.FindChild(name) is not { } node) return;
+        uprightReplay.TryAdd(node, (node.LocalPosition, node.Size, node.LocalScale));
+        node.LocalPosition = position;
+        if (size is { } newSize) node.Size = newSize;
+        if (scale is { } newScale) node.LocalScale = newScale;
     }
 
     private void Restore()
