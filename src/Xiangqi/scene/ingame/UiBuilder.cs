@@ -128,6 +128,7 @@ public static class UiBuilder
         Slider(panel, "Slider1", new Vector2(90, -40), new Vector2(420, 44));
         ControlButton(panel, "sureBtn", "确定", new Vector2(-170, -210), PanelButton);
         ControlButton(panel, "cancelBtn", "取消", new Vector2(170, -210), PanelButton, primary: false);
+        AddText(panel, "versionText", new Vector2(300, -285), new Vector2(160, 30), 24, Palette.Ink, $"v{GameVersion.Text}");
     }
 
     private static void BuildConfirmPanel(Node layer)
