@@ -62,6 +62,7 @@ public sealed class WideResultTests : IDisposable
         game.Tap("Canvas/Billing/pnael1/" + RecordButtons.ReplayName);
         game.Frame();
         var replay = ReplayScreen.Find(game.Host.Root)!;
+        Assert.Equal("中国象棋 — 复盘", game.Session.Title); // not 结算 under it
         var replayBoard = replay.Node.FindChild("qipan")!;
         var uprightScale = ReplayScreenScene.BoardScale;
         Assert.Equal(game.Scene.Table.Node.LocalScale, replayBoard.LocalScale);
