@@ -14,21 +14,10 @@ public sealed class WideResultTests : IDisposable
 {
     private static readonly Vector2 Upright = new(1080, 2340);
     private static readonly Vector2 Wide = new(2400, 1500);
-    private readonly TestGame game;
+    private readonly LaidOutGame laidOut = new(Upright);
+    private TestGame game => laidOut.Game;
 
-    public WideResultTests()
-    {
-        ObjtUtils.layoutScreen = () => Upright;
-        game = new TestGame(KeyValueStore.InMemory());
-    }
-
-    public void Dispose()
-    {
-        game.Dispose();
-        ObjtUtils.layoutScreen = null;
-        ObjtUtils.screenSize = () => ObjtUtils.FallbackScreenSize;
-        ObjtUtils.ipad = false;
-    }
+    public void Dispose() => laidOut.Dispose();
 
     private Rect WorldRect(Xiangqi.Platform.Scene.Node node) => Rect.FromCenter(node.WorldPosition, node.Size * node.WorldScale);
 
