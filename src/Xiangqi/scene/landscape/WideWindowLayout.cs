@@ -67,6 +67,7 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
         Place("my", at.PlayerPortrait);
         Place("think", at.Thinking);
         if (ui.Node.Find("pc/talk") is { } talk) Place(talk, at.TalkBubble);
+        Place("hintNote", at.HintNote);
         var index = 0;
         var children = ui.Node.Children;
         for (var i = 0; i < children.Count; i++)
