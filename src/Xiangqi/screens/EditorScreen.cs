@@ -25,6 +25,8 @@ public sealed class EditorScreen : Component
 
     private readonly ScreenSubscriptions subscriptions = new();
 
+    private GameContext Context => GameContext.Of(this);
+
     protected override void OnCreate() => subscriptions.Add(FreeEvents.ShowEditor, _ => Open());
 
     protected override void OnDestroy() => subscriptions.RemoveAll();
@@ -59,6 +61,7 @@ public sealed class EditorScreen : Component
     {
         IsOpen = true;
         Node.Active = true;
+        Context.Screens.Show(ScreenLayer.Editor);
         Node.LocalPosition = ScreenSteps.Centre;
         Refresh();
     }
@@ -116,6 +119,7 @@ public sealed class EditorScreen : Component
     public void Park()
     {
         IsOpen = false;
+        Context.Screens.Hide(ScreenLayer.Editor);
         Node.LocalPosition = ScreenSteps.Parked(ParkingX);
         Node.Active = false;
     }

@@ -24,6 +24,8 @@ public class MorePanel : Component
 
     private readonly ScreenSubscriptions subscriptions = new();
 
+    private GameContext Context => GameContext.Of(this);
+
     protected override void OnCreate()
     {
         subscriptions.Add(FreeEvents.ShowMorePanel, _ => show());
@@ -61,6 +63,7 @@ public class MorePanel : Component
     {
         shown = true;
         Node.Active = true;
+        Context.Screens.Show(ScreenLayer.MorePlay);
         Refresh();
         Node.LocalPosition = ScreenSteps.Centre;
     }
@@ -69,6 +72,7 @@ public class MorePanel : Component
     public void hide()
     {
         shown = false;
+        Context.Screens.Hide(ScreenLayer.MorePlay);
         Node.LocalPosition = ScreenSteps.Parked(ParkingX);
         Node.Active = false;
     }

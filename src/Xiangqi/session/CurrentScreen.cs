@@ -1,6 +1,6 @@
 namespace Xiangqi;
 
-public enum ScreenKind { Home, OpponentList, EndgameList, Game, Result, RecordList, Replay }
+public enum ScreenKind { Home, OpponentList, EndgameList, Game, Result, RecordList, MorePlay, Editor, Replay }
 
 /// <summary>Which screen the player sees, as the scene's screen stack says, and the window title that names it.</summary>
 public static class CurrentScreen
@@ -16,6 +16,8 @@ public static class CurrentScreen
         ScreenKind.Result => "结算",
         ScreenKind.Replay => RecordButtons.ReplayLabel,
         ScreenKind.RecordList => RecordLibrary.Title,
+        ScreenKind.MorePlay => MorePanelTexts.Title,
+        ScreenKind.Editor => EditorTexts.Title,
         _ => "主页",
     };
 }
