@@ -1,5 +1,6 @@
 using System.Numerics;
 using Xiangqi.Platform.Controls;
+using Xiangqi.Platform.Drawing;
 using Xiangqi.Platform.Scene;
 
 namespace Xiangqi;
@@ -122,7 +123,8 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
 
     /// <summary>
     /// 复盘 in a wide window takes the game's arrangement too: its board at full height on the left,
-    /// the title, the counter, the move list and the buttons in the side panel's place. Upright, or
+    /// everything else moved across into the side panel's place at its own height, the move list
+    /// (and the review panel in its place) grown up into the room the board leaves. Upright, or
     /// closed, its parts stand where the scene put them.
     /// </summary>
     private void ArrangeReplay(bool wide, float width, float height)
@@ -132,19 +134,20 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
         if (wide && replay.IsOpen && at.BoardScale >= 1)
         {
             var centre = (at.PanelLeft + at.PanelRight) / 2;
-            var top = height / 2 - at.Margin;
-            var bottom = -height / 2 + at.Margin;
-            PlaceReplay(replay.Node, "qipan", at.Board, null, new Vector2(at.BoardScale, at.BoardScale));
-            PlaceReplay(replay.Node, "title", new Vector2(centre, top - 50), new Vector2(at.PanelWidth, 80), null);
-            PlaceReplay(replay.Node, "counter", new Vector2(centre, top - 130), new Vector2(at.PanelWidth, 56), null);
-            var buttonsY = bottom + 65;
-            PlaceReplay(replay.Node, ReplayScreen.PreviousName, new Vector2(centre - 330, buttonsY), null, null);
-            PlaceReplay(replay.Node, ReplayScreen.NextName, new Vector2(centre + 330, buttonsY), null, null);
-            PlaceReplay(replay.Node, "backBtn", new Vector2(centre, buttonsY), null, null);
-            var listTop = top - 180;
-            var listBottom = buttonsY + 80;
-            PlaceReplay(replay.Node, "list", new Vector2(centre, (listTop + listBottom) / 2),
-                new Vector2(Math.Min(at.PanelWidth, 1000), Math.Max(200, listTop - listBottom)), null);
+            foreach (var part in replay.Node.Children)
+            {
+                var upright = uprightReplay.TryGetValue(part, out var kept) ? kept.Position : part.LocalPosition;
+                if (part.Name == "qipan") PlaceReplay(part, at.Board, null, new Vector2(at.BoardScale, at.BoardScale));
+                else PlaceReplay(part, new Vector2(upright.X + centre, upright.Y), null, null);
+            }
+            if (replay.Node.FindChild("counter") is not { } counter || replay.Node.FindChild("list") is not { } list) return;
+            var listTop = uprightReplay[counter].Position.Y - 60;
+            var listBottom = uprightReplay[list].Position.Y - uprightReplay[list].Size.Y / 2;
+            PlaceReplay(list, new Vector2(centre, (listTop + listBottom) / 2), new Vector2(Math.Min(at.PanelWidth, 1000), Math.Max(200, listTop - listBottom)), null);
+            // The lines start under the counter, as they do upright under the board.
+            if (list.GetComponent<Text>() is { } lines) lines.VerticalAlignment = VerticalAlignment.Top;
+            if (replay.Node.FindChild(ReplayReview.PanelName) is { } review)
+                PlaceReplay(review, new Vector2(centre, listTop - review.Size.Y / 2), null, null);
         }
         else if (uprightReplay.Count > 0)
         {
@@ -155,12 +158,12 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
                 node.LocalScale = upright.Scale;
             }
             uprightReplay.Clear();
+            if (replay.Node.FindChild("list")?.GetComponent<Text>() is { } lines) lines.VerticalAlignment = VerticalAlignment.Middle;
         }
     }
 
-    private void PlaceReplay(Node replay, string name, Vector2 position, Vector2? size, Vector2? scale)
+    private void PlaceReplay(Node node, Vector2 position, Vector2? size, Vector2? scale)
     {
-        if (replay.FindChild(name) is not { } node) return;
         uprightReplay.TryAdd(node, (node.LocalPosition, node.Size, node.LocalScale));
         node.LocalPosition = position;
         if (size is { } newSize) node.Size = newSize;
