@@ -13,7 +13,7 @@ namespace Xiangqi.Tests.Fixtures;
 /// session), on a headless stage with the 1/60 s clock: the test steps through it as a player
 /// would (taps land where a control is drawn, and only when a tap there would reach it, keys are
 /// pressed on the keyboard) and reads what came out (events, sounds, the log, the host calls).
-/// Building it releases whatever an earlier scene left in the process-wide singletons.
+/// The scene has a context of its own (controller, record, sounds, hub), so test games run side by side.
 /// </summary>
 public class TestGame : IDisposable
 {
