@@ -81,7 +81,7 @@ public partial class Ui
         var storedLine = endgame ? EndgameLines.Of(data!.levelId) : null;
         hintHistory = db.stepInofs;
         hintPly = db.stepInofs.Count;
-        var work = Node.Stage?.Services.Work ?? new ThreadPoolWork();
+        var work = Node.Stage?.Services.Work ?? new ThreadedWork();
         hintWork = work.Start(cancel => SearchHint(table, storedLine, endgame, cancel), HintTimeLimit);
         if (hintWork.IsDone) TakeHint();
         else ShowHintNote(SearchingText, untilAnswered: true);

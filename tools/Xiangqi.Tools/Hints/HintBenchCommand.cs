@@ -65,7 +65,7 @@ public static class HintBenchCommand
             {
                 // The frame of the confirm tap: the copy is taken on the game's thread.
                 var copy = LookAheadGame.CopyOf(table.Map, table.Pieces, table.Steps, 4);
-                work = new ThreadPoolWork().Start(cancel => Find(test, copy, storedLine, cancel), Ui.HintTimeLimit);
+                work = new ThreadedWork().Start(cancel => Find(test, copy, storedLine, cancel), Ui.HintTimeLimit);
             }
             bool done = work.IsDone;
             var answer = done ? work.Answer : null;

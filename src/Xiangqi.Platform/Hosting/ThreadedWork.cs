@@ -1,7 +1,10 @@
 namespace Xiangqi.Platform.Hosting;
 
-/// <summary>The window's work runner: each work runs on a pool thread; its time limit is wall-clock time.</summary>
-public sealed class ThreadPoolWork : IWorkRunner
+/// <summary>
+/// The window's work runner: each work runs on a thread of its own (a search takes seconds, too
+/// long to hold one of the pool's threads); its time limit is wall-clock time.
+/// </summary>
+public sealed class ThreadedWork : IWorkRunner
 {
     public WorkItem<T> Start<T>(Func<CancellationToken, T?> work, TimeSpan timeLimit) where T : class => new PooledItem<T>(work, timeLimit);
 
@@ -13,7 +16,7 @@ public sealed class ThreadPoolWork : IWorkRunner
         {
             cancel.CancelAfter(timeLimit);
             var token = cancel.Token;
-            Task.Run(() => Run(work, token));
+            Task.Factory.StartNew(() => Run(work, token), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         }
 
         public override bool IsDone => Finished;
