@@ -15,7 +15,7 @@ public class WorkRunnerTests
     [Fact]
     public void Threaded_work_answers_later_sees_its_time_limit_and_keeps_a_failure()
     {
-        var runner = new ThreadedWork();
+        var runner = new ThreadPoolWork();
         using var gate = new ManualResetEventSlim();
         var threaded = runner.Start(_ => { gate.Wait(); return "later"; }, TimeSpan.FromSeconds(5));
         Assert.False(threaded.IsDone);

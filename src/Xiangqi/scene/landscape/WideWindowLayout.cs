@@ -15,6 +15,7 @@ namespace Xiangqi;
 public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePanel side) : Component
 {
     private static readonly string[] NotSideButtons = ["pc", "my", "backGround"];
+    private static readonly string[] PortraitButtons = ["pc", "my"];
 
     private readonly Dictionary<Node, Vector2> uprightPositions = new();
     private Vector2? placedBoard;
@@ -39,9 +40,11 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
         var gameOn = ui.Node.LocalPosition == Ui.CentrePosition;
         // A nearly square window shows the board larger upright, beside nothing.
         var landscape = wide && gameOn && new LandscapeArrangement(width, height).BoardScale >= 1;
-        side.Node.Active = landscape;
+        side.Node.Active = gameOn;
+        ShowSideParts(landscape);
         if (landscape) Arrange(new LandscapeArrangement(width, height));
         else if (Landscape) Restore();
+        if (gameOn && !landscape) ArrangeUpright();
         Landscape = landscape;
         HideRestingBars(width > ObjtUtils.LayoutWidth + 0.5f, landscape);
         side.Refresh();
@@ -59,8 +62,11 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
         Place("pc", at.OpponentPortrait);
         Place("my", at.PlayerPortrait);
         Place("think", at.Thinking);
+        if (ui.Node.Find("pc/talk") is { } talk) Place(talk, at.TalkBubble);
         var index = 0;
-        foreach (var button in SideButtons()) Place(button, at.Button(index++, button.Size));
+        var children = ui.Node.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (IsSideButton(children[i])) Place(children[i], at.Button(index++, children[i].Size));
 
         Fit("side/opponent", at.OpponentText);
         Fit("side/energy", at.Energy);
@@ -68,6 +74,19 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
         Fit("side/takenByRed", at.TakenByRed);
         Fit("side/moves", at.MoveList);
         SetPortraitButtons(false);
+    }
+
+    // Upright, the side panel shows only the energy, beside the player's portrait, where it is seen before 悔棋 or 提示 spends it.
+    private void ShowSideParts(bool landscape)
+    {
+        foreach (var part in side.Node.Children) part.Active = landscape || part.Name == "energy";
+    }
+
+    private void ArrangeUpright()
+    {
+        if (ui.Node.FindChild("my") is not { } player) return;
+        var left = player.LocalPosition.X + UiBuilder.PortraitSize / 2 + 30;
+        Fit("side/energy", Xiangqi.Platform.Drawing.Rect.FromCenter(new Vector2(left + 170, player.LocalPosition.Y), new Vector2(340, 80)));
     }
 
     private void Restore()
@@ -83,8 +102,7 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
     }
 
     // The in-game buttons of the layer (undo, menu and any other) go to the side panel's corner.
-    private IEnumerable<Node> SideButtons() =>
-        ui.Node.Children.Where(child => child.GetComponent<Button>() is not null && !NotSideButtons.Contains(child.Name));
+    private static bool IsSideButton(Node child) => child.GetComponent<Button>() is not null && !NotSideButtons.Contains(child.Name);
 
     // The information bars rest beyond the edges of the upright canvas; a wider one would show
     // them, so they are seen only while in. The wide game shows their facts in the side panel.
@@ -102,7 +120,7 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
     // The portraits open the bars; the side panel shows the same facts.
     private void SetPortraitButtons(bool on)
     {
-        foreach (var name in new[] { "pc", "my" })
+        foreach (var name in PortraitButtons)
             if (ui.Node.FindChild(name)?.GetComponent<Button>() is { } button) button.Interactable = on;
     }
 

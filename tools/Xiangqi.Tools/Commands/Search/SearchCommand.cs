@@ -8,6 +8,7 @@ public static class SearchCommand
 {
     public static int Run(string[] args)
     {
+        ToolArguments.Expect(args, 2, "--moves", "--tree-depth");
         var (grid, side) = ToolArguments.ParsePosition(ToolArguments.Positional(args, 0, "position"));
         int depth = ToolArguments.ParseDepth(ToolArguments.Positional(args, 1, "depth"), min: 1);
         string? treeDepthText = ToolArguments.Option(args, "--tree-depth");
