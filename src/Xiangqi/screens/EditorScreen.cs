@@ -60,6 +60,7 @@ public sealed class EditorScreen : Component
         IsOpen = true;
         Node.Active = true;
         Node.LocalPosition = ScreenSteps.Centre;
+        GameContext.Of(this).Screens.Show(ScreenLayer.Editor);
         Refresh();
     }
 
@@ -118,6 +119,7 @@ public sealed class EditorScreen : Component
         IsOpen = false;
         Node.LocalPosition = ScreenSteps.Parked(ParkingX);
         Node.Active = false;
+        GameContext.Of(this).Screens.Hide(ScreenLayer.Editor);
     }
 
     private void Play(GameSetup setup)

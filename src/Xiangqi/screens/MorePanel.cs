@@ -63,6 +63,7 @@ public class MorePanel : Component
         Node.Active = true;
         Refresh();
         Node.LocalPosition = ScreenSteps.Centre;
+        GameContext.Of(this).Screens.Show(ScreenLayer.MorePlay);
     }
 
     // Parked and switched off: its texts then take no part in drawing or measuring the screens shown.
@@ -71,6 +72,7 @@ public class MorePanel : Component
         shown = false;
         Node.LocalPosition = ScreenSteps.Parked(ParkingX);
         Node.Active = false;
+        GameContext.Of(this).Screens.Hide(ScreenLayer.MorePlay);
     }
 
     private void Change(Action change)

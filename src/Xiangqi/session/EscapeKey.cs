@@ -27,6 +27,8 @@ public static class EscapeKey
             ScreenLayer.EndgameList => scene.CanJu.Node.FindChild("backBtn"),
             ScreenLayer.RecordList => RecordLibrary.Find(scene.Stage)?.Node.FindChild("backBtn"),
             ScreenLayer.Result => scene.Billing.Node.Find("pnael1/backBtn"),
+            ScreenLayer.MorePlay => Screen(scene, MorePanelScene.NodeName)?.FindChild("backBtn"),
+            ScreenLayer.Editor => Screen(scene, EditorScreenScene.NodeName)?.FindChild("backBtn"),
             _ => null,
         };
         if (target is null || !target.ActiveInHierarchy) return null;
@@ -34,6 +36,8 @@ public static class EscapeKey
         button.Click();
         return target.Path[(scene.Stage.Name.Length + 1)..];
     }
+
+    private static Node? Screen(GameScene scene, string name) => scene.Stage.FindChild(Assets.CanvasNodeName)?.FindChild(name);
 
     // The panel shows one document at a time; each has its own close button.
     private static Node? DocumentCloseButton(Node panel)

@@ -1,7 +1,7 @@
 namespace Xiangqi;
 
 /// <summary>What a screen of the stack is: one of the five the player moves between, or a sheet over them.</summary>
-public enum ScreenLayer { Home, OpponentList, EndgameList, Board, GameControls, Result, Replay, Document, RecordList }
+public enum ScreenLayer { Home, OpponentList, EndgameList, Board, GameControls, Result, Replay, Document, RecordList, MorePlay, Editor }
 
 /// <summary>
 /// The screens shown, in the order they came up: the last is on top. The screens' own show and
