@@ -31,7 +31,7 @@ public sealed class FreeClockView : Component
     protected override void OnUpdate(float deltaTime)
     {
         layout ??= Node.Stage?.FindChild(Assets.CanvasNodeName)?.FindChild(SidePanelBuilder.LayoutNodeName)?.GetComponent<WideWindowLayout>();
-        var db = GameContext.Current.Db;
+        var db = GameContext.Of(this).Db;
         bool shown = db?.Clocks is not null && db.FreeSetup is not null && layout?.Landscape != true;
         Node.Active = true;
         foreach (var text in new[] { top, bottom }) if (text is not null) text.Node.Active = shown;

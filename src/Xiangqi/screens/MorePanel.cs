@@ -29,7 +29,7 @@ public class MorePanel : Component
         subscriptions.Add(FreeEvents.ShowMorePanel, _ => show());
         subscriptions.Add(EventTypeName.GameExit, _ =>
         {
-            if (FreeModes.IsFree(GameContext.Current.Data?.gameType)) show();
+            if (FreeModes.IsFree(GameContext.Of(this).Data?.gameType)) show();
         });
     }
 
@@ -90,7 +90,7 @@ public class MorePanel : Component
         SetCaption("thinkBtn", T.Seconds(ThinkChoices[ThinkIndex]));
         SetCaption("clockBtn", ClockChoices[ClockIndex]?.Label ?? T.NoClock);
         SetCaption("turnBtn", TurnEachMove ? T.TurnOn : T.TurnOff);
-        var (won, lost, drawn) = GameContext.Current.Data is { } data ? LadderRecords.Of(data.Store, Step) : (0, 0, 0);
+        var (won, lost, drawn) = GameContext.Of(this).Data is { } data ? LadderRecords.Of(data.Store, Step) : (0, 0, 0);
         SetText("recordText", T.RecordLine(won, lost, drawn));
     }
 
