@@ -25,6 +25,8 @@ public sealed class EditorScreen : Component
 
     private readonly ScreenSubscriptions subscriptions = new();
 
+    private GameContext Context => GameContext.Of(this);
+
     protected override void OnCreate() => subscriptions.Add(FreeEvents.ShowEditor, _ => Open());
 
     protected override void OnDestroy() => subscriptions.RemoveAll();
@@ -59,8 +61,8 @@ public sealed class EditorScreen : Component
     {
         IsOpen = true;
         Node.Active = true;
+        Context.Screens.Show(ScreenLayer.Editor);
         Node.LocalPosition = ScreenSteps.Centre;
-        GameContext.Of(this).Screens.Show(ScreenLayer.Editor);
         Refresh();
     }
 
@@ -117,9 +119,9 @@ public sealed class EditorScreen : Component
     public void Park()
     {
         IsOpen = false;
+        Context.Screens.Hide(ScreenLayer.Editor);
         Node.LocalPosition = ScreenSteps.Parked(ParkingX);
         Node.Active = false;
-        GameContext.Of(this).Screens.Hide(ScreenLayer.Editor);
     }
 
     private void Play(GameSetup setup)

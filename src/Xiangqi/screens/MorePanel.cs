@@ -24,12 +24,14 @@ public class MorePanel : Component
 
     private readonly ScreenSubscriptions subscriptions = new();
 
+    private GameContext Context => GameContext.Of(this);
+
     protected override void OnCreate()
     {
         subscriptions.Add(FreeEvents.ShowMorePanel, _ => show());
         subscriptions.Add(EventTypeName.GameExit, _ =>
         {
-            if (FreeModes.IsFree(GameContext.Of(this).Data?.gameType)) show();
+            if (FreeModes.IsFree(Context.Data?.gameType)) show();
         });
     }
 
@@ -61,18 +63,18 @@ public class MorePanel : Component
     {
         shown = true;
         Node.Active = true;
+        Context.Screens.Show(ScreenLayer.MorePlay);
         Refresh();
         Node.LocalPosition = ScreenSteps.Centre;
-        GameContext.Of(this).Screens.Show(ScreenLayer.MorePlay);
     }
 
     // Parked and switched off: its texts then take no part in drawing or measuring the screens shown.
     public void hide()
     {
         shown = false;
+        Context.Screens.Hide(ScreenLayer.MorePlay);
         Node.LocalPosition = ScreenSteps.Parked(ParkingX);
         Node.Active = false;
-        GameContext.Of(this).Screens.Hide(ScreenLayer.MorePlay);
     }
 
     private void Change(Action change)
@@ -90,7 +92,7 @@ public class MorePanel : Component
         SetCaption("thinkBtn", T.Seconds(ThinkChoices[ThinkIndex]));
         SetCaption("clockBtn", ClockChoices[ClockIndex]?.Label ?? T.NoClock);
         SetCaption("turnBtn", TurnEachMove ? T.TurnOn : T.TurnOff);
-        var (won, lost, drawn) = GameContext.Of(this).Data is { } data ? LadderRecords.Of(data.Store, Step) : (0, 0, 0);
+        var (won, lost, drawn) = Context.Data is { } data ? LadderRecords.Of(data.Store, Step) : (0, 0, 0);
         SetText("recordText", T.RecordLine(won, lost, drawn));
     }
 

@@ -100,7 +100,7 @@ public partial class Ui
     private void StartFreeHint(DB db)
     {
         var turn = new ComputerTurn(db.StartPosition, db.FreeSetup!.FirstColour,
-            db.stepInofs.Select(step => step.stepString).ToList(), FreeMoves.Copy(db.position));
+            db.stepInofs.Select(step => step.stepString).ToList());
         hintHistory = db.stepInofs;
         hintPly = db.stepInofs.Count;
         var runner = Node.Stage?.Services.Work ?? new ThreadPoolWork();

@@ -1,6 +1,6 @@
 namespace Xiangqi;
 
-public enum ScreenKind { Home, OpponentList, EndgameList, Game, Result, RecordList }
+public enum ScreenKind { Home, OpponentList, EndgameList, Game, Result, RecordList, MorePlay, Editor }
 
 /// <summary>Which screen the player sees, as the scene's screen stack says, and the window title that names it.</summary>
 public static class CurrentScreen
@@ -15,6 +15,8 @@ public static class CurrentScreen
         ScreenKind.Game => "对局",
         ScreenKind.Result => "结算",
         ScreenKind.RecordList => RecordLibrary.Title,
+        ScreenKind.MorePlay => MorePanelTexts.Title,
+        ScreenKind.Editor => EditorTexts.Title,
         _ => "主页",
     };
 }

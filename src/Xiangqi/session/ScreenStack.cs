@@ -42,6 +42,8 @@ public sealed class ScreenStack
                     case ScreenLayer.OpponentList: return ScreenKind.OpponentList;
                     case ScreenLayer.EndgameList: return ScreenKind.EndgameList;
                     case ScreenLayer.RecordList: return ScreenKind.RecordList;
+                    case ScreenLayer.MorePlay: return ScreenKind.MorePlay;
+                    case ScreenLayer.Editor: return ScreenKind.Editor;
                     case ScreenLayer.Home: return ScreenKind.Home;
                 }
             }

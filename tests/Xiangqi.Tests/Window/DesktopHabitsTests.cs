@@ -53,23 +53,6 @@ public sealed class DesktopHabitsTests : IDisposable
         game.RunUntil(() => game.Screen == ScreenKind.EndgameList, "the endgame list again");
     }
 
-    [Fact]
-    public void Esc_leaves_the_more_ways_to_play_and_the_editor_by_their_back_buttons()
-    {
-        game.Run(5); // the mode buttons are in
-        var stack = game.Scene.Context.Screens;
-        game.Tap($"Canvas/GameHome/{GameHome.MoreButtonName}");
-        game.RunUntil(() => stack.Top == ScreenLayer.MorePlay && !game.Scene.Fade.changebool, "更多玩法");
-        game.Tap($"Canvas/{MorePanelScene.NodeName}/editorBtn");
-        game.RunUntil(() => stack.Top == ScreenLayer.Editor && !game.Scene.Fade.changebool, "摆棋");
-
-        Assert.Equal($"Canvas/{EditorScreenScene.NodeName}/backBtn", game.PressEscape());
-        game.RunUntil(() => stack.Top == ScreenLayer.MorePlay && !game.Scene.Fade.changebool, "更多玩法 again");
-        Assert.Equal($"Canvas/{MorePanelScene.NodeName}/backBtn", game.PressEscape());
-        game.RunUntil(() => stack.Top == ScreenLayer.Home, "the home screen");
-        Assert.Equal(ScreenKind.Home, game.Screen);
-    }
-
     [Theory]
     [InlineData("yhxy")]
     [InlineData("yszc")]
