@@ -51,7 +51,7 @@ public partial class Billing
             if (TextAt("pnael1/textTitle") is { } title) title.Content = "人机对决:" + opponent?.nam;
             if (TextAt("pnael1/textShengFuHe") is { } counts) counts.Content = CountsText(opponent);
         }
-        if (DB.Instance?.FreeSetup is { } free) ShowFreeResult(data, free, DB.Instance.FreeWinner);
+        if (Context.Db?.FreeSetup is { } free) ShowFreeResult(data, free, Context.Db.FreeWinner);
         if (data.gameType == "canju" && TextAt("pnael1/textShengFuHe") is { } endgameCounts)
             endgameCounts.Content = CountsText(data.getCanjuInfo(data.levelId));
 
@@ -129,7 +129,7 @@ public partial class Billing
     {
         if (Context.Data?.result != "sheng") return;
         // Only the described modes and the ladder pay for a win.
-        if (DB.Instance?.FreeSetup is { Mode: not FreeModes.Ladder }) return;
+        if (Context.Db?.FreeSetup is { Mode: not FreeModes.Ladder }) return;
         ScreenSteps.Play("money");
         var target = gold0?.LocalPosition ?? Vector2.Zero;
         Action[] arrivals = [tt1, tt2, tt3];
