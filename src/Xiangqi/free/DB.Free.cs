@@ -201,7 +201,7 @@ public partial class DB
 
     private void SaveFree()
     {
-        if (Data.Instance?.Store is not { } store || FreeSetup is not { } setup || isGameOver) return;
+        if (Context.Data?.Store is not { } store || FreeSetup is not { } setup || isGameOver) return;
         FreeGameStore.Save(store, new FreeSavedGame(setup, stepInofs.Select(step => step.stepString).ToList(),
             clocks?.RemainingMs(1) ?? 0, clocks?.RemainingMs(-1) ?? 0));
     }

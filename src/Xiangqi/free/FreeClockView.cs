@@ -30,7 +30,7 @@ public sealed class FreeClockView : Component
     protected override void OnUpdate(float deltaTime)
     {
         layout ??= Node.Stage?.FindChild(Assets.CanvasNodeName)?.FindChild(SidePanelBuilder.LayoutNodeName)?.GetComponent<WideWindowLayout>();
-        var db = DB.Instance;
+        var db = GameContext.Of(this).Db;
         bool shown = db?.Clocks is not null && db.FreeSetup is not null && layout?.Landscape != true;
         Node.Active = true;
         if (top is not null) top.Node.Active = shown;

@@ -102,7 +102,7 @@ public sealed class EditorScreen : Component
 
     // The game last on the board, with its side to move; the standard position when there is none.
     private static EditedPosition CurrentGame() =>
-        DB.Instance is { StartPosition.Length: > 0 } db
+        GameContext.Current.Db is { StartPosition.Length: > 0 } db
             ? EditedPosition.FromText(BoardText.Of(db.arrayMap), db.ColourToMove)
             : EditedPosition.Standard();
 

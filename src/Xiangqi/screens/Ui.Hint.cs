@@ -9,6 +9,9 @@ public partial class Ui
     public const string HintShortText = "每次提示需要消耗10个能量，目前没有足够能量。";
     public const string NoWinText = "暂未找到必胜的走法，先试试这一步";
     public const string SearchingText = "正在寻找提示……";
+
+    /// <summary>Said with each hint shown: the ring lasts two seconds, and a tap on it makes the move.</summary>
+    public const string FollowText = "点圆圈即走这一步，提示两秒后消失";
     public const float HintNoteSeconds = 2.5f;
 
     /// <summary>How long the endgame solver may look before the deeper search's move is taken instead.</summary>
@@ -152,7 +155,7 @@ public partial class Ui
         data.Store.Flush();
         Debuger.Log("Ui: hint", hint.Move, hint.Proven ? "proven" : "searched");
         LastHint = hint;
-        if (hint.NoWinFound) ShowHintNote(NoWinText);
+        ShowHintNote(hint.NoWinFound ? NoWinText : FollowText);
     }
 
     /// <summary>The note under the board, for a while or (while the hint is looked for) until the answer is in.</summary>

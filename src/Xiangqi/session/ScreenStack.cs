@@ -28,7 +28,7 @@ public sealed class ScreenStack
 
     public void Hide(ScreenLayer layer) => shown.Remove(layer);
 
-    /// <summary>The topmost of the five screens the player moves between (the sheets over them name none); the home screen when none is up.</summary>
+    /// <summary>The topmost of the screens the player moves between (the sheets over them name none); the home screen when none is up.</summary>
     public ScreenKind Screen
     {
         get
@@ -37,6 +37,7 @@ public sealed class ScreenStack
             {
                 switch (shown[i])
                 {
+                    case ScreenLayer.Replay: return ScreenKind.Replay;
                     case ScreenLayer.Result: return ScreenKind.Result;
                     case ScreenLayer.Board or ScreenLayer.GameControls: return ScreenKind.Game;
                     case ScreenLayer.OpponentList: return ScreenKind.OpponentList;
