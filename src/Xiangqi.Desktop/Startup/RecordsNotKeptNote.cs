@@ -11,7 +11,7 @@ namespace Xiangqi.Desktop.Startup;
 /// </summary>
 public sealed class RecordsNotKeptNote : Component, IDrawable
 {
-    public const string Text = "数据文件夹无法使用，本次的记录不会保存";
+    public static string Text => Lang.T("start.recordsNotKept");
     private const float Height = 56;
     private const float FontSize = 32;
     private static readonly Color Band = new(0.35f, 0.05f, 0.05f, 0.85f);

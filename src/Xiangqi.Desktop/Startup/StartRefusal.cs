@@ -3,7 +3,10 @@ using Xiangqi.Desktop.Window;
 namespace Xiangqi.Desktop.Startup;
 
 /// <summary>Why the game does not start: the line for the error output and a short headline for a window.</summary>
-public sealed record StartRefused(string Line, string Headline = "游戏无法启动");
+public sealed record StartRefused(string Line, string? Headline = null)
+{
+    public string Headline { get; init; } = Headline ?? Lang.T("start.cannotStart");
+}
 
 /// <summary>
 /// A start the game refuses: one line on the error output, and, when the game was not started

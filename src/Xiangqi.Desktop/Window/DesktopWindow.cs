@@ -7,7 +7,7 @@ namespace Xiangqi.Desktop.Window;
 /// <summary>The game's native window: upright and resizable.</summary>
 public sealed class DesktopWindow : IDisposable
 {
-    public const string Title = "中国象棋";
+    public static string Title => Lang.T("app.title");
     private const int MinWidth = 240;
     private const int MinHeight = 360;
 

@@ -108,7 +108,7 @@ public class RenJiPanel : Component
     public void showTalk() => Talk.ShowLine();
 
     /// <summary>"胜", wins, " 负", losses, " 和", draws.</summary>
-    public static string RecordText(Info record) => "胜" + record.sheng + " 负" + record.fu + " 和" + record.he;
+    public static string RecordText(Info record) => Lang.F("list.counts", ("won", record.sheng), ("lost", record.fu), ("drawn", record.he));
 
     private void RefreshEnergy() => EnergyBar.Refresh(Node, Data.Instance?.gold ?? 0);
 

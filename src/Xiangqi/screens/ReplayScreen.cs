@@ -15,7 +15,6 @@ public sealed class ReplayScreen : Component
     public const string NodeName = "FuPan";
     public const string PreviousName = "prevBtn";
     public const string NextName = "nextBtn";
-    public const string StartText = "开局";
     public const float ParkingX = -6460;
     public const float BoardCentreY = 170;
     private const int ListLines = 5;
@@ -124,7 +123,8 @@ public sealed class ReplayScreen : Component
     private string Entry(int index) => index == Shown - 1 ? "【" + notation[index] + "】" : notation[index];
 
     public string CounterText() =>
-        Shown == 0 ? $"{StartText}  0 / {moves.Count}" : $"第 {Shown} 步  {notation[Shown - 1]}  {Shown} / {moves.Count}";
+        Shown == 0 ? Lang.F("replay.start", ("total", moves.Count))
+            : Lang.F("replay.step", ("number", Shown), ("move", notation[Shown - 1]), ("total", moves.Count));
 
     private void Refresh()
     {

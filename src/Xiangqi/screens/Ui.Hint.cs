@@ -5,10 +5,10 @@ namespace Xiangqi;
 public partial class Ui
 {
     public const int HintCost = 10;
-    public const string HintAskText = "每次提示需要消耗10个能量，确认需要提示？";
-    public const string HintShortText = "每次提示需要消耗10个能量，目前没有足够能量。";
-    public const string NoWinText = "暂未找到必胜的走法，先试试这一步";
-    public const string SearchingText = "正在寻找提示……";
+    public static string HintAskText => Lang.T("hint.ask");
+    public static string HintShortText => Lang.T("hint.short");
+    public static string NoWinText => Lang.T("hint.noWin");
+    public static string SearchingText => Lang.T("hint.searching");
     public const float HintNoteSeconds = 2.5f;
 
     /// <summary>How long the endgame solver may look on its thread before the deeper search's move is taken instead.</summary>

@@ -21,14 +21,14 @@ public static class CurrentScreen
     }
 
     /// <summary>The window title that names the screen.</summary>
-    public static string Title(ScreenKind screen) => "中国象棋 — " + screen switch
+    public static string Title(ScreenKind screen) => Lang.F("window.title", ("screen", Lang.T(screen switch
     {
-        ScreenKind.OpponentList => "人机对战",
-        ScreenKind.EndgameList => "残局闯关",
-        ScreenKind.Game => "对局",
-        ScreenKind.Result => "结算",
-        _ => "主页",
-    };
+        ScreenKind.OpponentList => "screen.opponents",
+        ScreenKind.EndgameList => "screen.endgames",
+        ScreenKind.Game => "screen.game",
+        ScreenKind.Result => "screen.result",
+        _ => "screen.home",
+    })));
 
     /// <summary>True when the node's centre lies on the canvas (a parked screen is thousands of units away).</summary>
     public static bool IsShown(Node node)

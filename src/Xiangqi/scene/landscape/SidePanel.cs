@@ -35,7 +35,7 @@ public sealed class SidePanel : Component
         shown = state;
 
         SetText("opponent", OpponentLines(data.gameType, data.levelId, data.getPcInfo(data.levelId)));
-        SetText("energy", "能量 " + data.gold.ToString(CultureInfo.InvariantCulture));
+        SetText("energy", Lang.F("game.energy", ("energy", data.gold)));
         var (byRed, byBlack) = MoveRecord.Captures(history);
         SetCaptures("takenByRed", byRed);
         SetCaptures("takenByBlack", byBlack);
@@ -57,8 +57,8 @@ public sealed class SidePanel : Component
     /// <summary>"廖化\nAI难度 小白", or "第1关\n太史慈" for an endgame.</summary>
     public static string OpponentLines(string gameType, int levelId, Info? record) => gameType switch
     {
-        "renji" => (record?.nam ?? "") + "\nAI难度 " + Utils.getAiNandu(levelId),
-        "canju" => "残局 第" + (levelId + 1).ToString(CultureInfo.InvariantCulture) + "关\n" + (record?.nam ?? ""),
+        "renji" => Lang.F("game.opponentLines", ("name", record?.nam), ("strength", Utils.getAiNandu(levelId))),
+        "canju" => Lang.F("game.endgameLines", ("number", levelId + 1), ("name", record?.nam)),
         _ => "",
     };
 
