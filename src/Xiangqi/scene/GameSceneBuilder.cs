@@ -18,8 +18,10 @@ public static class GameSceneBuilder
     public const string ControllerNodeName = "DB";
     public const string SoundNodeName = "SoundManager";
 
-    public static GameScene Build(Stage stage, IKeyValueStore store, IAudioOutput audio)
+    /// <summary>The whole game on the stage, in the given language, else the stored one, else Chinese.</summary>
+    public static GameScene Build(Stage stage, IKeyValueStore store, IAudioOutput audio, Language? language = null)
     {
+        GameLanguage.Start(store, language);
         var db = AddNode(stage, ControllerNodeName).AddComponent(new DB());
         var sound = AddNode(stage, SoundNodeName).AddComponent(new SoundManager(audio));
         var data = AddNode(stage, DataNodeName).AddComponent(new Data(store));

@@ -10,6 +10,8 @@ public sealed class PlaqueArt : Component, IStaticArt
     public string Caption = "";
     public string Subtitle = "";
     public float CaptionSize = 150;
+
+    private const float CaptionMargin = 50;
     public Vector2 PlaqueSize = new(860, 300);
 
     private readonly WoodCard card = new() { Corner = 26, FrameWidth = 16 };
@@ -19,9 +21,11 @@ public sealed class PlaqueArt : Component, IStaticArt
         var local = new LocalCanvas(canvas, Node);
         card.Draw(local, PlaqueSize);
         var captionY = Subtitle.Length > 0 ? CaptionSize * 0.18f : 0;
-        ArtText.DrawCentred(local, Caption, new Vector2(5, captionY - 6), CaptionSize, new Color(0.3f, 0.15f, 0.05f, 0.35f));
-        ArtText.DrawBold(local, Caption, new Vector2(0, captionY), CaptionSize, Palette.RedInk);
+        // A long caption (another language's) is drawn smaller, inside the plaque's carved border.
+        var captionSize = ArtText.Fit(local, Caption, CaptionSize, Node.Size.X - 2 * CaptionMargin);
+        ArtText.DrawCentred(local, Caption, new Vector2(5, captionY - 6), captionSize, new Color(0.3f, 0.15f, 0.05f, 0.35f));
+        ArtText.DrawBold(local, Caption, new Vector2(0, captionY), captionSize, Palette.RedInk);
         if (Subtitle.Length > 0)
-            ArtText.DrawCentred(local, Subtitle, new Vector2(0, captionY - CaptionSize * 0.78f), CaptionSize * 0.3f, Palette.Ink);
+            ArtText.DrawCentred(local, Subtitle, new Vector2(0, captionY - CaptionSize * 0.78f), ArtText.Fit(local, Subtitle, CaptionSize * 0.3f, Node.Size.X - 2 * CaptionMargin), Palette.Ink);
     }
 }
