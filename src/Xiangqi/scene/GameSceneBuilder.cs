@@ -22,6 +22,8 @@ public static class GameSceneBuilder
     public static GameScene Build(Stage stage, IKeyValueStore store, IAudioOutput audio, Language? language = null)
     {
         GameLanguage.Start(store, language);
+        GameNotation.Start(store);
+        PieceFaces.Start(store);
         var db = AddNode(stage, ControllerNodeName).AddComponent(new DB());
         var sound = AddNode(stage, SoundNodeName).AddComponent(new SoundManager(audio));
         var data = AddNode(stage, DataNodeName).AddComponent(new Data(store));

@@ -22,6 +22,7 @@ public static class UiBuilder
     // left; so a bar's right edge when in stays left of x 300, and the two buttons stand beyond it.
     private const float BarX = 20;
     private const float ButtonsX = 405;
+    private static readonly Vector2 SettingsLabel = new(240, 60);
     private static readonly Vector2 SmallButton = new(200, 110);
     private static readonly Vector2 PanelButton = new(250, 104);
 
@@ -116,13 +117,23 @@ public static class UiBuilder
 
     private static void BuildSettingsPanel(Node layer)
     {
-        var panel = Panel(layer, "setPanel", new Vector2(800, 620), Lang.T("menu.settings"));
-        AddText(panel, "musicLabel", new Vector2(-250, 90), new Vector2(160, 60), 44, Palette.Ink, Lang.T("settings.music"));
-        Slider(panel, "Slider0", new Vector2(90, 90), new Vector2(420, 44));
-        AddText(panel, "effectsLabel", new Vector2(-250, -40), new Vector2(160, 60), 44, Palette.Ink, Lang.T("settings.effects"));
-        Slider(panel, "Slider1", new Vector2(90, -40), new Vector2(420, 44));
-        ControlButton(panel, "sureBtn", Lang.T("common.ok"), new Vector2(-170, -210), PanelButton);
-        ControlButton(panel, "cancelBtn", Lang.T("common.cancel"), new Vector2(170, -210), PanelButton, primary: false);
+        var panel = Panel(layer, "setPanel", new Vector2(960, 1000), Lang.T("menu.settings"));
+        AddText(panel, "musicLabel", new Vector2(-310, 300), SettingsLabel, 44, Palette.Ink, Lang.T("settings.music"));
+        Slider(panel, "Slider0", new Vector2(130, 300), new Vector2(460, 44));
+        AddText(panel, "effectsLabel", new Vector2(-310, 180), SettingsLabel, 44, Palette.Ink, Lang.T("settings.effects"));
+        Slider(panel, "Slider1", new Vector2(130, 180), new Vector2(460, 44));
+        AddText(panel, "languageLabel", new Vector2(-310, 50), SettingsLabel, 44, Palette.Ink, Lang.T("settings.language"));
+        ChoiceRow.Build(panel, SettingsChoices.LanguageRowName, new Vector2(130, 50), new Vector2(140, 72), 34,
+            Languages.All.Select(language => (language.Code(), Lang.T($"language.{language.Code()}"))).ToArray());
+        AddText(panel, "notationLabel", new Vector2(-310, -80), SettingsLabel, 44, Palette.Ink, Lang.T("settings.notation"));
+        ChoiceRow.Build(panel, SettingsChoices.NotationRowName, new Vector2(130, -80), new Vector2(140, 72), 30,
+            GameNotation.All.Select(notation => (notation.Code(), Lang.T($"notation.{notation.Code()}"))).ToArray());
+        AddText(panel, "piecesLabel", new Vector2(-310, -210), SettingsLabel, 44, Palette.Ink, Lang.T("settings.pieces"));
+        ChoiceRow.Build(panel, SettingsChoices.PiecesRowName, new Vector2(130, -210), new Vector2(220, 72), 34,
+            PieceFaces.All.Select(faces => (faces.Code(), Lang.T($"pieces.{faces.Code()}"))).ToArray());
+        panel.AddComponent<SettingsChoices>();
+        ControlButton(panel, "sureBtn", Lang.T("common.ok"), new Vector2(-170, -380), PanelButton);
+        ControlButton(panel, "cancelBtn", Lang.T("common.cancel"), new Vector2(170, -380), PanelButton, primary: false);
     }
 
     private static void BuildConfirmPanel(Node layer)

@@ -17,6 +17,12 @@ public sealed class SidePanel : Component
 
     private string shown = "";
     private int logged;
+    private readonly ScreenSubscriptions subscriptions = new();
+
+    // After a switch of language (or notation) everything is written again.
+    protected override void OnCreate() => subscriptions.Add(GameLanguage.ChangedEvent, _ => shown = "");
+
+    protected override void OnDestroy() => subscriptions.RemoveAll();
 
     public MoveListView? Moves { get; set; }
 

@@ -26,6 +26,9 @@ public static class HomeScreenScene
     public static readonly Vector2 LinkSize = new(220, 72);
     public const float LinkCaptionSize = 48;
 
+    /// <summary>The language switch's centre, in design units from the left.</summary>
+    public const float LanguageSwitchX = 200;
+
     public static GameHome Build(Node canvas)
     {
         var h = ObjtUtils.getCanvastScreenHeight;
@@ -56,6 +59,17 @@ public static class HomeScreenScene
         ScreenNodes.Button(links, "yhxy", Lang.T("home.agreement"), new Vector2(LinkShift, 40), LinkSize, ButtonStyle.Link, LinkCaptionSize);
         ScreenNodes.Button(links, "yszc", Lang.T("home.privacy"), new Vector2(LinkShift, -40), LinkSize, ButtonStyle.Link, LinkCaptionSize);
 
+        BuildLanguageSwitch(home, h);
         return home.AddComponent<GameHome>();
+    }
+
+    /// <summary>The language switch at the foot on the left, across from the links, with the room for its offer beneath it.</summary>
+    private static void BuildLanguageSwitch(Node home, float h)
+    {
+        var languages = ScreenNodes.Add(home, LanguageSwitch.NodeName, ScreenSteps.Point(LanguageSwitchX, h - 95));
+        ChoiceRow.Build(languages, LanguageSwitch.RowName, Vector2.Zero, new Vector2(96, 64), 34,
+            Languages.All.Select(language => (language.Code(), Lang.T($"language.{language.Code()}"))).ToArray());
+        ScreenNodes.AddText(languages, LanguageSwitch.OfferName, new Vector2(0, -62), new Vector2(420, 44), 34, Palette.Trim.Cream);
+        languages.AddComponent<LanguageSwitch>();
     }
 }
