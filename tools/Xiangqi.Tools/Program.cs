@@ -19,7 +19,7 @@ var commands = new ToolCommand[]
     new("endgames find-line", "endgames find-line <board> [max moves] [reply budget]", FindLineCommand.Run),
     new("book", "book generate [--seed N] [--file F] | book verify [--quick] [--file F]", BookCommand.Run),
     new("portraits", "portraits generate [sprites-folder]", PortraitCommand.Run),
-    new("record replay", "record replay <file.pgn>", RecordReplayCommand.Run),
+    new("record replay", "record replay <file> [--game N]", RecordReplayCommand.Run),
 };
 
 return ToolCommand.Dispatch(commands, args);

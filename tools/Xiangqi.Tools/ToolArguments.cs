@@ -55,7 +55,7 @@ public static class ToolArguments
     public static bool Flag(string[] args, string name) => Array.IndexOf(args, name) >= 0;
 
     /// <summary>Options that are followed by a value.</summary>
-    private static readonly HashSet<string> OptionsWithValue = new() { "--moves", "--tree-depth", "--suite", "--repeat" };
+    private static readonly HashSet<string> OptionsWithValue = new() { "--moves", "--tree-depth", "--suite", "--repeat", "--game" };
 
     /// <summary>The <paramref name="index"/>-th argument that is neither an option nor an option's value.</summary>
     public static string Positional(string[] args, int index, string what)

@@ -17,6 +17,9 @@ public sealed record DesktopOptions
     /// <summary>The level to start as soon as the host is ready, skipping the home screen and the lists.</summary>
     public PlayRequest? Play { get; init; }
 
+    /// <summary>A game record to open in the replay at the start (a PGN, a FEN or a move list).</summary>
+    public string? OpenFile { get; init; }
+
     /// <summary>A file kept up to date with the clickable controls on screen and their window rectangles.</summary>
     public string? UiMapFile { get; init; }
 
@@ -53,6 +56,8 @@ public sealed record DesktopOptions
                                   screen and the lists
           --play canju:N          start endgame N (0-185) at once; a developer's quick start,
                                   so it also opens endgames that are still locked
+          --open FILE             open the game record FILE (PGN, FEN or a move list, in
+                                  ICCS, Chinese, WXF or Vietnamese notation) in the replay
           --ui-map FILE           keep FILE up to date with the clickable controls on screen:
                                   path, x, y, width, height (window pixels), tab-separated
           --lang zh|en|vi         the language of this run (default: the one chosen in the
@@ -66,6 +71,10 @@ public sealed record DesktopOptions
         replay; F11 toggles fullscreen; F12 saves a screenshot into the data folder; + and -
         step the effect volume while the settings panel of a game is open, reached by the
         buttons 菜单 then 设置
+
+        Records: a record file dropped on the window, or Ctrl+V with a record on the
+        clipboard, opens in the replay; Ctrl+C copies the position as FEN, Ctrl+Shift+C the
+        game as PGN
         """;
 
     /// <summary>The seconds after which the run ends, or null for a normal run.</summary>
@@ -93,7 +102,7 @@ public sealed record DesktopOptions
                 options = options with { FrameStats = true };
                 continue;
             }
-            if (arg is not ("--data-dir" or "--size" or "--screenshot" or "--exit-after" or "--play" or "--ui-map" or "--lang" or "--autoplay" or "--bench-window"))
+            if (arg is not ("--data-dir" or "--size" or "--screenshot" or "--exit-after" or "--play" or "--open" or "--ui-map" or "--lang" or "--autoplay" or "--bench-window"))
                 return (null, arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
             if (i + 1 >= args.Count || args[i + 1].Length == 0)
                 return (null, $"{arg} needs a value");
@@ -130,6 +139,9 @@ public sealed record DesktopOptions
                     if (Languages.FromCode(value) is not { } language)
                         return (null, $"--lang wants zh, en or vi, not '{value}'");
                     options = options with { Language = language };
+                    break;
+                case "--open":
+                    options = options with { OpenFile = value };
                     break;
                 case "--ui-map":
                     options = options with { UiMapFile = value };

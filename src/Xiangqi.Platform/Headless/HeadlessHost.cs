@@ -9,7 +9,7 @@ namespace Xiangqi.Platform.Headless;
 /// <summary>
 /// Runs the game loop without a window, for tests and tools: fixed frames (1/60 s unless
 /// <see cref="FrameSeconds"/> says otherwise), a screen of a
-/// fixed size, a seeded random source, a scripted pointer and keyboard, a recording canvas (holding the last
+/// fixed size, a seeded random source, a scripted pointer, keyboard and file drops, a clipboard in memory, a recording canvas (holding the last
 /// frame drawn) and a log recorder. A handler that throws during a frame fails the test: the
 /// exception is rethrown when the frame ends, unless <see cref="RethrowFailures"/> is off.
 /// </summary>
@@ -23,7 +23,7 @@ public sealed class HeadlessHost : IDisposable
     {
         Display = new HeadlessDisplay(new Vector2(screenWidth, screenHeight));
         Random = new SeededRandom(seed);
-        Loop = new GameLoop(new PlatformServices(Display, Pointer, Random, pictures ?? PictureLibrary.Default) { Keys = Keys });
+        Loop = new GameLoop(new PlatformServices(Display, Pointer, Random, pictures ?? PictureLibrary.Default) { Keys = Keys, Drops = Drops, Clipboard = Clipboard });
         Loop.Failed += failures.Add;
     }
 
@@ -33,6 +33,8 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessDisplay Display { get; }
     public ScriptedPointer Pointer { get; } = new();
     public ScriptedKeys Keys { get; } = new();
+    public ScriptedDrops Drops { get; } = new();
+    public MemoryClipboard Clipboard { get; } = new();
     public SeededRandom Random { get; }
     public RecordingCanvas Canvas { get; } = new();
     public LogRecorder Log { get; } = new();

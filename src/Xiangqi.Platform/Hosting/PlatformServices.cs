@@ -4,4 +4,8 @@ namespace Xiangqi.Platform.Hosting;
 public sealed record PlatformServices(IDisplay Display, IPointerInput Pointer, IRandomSource Random, IPictureSource Pictures)
 {
     public IKeyInput Keys { get; init; } = NoKeys.Instance;
+
+    public IFileDrops Drops { get; init; } = NoFileDrops.Instance;
+
+    public IClipboard Clipboard { get; init; } = new MemoryClipboard();
 }

@@ -34,6 +34,7 @@ public static class GameSceneBuilder
         var home = HomeScreenScene.Build(canvas);
         var renJi = RenJiPanelScene.Build(canvas);
         var canJu = CanJuPanelScene.Build(canvas);
+        RecordLibraryScene.Build(canvas);
         var ui = UiBuilder.Build(canvas);
         var billing = BillingBuilder.Build(canvas);
         ReplayScreenScene.Build(canvas);

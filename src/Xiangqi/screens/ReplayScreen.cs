@@ -6,9 +6,10 @@ using Xiangqi.Platform.Scene;
 namespace Xiangqi;
 
 /// <summary>
-/// 复盘: the finished game on a board of its own, stepped through from the start position to the
-/// end with ◀ ▶ (or the arrow keys), the move list following the step shown; back (or Esc)
-/// returns to the result screen beneath.
+/// 复盘: a game on a board of its own, stepped through from the start position to the end with
+/// ◀ ▶ (or the arrow keys), the move list following the step shown; back (or Esc) returns to the
+/// screen beneath. The game just finished opens at its start; a record opened from a file, the
+/// clipboard or the record list opens at its final position, from whatever start and side it has.
 /// </summary>
 public sealed class ReplayScreen : Component
 {
@@ -21,20 +22,28 @@ public sealed class ReplayScreen : Component
 
     public static Vector2 ParkedPosition => ScreenSteps.Parked(ParkingX);
 
-    private string start = Utils.OpeningPosition;
-    private List<string> moves = new();
+    private GameRecord record = new([], BoardState.Opening, [], NotationKind.Iccs);
     private List<string> notation = new();
-    private List<string[,]> positions = new();
+    private IReadOnlyList<BoardState> positions = [BoardState.Opening];
 
     /// <summary>How many moves of the game are made on the board shown (0: the start position).</summary>
     public int Shown { get; private set; }
 
-    public int MoveCount => moves.Count;
+    public int MoveCount => record.Moves.Count;
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>The game replayed.</summary>
+    public GameRecord Record => record;
+
+    /// <summary>The position on the board shown, with the side to move: where a game played on from here starts.</summary>
+    public BoardState Position => positions[Shown];
+
     /// <summary>The position on the board shown.</summary>
-    public string[,] Grid => positions.Count > 0 ? positions[Shown] : DB.NewEmptyGrid();
+    public string[,] Grid => Position.Grid;
+
+    /// <summary>Raised when a game opens or the step shown changes.</summary>
+    public event Action? Changed;
 
     public static ReplayScreen? Find(Node anywhere) =>
         anywhere.Stage?.FindChild(Assets.CanvasNodeName)?.FindChild(NodeName)?.GetComponent<ReplayScreen>();
@@ -57,21 +66,21 @@ public sealed class ReplayScreen : Component
         Open(db.StartPosition, db.stepInofs.Select(step => step.stepString).ToList());
     }
 
+    /// <summary>Opens at the start on a game from a start position text (red to move) and its moves as the history writes them ("7747").</summary>
     public void Open(string startPosition, IReadOnlyList<string> gameMoves)
     {
-        start = startPosition;
-        moves = gameMoves.ToList();
-        var grid = DB.greatArrayString(Utils.KeysFromText(start));
-        var parsed = moves.Select(m => BookMove.Parse(m) ?? default).ToList();
-        notation = MoveNotation.ChineseOfGame(grid, parsed.Select(m => (m.qx, m.qy, m.mx, m.my)));
-        positions = new List<string[,]> { DB.CloneArrayString(grid) };
-        foreach (var m in parsed)
-        {
-            grid[m.my, m.mx] = grid[m.qy, m.qx];
-            grid[m.qy, m.qx] = "";
-            positions.Add(DB.CloneArrayString(grid));
-        }
-        Shown = 0;
+        var start = new BoardState(DB.greatArrayString(Utils.KeysFromText(startPosition)), BoardState.Red);
+        var moves = gameMoves.Select(m => BookMove.Parse(m) ?? default).Select(m => (m.qx, m.qy, m.mx, m.my)).ToList();
+        Open(new GameRecord([], start, moves, NotationKind.Iccs), atEnd: false);
+    }
+
+    /// <summary>Opens on a record read and checked, at its final position unless told otherwise.</summary>
+    public void Open(GameRecord game, bool atEnd = true)
+    {
+        record = game;
+        positions = game.Positions();
+        notation = game.Moves.Select((move, i) => MoveNotation.Write(positions[i].Grid, move, GameNotation.Current)).ToList();
+        Shown = atEnd ? game.Moves.Count : 0;
         IsOpen = true;
         Node.LocalPosition = ScreenSteps.Centre;
         Refresh();
@@ -81,7 +90,7 @@ public sealed class ReplayScreen : Component
     public void Step(int delta)
     {
         if (!IsOpen) return;
-        int next = Math.Clamp(Shown + delta, 0, moves.Count);
+        int next = Math.Clamp(Shown + delta, 0, MoveCount);
         if (next == Shown) return;
         ScreenSteps.PlayButtonSound();
         Shown = next;
@@ -104,18 +113,23 @@ public sealed class ReplayScreen : Component
         if (back) Close();
     }
 
-    /// <summary>The lines of the move list around the step shown, the last move made in 【】.</summary>
+    /// <summary>
+    /// The lines of the move list around the step shown, the last move made in 【】. A line holds
+    /// red's move and black's answer; a game black begins opens with black's move alone.
+    /// </summary>
     public string ListText()
     {
-        int pairs = (moves.Count + 1) / 2;
-        int current = Shown == 0 ? 0 : (Shown - 1) / 2;
-        int first = Math.Clamp(current - ListLines / 2, 0, Math.Max(0, pairs - ListLines));
+        int offset = record.Start.SideToMove == BoardState.Black ? 1 : 0;
+        int lines = (MoveCount + offset + 1) / 2;
+        int current = Shown == 0 ? 0 : (Shown - 1 + offset) / 2;
+        int first = Math.Clamp(current - ListLines / 2, 0, Math.Max(0, lines - ListLines));
         var text = new StringBuilder();
-        for (int pair = first; pair < Math.Min(pairs, first + ListLines); pair++)
+        for (int line = first; line < Math.Min(lines, first + ListLines); line++)
         {
             if (text.Length > 0) text.Append('\n');
-            text.Append(pair + 1).Append(". ").Append(Entry(pair * 2));
-            if (pair * 2 + 1 < moves.Count) text.Append("  ").Append(Entry(pair * 2 + 1));
+            int red = line * 2 - offset;
+            text.Append(line + 1).Append(". ").Append(red >= 0 ? Entry(red) : "…");
+            if (red + 1 < MoveCount) text.Append("  ").Append(Entry(red + 1));
         }
         return text.ToString();
     }
@@ -123,16 +137,17 @@ public sealed class ReplayScreen : Component
     private string Entry(int index) => index == Shown - 1 ? "【" + notation[index] + "】" : notation[index];
 
     public string CounterText() =>
-        Shown == 0 ? Lang.F("replay.start", ("total", moves.Count))
-            : Lang.F("replay.step", ("number", Shown), ("move", notation[Shown - 1]), ("total", moves.Count));
+        Shown == 0 ? Lang.F("replay.start", ("total", MoveCount))
+            : Lang.F("replay.step", ("number", Shown), ("move", notation[Shown - 1]), ("total", MoveCount));
 
     private void Refresh()
     {
         if (ScreenSteps.Child(Node, "counter")?.GetComponent<Text>() is { } counter) counter.Content = CounterText();
         if (ScreenSteps.Child(Node, "list")?.GetComponent<Text>() is { } list) list.Content = ListText();
         SetInteractable(PreviousName, Shown > 0);
-        SetInteractable(NextName, Shown < moves.Count);
+        SetInteractable(NextName, Shown < MoveCount);
         DrawPieces();
+        Changed?.Invoke();
     }
 
     private void SetInteractable(string name, bool on)
@@ -145,8 +160,9 @@ public sealed class ReplayScreen : Component
         if (Node.Find("qipan/pieces") is not { } layer) return;
         foreach (var old in layer.Children.ToArray()) old.Destroy();
         var grid = Grid;
-        if (Shown > 0 && BookMove.Parse(moves[Shown - 1]) is { } last)
+        if (Shown > 0)
         {
+            var last = record.Moves[Shown - 1];
             AddMark(layer, last.qx, last.qy);
             AddMark(layer, last.mx, last.my);
         }

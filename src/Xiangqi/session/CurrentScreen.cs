@@ -2,7 +2,7 @@ using Xiangqi.Platform.Scene;
 
 namespace Xiangqi;
 
-public enum ScreenKind { Home, OpponentList, EndgameList, Game, Result }
+public enum ScreenKind { Home, OpponentList, EndgameList, Game, Result, RecordList }
 
 /// <summary>
 /// Which screen the player sees. Every screen is shown by moving it onto the canvas and hidden by
@@ -17,6 +17,7 @@ public static class CurrentScreen
         if (IsShown(scene.Ui.Node) || IsShown(scene.Table.Node)) return ScreenKind.Game;
         if (IsShown(scene.RenJi.Node)) return ScreenKind.OpponentList;
         if (IsShown(scene.CanJu.Node)) return ScreenKind.EndgameList;
+        if (RecordLibrary.Find(scene.Stage) is { IsShown: true }) return ScreenKind.RecordList;
         return ScreenKind.Home;
     }
 
@@ -27,6 +28,7 @@ public static class CurrentScreen
         ScreenKind.EndgameList => "screen.endgames",
         ScreenKind.Game => "screen.game",
         ScreenKind.Result => "screen.result",
+        ScreenKind.RecordList => "screen.records",
         _ => "screen.home",
     })));
 

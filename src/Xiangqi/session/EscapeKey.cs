@@ -24,6 +24,7 @@ public static class EscapeKey
             ScreenKind.Game when CurrentScreen.IsShown(scene.Ui.Node) => InGameTarget(scene.Ui.Node),
             ScreenKind.OpponentList => scene.RenJi.Node.FindChild("backBtn"),
             ScreenKind.EndgameList => scene.CanJu.Node.FindChild("backBtn"),
+            ScreenKind.RecordList => RecordLibrary.Find(scene.Stage)?.Node.FindChild("backBtn"),
             ScreenKind.Result => scene.Billing.Node.Find("pnael1/backBtn"),
             _ => null,
         };

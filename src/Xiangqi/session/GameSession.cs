@@ -5,7 +5,7 @@ namespace Xiangqi;
 
 /// <summary>
 /// The game's work at the end of every frame of the loop, around the scene: the host's turn (its
-/// ready message, the volume keys), a quick start, Esc and the title of the screen shown. Between
+/// ready message, the volume keys), a quick start, records in and out, Esc and the title of the screen shown. Between
 /// frames it runs the automatic player. The backend only supplies the keys and shows the title.
 /// </summary>
 public sealed class GameSession : IDisposable
@@ -14,6 +14,8 @@ public sealed class GameSession : IDisposable
     private readonly InProcessHost host;
     private readonly QuickStart? quickStart;
     private readonly AutoPlayer? autoPlayer;
+    private readonly RecordTransfer records;
+    private string? recordToOpen;
     private int historyLength;
     private int framesSinceAutoplay;
 
@@ -26,11 +28,15 @@ public sealed class GameSession : IDisposable
         host = new InProcessHost(message => DB.Instance?.onHostMessage(message), InProcessHost.EffectVolumeLevel);
         if (play is { } level) quickStart = new QuickStart(scene, level.GameType, level.LevelId);
         if (autoplayMoves is { } moves) autoPlayer = new AutoPlayer(scene, moves);
+        records = new RecordTransfer(scene);
         Title = CurrentScreen.Title(Screen);
         loop.FrameEnded += AfterFrame;
     }
 
     public GameScene Scene { get; }
+
+    /// <summary>Opens a record file in the replay at the end of the next frame (a file named on the command line).</summary>
+    public void OpenRecord(string path) => recordToOpen = path;
 
     public int VolumeLevel => host.VolumeLevel;
 
@@ -57,6 +63,12 @@ public sealed class GameSession : IDisposable
         var keys = loop.Services.Keys;
         host.Frame(VolumeKeys.Steps(keys));
         quickStart?.Update();
+        if (recordToOpen is { } path)
+        {
+            recordToOpen = null;
+            RecordOpener.OpenFile(Scene.Stage, path);
+        }
+        records.Frame(loop.Services);
         if (ReplayScreen.Find(Scene.Stage) is { IsOpen: true } replay)
             replay.PressKeys(keys.WasPressed(Key.Left), keys.WasPressed(Key.Right), back: false);
         if (keys.WasPressed(Key.Escape))

@@ -47,9 +47,8 @@ public sealed class RecordAndReplayTests : IDisposable
 
         var record = PgnRecord.Read(text, out var error);
         Assert.Equal("", error);
-        Assert.Equal(moves, record!.Moves);
-        var replayed = DB.Replayed(record.Start, record.Moves, out error);
-        Assert.Equal(BoardText.Of(game.Db.arrayMap), BoardText.Of(replayed!.arrayMap));
+        Assert.Equal(moves, record!.HistoryMoves);
+        Assert.Equal(BoardText.Of(game.Db.arrayMap), record.Final.Board);
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public static class MoveRecord
         return (byRed, byBlack);
     }
 
-    /// <summary>One move in Chinese notation, on the grid before it.</summary>
+    /// <summary>One move in the notation in use, on the grid before it.</summary>
     public static string Name(string[,] before, StepInof move) =>
-        MoveNotation.Chinese(before, move.qx, move.qy, move.mx, move.my);
+        MoveNotation.Write(before, (move.qx, move.qy, move.mx, move.my), GameNotation.Current);
 }

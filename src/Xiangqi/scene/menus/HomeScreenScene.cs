@@ -27,7 +27,7 @@ public static class HomeScreenScene
     public const float LinkCaptionSize = 48;
 
     /// <summary>The language switch's centre, in design units from the left.</summary>
-    public const float LanguageSwitchX = 200;
+    public const float LanguageSwitchX = 540;
 
     public static GameHome Build(Node canvas)
     {
@@ -58,18 +58,19 @@ public static class HomeScreenScene
         var links = ScreenNodes.Add(home, "qt", ScreenSteps.Point(1000, h - 95));
         ScreenNodes.Button(links, "yhxy", Lang.T("home.agreement"), new Vector2(LinkShift, 40), LinkSize, ButtonStyle.Link, LinkCaptionSize);
         ScreenNodes.Button(links, "yszc", Lang.T("home.privacy"), new Vector2(LinkShift, -40), LinkSize, ButtonStyle.Link, LinkCaptionSize);
+        ScreenNodes.Button(home, GameHome.RecordsButtonName, RecordLibrary.Title, GameHome.RecordsButtonPosition, LinkSize, ButtonStyle.Link, LinkCaptionSize);
 
         BuildLanguageSwitch(home, h);
         return home.AddComponent<GameHome>();
     }
 
-    /// <summary>The language switch at the foot on the left, across from the links, with the room for its offer beneath it.</summary>
+    /// <summary>The language switch at the foot in the middle, between the record library and the links, with the room for its offer above it.</summary>
     private static void BuildLanguageSwitch(Node home, float h)
     {
-        var languages = ScreenNodes.Add(home, LanguageSwitch.NodeName, ScreenSteps.Point(LanguageSwitchX, h - 95));
+        var languages = ScreenNodes.Add(home, LanguageSwitch.NodeName, ScreenSteps.Point(LanguageSwitchX, h - 60));
         ChoiceRow.Build(languages, LanguageSwitch.RowName, Vector2.Zero, new Vector2(96, 64), 34,
             Languages.All.Select(language => (language.Code(), Lang.T($"language.{language.Code()}"))).ToArray());
-        ScreenNodes.AddText(languages, LanguageSwitch.OfferName, new Vector2(0, -62), new Vector2(420, 44), 34, Palette.Trim.Cream);
+        ScreenNodes.AddText(languages, LanguageSwitch.OfferName, new Vector2(0, 60), new Vector2(420, 44), 34, Palette.Trim.Cream);
         languages.AddComponent<LanguageSwitch>();
     }
 }

@@ -1,0 +1,63 @@
+using Xiangqi.Platform.Hosting;
+using Xiangqi.Platform.Logging;
+
+namespace Xiangqi;
+
+/// <summary>
+/// Records in and out through the desktop, once a frame: a file dropped on the window and
+/// Ctrl+V (a PGN, a FEN or a bare move list) open in the replay; Ctrl+C copies the position
+/// shown as FEN (the replay's step, or the game's), Ctrl+Shift+C the game as PGN, written as
+/// 保存棋谱 writes it.
+/// </summary>
+public sealed class RecordTransfer(GameScene scene)
+{
+    public static string PositionCopiedText => Lang.T("transfer.positionCopied");
+    public static string GameCopiedText => Lang.T("transfer.gameCopied");
+    public static string NothingToCopyText => Lang.T("transfer.nothing");
+    public static string ClipboardEmptyText => Lang.T("transfer.clipboardEmpty");
+
+    public void Frame(PlatformServices services)
+    {
+        foreach (var path in services.Drops.TakeDropped()) RecordOpener.OpenFile(scene.Stage, path);
+        var keys = services.Keys;
+        if (keys.WasPressed(Key.CtrlV)) Paste(services.Clipboard);
+        if (keys.WasPressed(Key.CtrlC)) Copy(services.Clipboard, asGame: false);
+        if (keys.WasPressed(Key.CtrlShiftC)) Copy(services.Clipboard, asGame: true);
+    }
+
+    private void Paste(IClipboard clipboard)
+    {
+        string text = clipboard.GetText();
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            NoticeBanner.Show(scene.Stage, ClipboardEmptyText);
+            return;
+        }
+        RecordOpener.OpenText(scene.Stage, text, "clipboard");
+    }
+
+    private void Copy(IClipboard clipboard, bool asGame)
+    {
+        string? text = asGame ? GameText() : PositionText();
+        if (text is null)
+        {
+            NoticeBanner.Show(scene.Stage, NothingToCopyText);
+            return;
+        }
+        clipboard.SetText(text);
+        PlatformLog.Write($"records: copied the {(asGame ? "game as PGN" : "position as FEN")}");
+        NoticeBanner.Show(scene.Stage, asGame ? GameCopiedText : PositionCopiedText);
+    }
+
+    private string? PositionText()
+    {
+        if (ReplayScreen.Find(scene.Stage) is { IsOpen: true } replay) return Fen.Write(replay.Position);
+        return GameRecordFile.CurrentPosition() is { } position ? Fen.Write(position) : null;
+    }
+
+    private string? GameText()
+    {
+        if (ReplayScreen.Find(scene.Stage) is { IsOpen: true } replay) return PgnRecord.Write(replay.Record);
+        return GameRecordFile.CurrentText(finished: DB.Instance?.isGameOver == true);
+    }
+}
