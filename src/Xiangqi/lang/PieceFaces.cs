@@ -16,8 +16,22 @@ public static class PieceFaces
 
     public static PieceFace Current { get; private set; }
 
-    /// <summary>Raised after a change, so that the drawn pieces can be drawn again.</summary>
-    public static event Action? Changed;
+    /// <summary>
+    /// What a piece of that character shows: the character, or in the letter set the letter of its
+    /// kind as WXF names it (K general, A advisor, E elephant, H horse, R chariot, C cannon, P soldier),
+    /// the same for both sides, whose colours tell them apart.
+    /// </summary>
+    public static string Shown(string glyph, PieceFace face) => face != PieceFace.Letters ? glyph : glyph switch
+    {
+        "帥" or "將" or "帅" or "将" => "K",
+        "仕" or "士" => "A",
+        "相" or "象" => "E",
+        "傌" or "馬" or "马" => "H",
+        "俥" or "車" or "车" => "R",
+        "炮" or "砲" => "C",
+        "兵" or "卒" => "P",
+        _ => glyph,
+    };
 
     public static string Code(this PieceFace face) => face == PieceFace.Letters ? "letters" : "characters";
 
@@ -32,6 +46,5 @@ public static class PieceFaces
             store.SetString(StoreKeys.PieceSet, face.Code());
             store.Flush();
         }
-        Changed?.Invoke();
     }
 }

@@ -47,6 +47,9 @@ public sealed class SettingsChoices : Component
         ScreenSteps.Raise(GameLanguage.ChangedEvent, Lang.Current);
     }
 
-    private void ChoosePieces(string code) =>
+    private void ChoosePieces(string code)
+    {
         PieceFaces.Choose(Data.Instance?.Store, code == PieceFace.Letters.Code() ? PieceFace.Letters : PieceFace.Characters);
+        GlyphArt.ShowCurrentFaces(Node.Root);
+    }
 }
