@@ -75,6 +75,4 @@ public static class ToolArguments
             throw new ToolInputException($"missing {what}");
         return plain[index];
     }
-
-    public static string SquareText(int square) => $"{square % 9}{square / 9}";
 }

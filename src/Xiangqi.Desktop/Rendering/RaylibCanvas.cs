@@ -188,6 +188,7 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
         {
             fonts.Learn(text, pixelSize);
             MeasuredNewCharacters = true;
+            roughMeasures++;
             return RoughMeasure(text, fontSize);
         }
         var (font, drawSize) = fonts.For(pixelSize);
@@ -196,6 +197,11 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
 
     /// <summary>Set when a text was measured roughly since it was last cleared (see <see cref="MeasureText"/>).</summary>
     public bool MeasuredNewCharacters { get; set; }
+
+    private int roughMeasures;
+
+    /// <summary>Measures change with the scale and the atlases, and a rough one is made good later.</summary>
+    public (object Measurer, int Version) MeasureSource => (this, HashCode.Combine(Scale, fonts.AtlasesBuilt, roughMeasures));
 
     private static Vector2 RoughMeasure(string text, float fontSize)
     {

@@ -9,13 +9,18 @@ namespace Xiangqi.Platform.Drawing;
 /// the spot every command that cannot show (outside the canvas or its clip), before any picture
 /// or glyph is looked up. Static art (<see cref="IStaticArt"/>) is recorded once and handed on as
 /// one <see cref="StaticArtCommand"/> for as long as its key holds. Texts are measured by the
-/// canvas given to <see cref="Begin"/>.
+/// canvas given to <see cref="Begin"/>. A frame at rest allocates nothing: a command equal to the
+/// last frame's at the same place is that very command, and a frame made of the last frame's
+/// commands is the last frame.
 /// </summary>
 public sealed class FrameRecorder : ICanvas
 {
     private readonly ConditionalWeakTable<IStaticArt, Recording> recordings = new();
     private readonly Stack<Rect> clips = new();
-    private List<DrawCommand> frame = new();
+    private static readonly PopClipCommand PopClipping = new();
+    private readonly List<DrawCommand> frame = new();
+    private FrameCommands? lastFrame;
+    private IReadOnlyList<DrawCommand> lastCommands = [];
     private List<DrawCommand>? recording; // the static art being recorded, if any
     private float unfade = 1;
     private ICanvas? measurer;
@@ -45,7 +50,7 @@ public sealed class FrameRecorder : ICanvas
         canvasSize = canvas;
         visible = Rect.FromCenter(Vector2.Zero, canvas);
         measurer = textMeasurer;
-        frame = new List<DrawCommand>();
+        frame.Clear();
         clips.Clear();
         culled = recorded = 0;
         recordedThisWalk.Clear();
@@ -61,11 +66,27 @@ public sealed class FrameRecorder : ICanvas
 
     public FrameCommands End()
     {
-        var done = new FrameCommands(frame, culled, recorded);
+        if (lastFrame is null || !RepeatsLastFrame())
+        {
+            lastFrame = new FrameCommands(frame.ToArray(), culled, recorded);
+            lastCommands = lastFrame.Commands;
+        }
         (drawnBefore, drawnNow) = (drawnNow, drawnBefore);
         measurer = null;
-        return done;
+        return lastFrame;
     }
+
+    private bool RepeatsLastFrame()
+    {
+        if (lastFrame!.Culled != culled || lastFrame.StaticArtsRecorded != recorded || lastCommands.Count != frame.Count) return false;
+        for (var i = 0; i < frame.Count; i++)
+            if (!ReferenceEquals(frame[i], lastCommands[i])) return false;
+        return true;
+    }
+
+    /// <summary>The last frame's command at the place the next one takes, when it is a <typeparamref name="T"/>.</summary>
+    private T? LastAtNextPlace<T>() where T : DrawCommand =>
+        recording is null && frame.Count < lastCommands.Count ? lastCommands[frame.Count] as T : null;
 
     /// <summary>Draws a static art of <paramref name="node"/>, from its recording when that is still good.</summary>
     public void DrawStatic(IStaticArt art, Node node)
@@ -93,10 +114,17 @@ public sealed class FrameRecorder : ICanvas
             recordedThisWalk.Add(art);
         }
         var stretch = known.Scale.X == 0 || known.Scale.Y == 0 ? Vector2.One : scale / known.Scale;
-        var command = new StaticArtCommand(art, known.Revision, known.Commands, known.Bounds, node.WorldPosition - known.Position, alpha,
-            stretch, node.WorldPosition);
-        var still = drawnBefore.TryGetValue(art, out var before) && before.Command.SameAs(command) ? before.StillFrames + 1 : 0;
-        command = command with { Settled = still >= SettleFrames };
+        var offset = node.WorldPosition - known.Position;
+        var hadBefore = drawnBefore.TryGetValue(art, out var before);
+        var same = hadBefore && ReferenceEquals(before.Command.Commands, known.Commands) && before.Command.Revision == known.Revision
+            && before.Command.RecordedBounds == known.Bounds && before.Command.Offset == offset && before.Command.Alpha == alpha
+            && before.Command.Stretch == stretch && before.Command.Pivot == node.WorldPosition;
+        var still = same ? before.StillFrames + 1 : 0;
+        var settled = still >= SettleFrames;
+        // At rest the art is drawn by the very command of the last frame.
+        var command = same && before.Command.Settled == settled
+            ? before.Command
+            : new StaticArtCommand(art, known.Revision, known.Commands, known.Bounds, offset, alpha, stretch, node.WorldPosition) { Settled = settled };
         drawnNow[art] = (command, still);
         Add(command, command.Bounds);
     }
@@ -155,16 +183,27 @@ public sealed class FrameRecorder : ICanvas
 
     public void DrawImage(string path, Vector2 centre, Vector2 size, float rotationDegrees, Color tint)
     {
-        if (Shows(CommandBounds.OfImage(centre, size, rotationDegrees))) Keep(new ImageCommand(path, centre, size, rotationDegrees, Unfade(tint)));
+        if (!Shows(CommandBounds.OfImage(centre, size, rotationDegrees))) return;
+        tint = Unfade(tint);
+        Keep(LastAtNextPlace<ImageCommand>() is { } last && last.Path == path && last.Centre == centre && last.Size == size
+            && last.RotationDegrees == rotationDegrees && last.Tint == tint
+            ? last
+            : new ImageCommand(path, centre, size, rotationDegrees, tint));
     }
 
     public void DrawText(string text, Vector2 topLeft, float fontSize, Color color)
     {
-        if (text.Length > 0 && Shows(CommandBounds.OfText(text, topLeft, fontSize))) Keep(new TextCommand(text, topLeft, fontSize, Unfade(color)));
+        if (text.Length == 0 || !Shows(CommandBounds.OfText(text, topLeft, fontSize))) return;
+        color = Unfade(color);
+        Keep(LastAtNextPlace<TextCommand>() is { } last && last.Text == text && last.TopLeft == topLeft && last.FontSize == fontSize && last.Color == color
+            ? last
+            : new TextCommand(text, topLeft, fontSize, color));
     }
 
     public Vector2 MeasureText(string text, float fontSize) =>
         measurer?.MeasureText(text, fontSize) ?? RoughMeasure(text, fontSize);
+
+    public (object Measurer, int Version) MeasureSource => measurer?.MeasureSource ?? (this, 0);
 
     /// <summary>CJK characters one size wide, the others half of one, as the recording canvas measures.</summary>
     private static Vector2 RoughMeasure(string text, float fontSize)
@@ -176,46 +215,68 @@ public sealed class FrameRecorder : ICanvas
 
     public void FillRectangle(Rect rect, Color color, float cornerRadius = 0)
     {
-        if (Shows(rect)) Keep(new RectangleCommand(rect, Unfade(color), cornerRadius, null));
+        if (Shows(rect)) KeepRectangle(rect, Unfade(color), cornerRadius, null);
     }
 
     public void StrokeRectangle(Rect rect, float thickness, Color color, float cornerRadius = 0)
     {
         var half = thickness / 2;
         if (Shows(new Rect(rect.X - half, rect.Y - half, rect.Width + thickness, rect.Height + thickness)))
-            Keep(new RectangleCommand(rect, Unfade(color), cornerRadius, thickness));
+            KeepRectangle(rect, Unfade(color), cornerRadius, thickness);
     }
+
+    private void KeepRectangle(Rect rect, Color color, float cornerRadius, float? thickness) =>
+        Keep(LastAtNextPlace<RectangleCommand>() is { } last && last.Rect == rect && last.Color == color && last.CornerRadius == cornerRadius
+            && last.Thickness == thickness
+            ? last
+            : new RectangleCommand(rect, color, cornerRadius, thickness));
 
     public void FillCircle(Vector2 centre, float radius, Color color)
     {
-        if (Shows(CommandBounds.OfCircle(centre, radius))) Keep(new CircleCommand(centre, radius, Unfade(color)));
+        if (!Shows(CommandBounds.OfCircle(centre, radius))) return;
+        color = Unfade(color);
+        Keep(LastAtNextPlace<CircleCommand>() is { } last && last.Centre == centre && last.Radius == radius && last.Color == color
+            ? last
+            : new CircleCommand(centre, radius, color));
     }
 
     public void DrawRing(Vector2 centre, float innerRadius, float outerRadius, Color color, float startDegrees = 0, float endDegrees = 360)
     {
-        if (Shows(CommandBounds.OfCircle(centre, outerRadius)))
-            Keep(new RingCommand(centre, innerRadius, outerRadius, Unfade(color), startDegrees, endDegrees));
+        if (!Shows(CommandBounds.OfCircle(centre, outerRadius))) return;
+        color = Unfade(color);
+        Keep(LastAtNextPlace<RingCommand>() is { } last && last.Centre == centre && last.InnerRadius == innerRadius && last.OuterRadius == outerRadius
+            && last.Color == color && last.StartDegrees == startDegrees && last.EndDegrees == endDegrees
+            ? last
+            : new RingCommand(centre, innerRadius, outerRadius, color, startDegrees, endDegrees));
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
     {
-        if (Shows(CommandBounds.OfLine(from, to, thickness))) Keep(new LineCommand(from, to, thickness, Unfade(color)));
+        if (!Shows(CommandBounds.OfLine(from, to, thickness))) return;
+        color = Unfade(color);
+        Keep(LastAtNextPlace<LineCommand>() is { } last && last.From == from && last.To == to && last.Thickness == thickness && last.Color == color
+            ? last
+            : new LineCommand(from, to, thickness, color));
     }
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
     {
-        if (points.Length >= 3 && Shows(CommandBounds.OfPoints(points))) Keep(new PolygonCommand(points.ToArray(), Unfade(color)));
+        if (points.Length < 3 || !Shows(CommandBounds.OfPoints(points))) return;
+        color = Unfade(color);
+        Keep(LastAtNextPlace<PolygonCommand>() is { } last && last.Color == color && last.Points.AsSpan().SequenceEqual(points)
+            ? last
+            : new PolygonCommand(points.ToArray(), color));
     }
 
     public void PushClip(Rect rect)
     {
         if (recording is null) clips.Push((clips.Count > 0 ? clips.Peek() : visible).Intersect(rect));
-        Keep(new PushClipCommand(rect));
+        Keep(LastAtNextPlace<PushClipCommand>() is { } last && last.Rect == rect ? last : new PushClipCommand(rect));
     }
 
     public void PopClip()
     {
         if (recording is null && clips.Count > 0) clips.Pop();
-        Keep(new PopClipCommand());
+        Keep(PopClipping);
     }
 }

@@ -19,6 +19,12 @@ public interface ICanvas
     /// <summary>Width and height of one line of text in canvas units.</summary>
     Vector2 MeasureText(string text, float fontSize);
 
+    /// <summary>
+    /// What answers <see cref="MeasureText"/>, and a number that changes whenever its answers may
+    /// (new glyphs, another scale): a text laid out under the same pair may keep its lines.
+    /// </summary>
+    (object Measurer, int Version) MeasureSource => (this, 0);
+
     void FillRectangle(Rect rect, Color color, float cornerRadius = 0);
 
     void StrokeRectangle(Rect rect, float thickness, Color color, float cornerRadius = 0);

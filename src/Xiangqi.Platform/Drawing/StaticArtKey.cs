@@ -12,7 +12,7 @@ namespace Xiangqi.Platform.Drawing;
 /// </summary>
 internal readonly record struct StaticArtKey(int Version, Vector2 Size, Vector2 Canvas, ButtonState? Control, int Fields)
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> valueFields = new();
+    private static readonly ConcurrentDictionary<Type, Func<object, int>[]> valueFields = new();
 
     public static StaticArtKey Of(IStaticArt art, Node node, Vector2 canvas) => new(
         art.ArtVersion, node.Size, canvas, node.GetComponent<Button>()?.State, FieldPrint(art));
@@ -21,16 +21,16 @@ internal readonly record struct StaticArtKey(int Version, Vector2 Size, Vector2 
     private static int FieldPrint(IStaticArt art)
     {
         var hash = new HashCode();
-        foreach (var field in valueFields.GetOrAdd(art.GetType(), FindValueFields)) hash.Add(field.GetValue(art));
+        foreach (var read in valueFields.GetOrAdd(art.GetType(), FindValueFields)) hash.Add(read(art));
         return hash.ToHashCode();
     }
 
-    private static FieldInfo[] FindValueFields(Type type)
+    private static Func<object, int>[] FindValueFields(Type type)
     {
         var fields = new List<FieldInfo>();
         for (var t = type; t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
             fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
                 .Where(field => field.FieldType.IsValueType || field.FieldType == typeof(string)));
-        return fields.ToArray();
+        return fields.Select(FieldReaders.HashOf).ToArray();
     }
 }

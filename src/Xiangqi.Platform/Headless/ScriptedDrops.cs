@@ -11,6 +11,7 @@ public sealed class ScriptedDrops : IFileDrops
 
     public IReadOnlyList<string> TakeDropped()
     {
+        if (dropped.Count == 0) return [];
         var taken = dropped.ToList();
         dropped.Clear();
         return taken;

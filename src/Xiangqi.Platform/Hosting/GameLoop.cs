@@ -18,12 +18,14 @@ public sealed class GameLoop
 {
     private readonly List<Component> frameComponents = new();
     private readonly HashSet<IDrawable> failedDrawables = new(ReferenceEqualityComparer.Instance);
+    private readonly Action routePointer;
 
     public GameLoop(PlatformServices services)
     {
         Services = services;
         Root = new Stage(this);
         Tweens.CallbackFailed += error => Failed?.Invoke(error);
+        routePointer = RoutePointer;
     }
 
     public PlatformServices Services { get; }
@@ -46,10 +48,14 @@ public sealed class GameLoop
     public void Frame(float deltaTime)
     {
         Time.Advance(deltaTime);
-        RoutePointer();
+        Guard("pointer handler", routePointer);
         Tweens.Update(deltaTime);
         UpdateComponents(deltaTime);
-        if (FrameEnded is { } frameEnded) Guard("end of frame", () => frameEnded(deltaTime));
+        if (FrameEnded is { } frameEnded)
+        {
+            try { frameEnded(deltaTime); }
+            catch (Exception error) { Report("end of frame failed", error); }
+        }
     }
 
     /// <summary>The canvas of the draw walk (its switches are there for measuring).</summary>
@@ -81,7 +87,7 @@ public sealed class GameLoop
     {
         var input = Services.Pointer;
         var point = Root.Transform.ToCanvas(input.Position);
-        Guard("pointer handler", () => Pointer.Route(Root, point, input.IsDown, input.WasPressed, input.WasReleased, input.WheelDelta));
+        Pointer.Route(Root, point, input.IsDown, input.WasPressed, input.WasReleased, input.WheelDelta);
     }
 
     private void UpdateComponents(float deltaTime)
@@ -95,10 +101,13 @@ public sealed class GameLoop
             if (!component.Started)
             {
                 component.Started = true;
-                Guard(component.GetType().Name + " first frame", component.RunStart);
+                try { component.RunStart(); }
+                catch (Exception error) { Report(component.GetType().Name + " first frame failed", error); }
                 if (component.IsDestroyed || !component.Node.ActiveInHierarchy) continue;
             }
-            Guard(component.GetType().Name + " frame", () => component.RunUpdate(deltaTime));
+            // No label or closure made per component: a frame at rest allocates nothing here.
+            try { component.RunUpdate(deltaTime); }
+            catch (Exception error) { Report(component.GetType().Name + " frame failed", error); }
         }
         frameComponents.Clear();
     }
@@ -107,15 +116,18 @@ public sealed class GameLoop
     {
         if (!node.Active) return;
         into.AddRange(node.Components);
-        foreach (var child in node.Children) CollectActive(child, into);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) CollectActive(children[i], into);
     }
 
     private void DrawNode(Node node, FrameRecorder canvas)
     {
         if (!node.Active) return;
         Busy?.Invoke();
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var c = 0; c < components.Count; c++)
         {
+            var component = components[c];
             if (component is not IDrawable drawable) continue;
             try
             {

@@ -101,11 +101,14 @@ public sealed class PointerRouter
     private static void Visit(Node node, Vector2 point, ref IPointerTarget? topmost)
     {
         if (!node.Active || node.IsDestroyed) return;
-        foreach (var component in node.Components)
-            if (component is IPointerTarget target && target.HitTest(point)) topmost = target;
+        // By index, as the draw walk: every frame visits the whole tree, and enumerators would be garbage.
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IPointerTarget target && target.HitTest(point)) topmost = target;
         // A clipping node hides, and so shields from the pointer, whatever of its children lies outside it.
         if (node.GetComponent<Mask>() is not null && !HitArea.WorldRect(node).Contains(point)) return;
-        foreach (var child in node.Children) Visit(child, point, ref topmost);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) Visit(children[i], point, ref topmost);
     }
 
     private void SetHovered(IPointerTarget? target)

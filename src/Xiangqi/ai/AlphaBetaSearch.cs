@@ -29,10 +29,10 @@ internal sealed partial class AlphaBetaSearch
     public readonly record struct Outcome(string Key, int X, int Y, int Score, int Evaluations);
 
     /// <param name="repeatedCheck">
-    /// The move (qx, qy, mx, my) that may not be played again with check, or null when
-    /// the perpetual-check pattern does not hold.
+    /// The move that may not be played again with check, or null when the perpetual-check
+    /// pattern does not hold.
     /// </param>
-    public Outcome Run(PieceDictionary dic, int alpha, int beta, int depth, int side, int treeDepth, (int qx, int qy, int mx, int my)? repeatedCheck)
+    public Outcome Run(PieceDictionary dic, int alpha, int beta, int depth, int side, int treeDepth, Move? repeatedCheck)
     {
         board.Load(dic);
         this.treeDepth = treeDepth;
@@ -40,8 +40,8 @@ internal sealed partial class AlphaBetaSearch
         perpetualActive = repeatedCheck is not null;
         if (repeatedCheck is { } move)
         {
-            perpetualFrom = ArrayBoard.Square(move.qx, move.qy);
-            perpetualTo = ArrayBoard.Square(move.mx, move.my);
+            perpetualFrom = move.From;
+            perpetualTo = move.To;
         }
         int plies = Math.Max(depth, 0) + 1;
         if (plyMoves.Length < plies)

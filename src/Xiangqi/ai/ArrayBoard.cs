@@ -14,7 +14,9 @@ namespace Xiangqi;
 /// <item><see cref="GenerateMoves"/> writes one piece's destination squares in the rules'
 /// generation order (same as <c>Utils.bylaw</c>).</item>
 /// <item><see cref="MakeMove"/> / <see cref="UnmakeMove"/> move a piece, capture and restore,
-/// and keep <see cref="Material"/> (bottom side's table sum minus the top side's) current.</item>
+/// pass the turn, and keep <see cref="Material"/> (bottom side's table sum minus the top
+/// side's) and the Zobrist <see cref="Hash"/> (pieces and side to move) current;
+/// <see cref="CopyFrom"/> and <see cref="Copy"/> give a second board to search on.</item>
 /// <item><see cref="GeneralsFace"/> is the facing test of <c>Utils.jvj</c>;
 /// <see cref="GeneralsFaceOpen"/> the one of <c>DB.songJiang</c>;
 /// <see cref="IsAttacked"/> asks whether any move of a side lands on a square;
@@ -52,6 +54,8 @@ public sealed partial class ArrayBoard
     public readonly bool[] Alive = new bool[MaxPieces];
     /// <summary>Each piece's piece-square table, by square.</summary>
     public readonly int[][] Tables = new int[MaxPieces][];
+    /// <summary>Each piece's Zobrist numbers, by square.</summary>
+    private readonly ulong[][] hashKeys = new ulong[MaxPieces][];
     private readonly int[][] ordersBySide = { new int[MaxPieces], new int[MaxPieces], new int[MaxPieces], new int[MaxPieces] };
     private readonly int[] orderCounts = new int[4];
     // Per side (index 0 for side 1, 1 for side -1): its horses, and its elephants, advisors
@@ -69,18 +73,25 @@ public sealed partial class ArrayBoard
     public int BottomGeneral { get; private set; } = -1;
     /// <summary>Sum over live pieces of table value times side.</summary>
     public int Material { get; private set; }
+    /// <summary>The side whose turn it is: 1 (bottom) or -1 (top); each move passes the turn.</summary>
+    public int SideToMove { get; private set; } = 1;
+    /// <summary>Zobrist hash of the live pieces on their squares and of the side to move.</summary>
+    public ulong Hash { get; private set; }
 
     public static int Square(int x, int y) => y * 9 + x;
 
     private static int SideList(int side) => side == 1 ? 0 : side == -1 ? 1 : -1;
 
-    public void Load(PieceDictionary dic)
+    /// <summary>Fills the board from a dictionary, with <paramref name="sideToMove"/> to move.</summary>
+    public void Load(PieceDictionary dic, int sideToMove = 1)
     {
         Array.Fill(Cells, Empty);
         Array.Fill(CellSides, NoSide);
         PieceCount = 0;
         TopGeneral = BottomGeneral = -1;
         Material = 0;
+        SideToMove = sideToMove;
+        Hash = sideToMove == -1 ? ZobristKeys.TopToMove : 0;
         Array.Clear(horseCounts);
         Array.Clear(shortRangeCounts);
         foreach (var record in dic.Values)
@@ -98,6 +109,8 @@ public sealed partial class ArrayBoard
             Cells[sq] = i;
             CellSides[sq] = record.side;
             Material += Tables[i][sq] * record.side;
+            hashKeys[i] = ZobristKeys.Row(Kinds[i], record.side);
+            Hash ^= hashKeys[i][sq];
             int list = SideList(record.side);
             if (list >= 0 && Kinds[i] == PieceKind.Horse)
                 horsesOf[list][horseCounts[list]++] = i;
@@ -252,11 +265,16 @@ public sealed partial class ArrayBoard
         int captured = Cells[to];
         int[] table = Tables[piece];
         Material += (table[to] - table[from]) * Sides[piece];
+        ulong[] keys = hashKeys[piece];
+        ulong hash = Hash ^ keys[from] ^ keys[to] ^ ZobristKeys.TopToMove;
         if (captured != Empty)
         {
             Material -= Tables[captured][to] * Sides[captured];
+            hash ^= hashKeys[captured][to];
             Alive[captured] = false;
         }
+        Hash = hash;
+        SideToMove = -SideToMove;
         Cells[to] = piece;
         Cells[from] = Empty;
         CellSides[to] = Sides[piece];
@@ -271,6 +289,9 @@ public sealed partial class ArrayBoard
         int piece = Cells[to];
         int[] table = Tables[piece];
         Material -= (table[to] - table[from]) * Sides[piece];
+        ulong[] keys = hashKeys[piece];
+        ulong hash = Hash ^ keys[from] ^ keys[to] ^ ZobristKeys.TopToMove;
+        SideToMove = -SideToMove;
         Cells[from] = piece;
         CellSides[from] = Sides[piece];
         Squares[piece] = from;
@@ -278,6 +299,7 @@ public sealed partial class ArrayBoard
         if (captured != Empty)
         {
             Material += Tables[captured][to] * Sides[captured];
+            hash ^= hashKeys[captured][to];
             Alive[captured] = true;
             CellSides[to] = Sides[captured];
         }
@@ -285,5 +307,6 @@ public sealed partial class ArrayBoard
         {
             CellSides[to] = NoSide;
         }
+        Hash = hash;
     }
 }

@@ -4,7 +4,7 @@ namespace Xiangqi;
 /// The legal moves of a side on a <see cref="ArrayBoard"/>, in generation order (pieces
 /// in dictionary order, each piece's destinations in the rules' order). Legal: the side's
 /// general is not attacked afterwards and the generals do not face on an open file.
-/// A move is written as <c>from * 256 + to</c>; see <see cref="From"/> and <see cref="To"/>.
+/// A move is written in its int form, <see cref="Move.Code"/>.
 /// Generate one list fully before making any of its moves.
 /// </summary>
 public sealed class LegalMoves
@@ -21,13 +21,6 @@ public sealed class LegalMoves
         this.board = board;
         guard = new GeneralGuard(board);
     }
-
-    /// <summary>The one move encoding of the search, the perft and the tools' boards.</summary>
-    public static int Encode(int from, int to) => from * 256 + to;
-
-    public static int From(int move) => move >> 8;
-
-    public static int To(int move) => move & 0xFF;
 
     /// <summary>Writes the legal moves of <paramref name="side"/> into <paramref name="moves"/>; answers their number.</summary>
     public int Generate(int side, Span<int> moves)
@@ -58,7 +51,7 @@ public sealed class LegalMoves
                     legal = !guard.Exposes(from, to);
                 }
                 if (legal)
-                    moves[count++] = Encode(from, to);
+                    moves[count++] = new Move(from, to).Code;
             }
         }
         return count;

@@ -30,7 +30,8 @@ public sealed class Perft
         int n = new LegalMoves(board).Generate(side, moves);
         for (int i = 0; i < n; i++)
         {
-            int from = LegalMoves.From(moves[i]), to = LegalMoves.To(moves[i]);
+            var move = Move.FromCode(moves[i]);
+            int from = move.From, to = move.To;
             int captured = board.MakeMove(from, to);
             result.Add((from, to, depth == 1 ? 1 : CountFrom(depth - 1, -side, 1)));
             board.UnmakeMove(from, to, captured);

@@ -25,18 +25,12 @@ public static class PositionSearch
     /// While the perpetual-check pattern holds, the move at entry n-4 may not be played again
     /// with check; null when the pattern is off or that entry is not a move text.
     /// </summary>
-    private static (int qx, int qy, int mx, int my)? BarredRepeatedCheck(GamePosition position)
+    private static Move? BarredRepeatedCheck(GamePosition position)
     {
         var history = position.stepInofs;
         int n = history.Count;
         if (!position.jiang135AndSame15Bool || n < 6)
             return null;
-        string text = history[n - 4].stepString;
-        if (text is not { Length: 4 } || !text.All(char.IsAsciiDigit))
-            return null;
-        int qx = text[0] - '0', qy = text[1] - '0', mx = text[2] - '0', my = text[3] - '0';
-        if (!GamePosition.IsOnBoard(qx, qy) || !GamePosition.IsOnBoard(mx, my))
-            return null;
-        return (qx, qy, mx, my);
+        return Move.Parse(history[n - 4].stepString);
     }
 }

@@ -32,7 +32,7 @@ public static partial class PgnRecord
             new("Result", result),
         };
         var startState = new BoardState(DB.greatArrayString(Utils.KeysFromText(start)), BoardState.Red);
-        var parsed = moves.Select(m => BookMove.Parse(m) ?? default).Select(m => (m.qx, m.qy, m.mx, m.my)).ToList();
+        var parsed = moves.Select(m => Move.Parse(m) ?? default).Select(m => (m.FromX, m.FromY, m.ToX, m.ToY)).ToList();
         return Write(tags, startState, parsed, result);
     }
 

@@ -36,16 +36,24 @@ public static class RecordListing
                 continue;
             }
             for (int i = 0; i < games.Count; i++)
-                entries.Add(new RecordListEntry(file.Name, i + 1, Players(games[i]), games[i].Tag("Date") is { Length: > 0 } d ? d : date,
+                entries.Add(new RecordListEntry(file.Name, i + 1, Players(games[i].Tag("Red"), games[i].Tag("Black")), games[i].Tag("Date") is { Length: > 0 } d ? d : date,
                     ResultText(games[i].Tag("Result") ?? "*"), games[i].Moves, ""));
         }
         return entries;
     }
 
-    private static string Players(PgnRecord.Summary game) =>
-        Lang.F("records.players", ("red", Name(game.Tag("Red"), Lang.T("records.red"))), ("black", Name(game.Tag("Black"), Lang.T("records.black"))));
+    /// <summary>"甲 对 乙", a missing name written as the side; a long one cut to <see cref="MaxNameLength"/>.</summary>
+    public static string Players(string? red, string? black) =>
+        Lang.F("records.players", ("red", Name(red, Lang.T("records.red"))), ("black", Name(black, Lang.T("records.black"))));
 
-    private static string Name(string? tag, string fallback) => string.IsNullOrWhiteSpace(tag) ? fallback : tag.Trim();
+    public const int MaxNameLength = 16;
+
+    private static string Name(string? tag, string fallback)
+    {
+        if (string.IsNullOrWhiteSpace(tag)) return fallback;
+        string name = tag.Trim();
+        return name.Length <= MaxNameLength ? name : name[..MaxNameLength] + "…";
+    }
 
     public static string ResultText(string result) => result switch
     {

@@ -53,7 +53,7 @@ public sealed record SavedGame(string Mode, int Level, string Start, int TreeDep
         if (!Number(fields, "book", 0, 1, out int book)) return Fail("book", out error);
         if (!fields.TryGetValue("moves", out var movesText)) return Fail("moves", out error);
         var moves = movesText.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (moves.Any(move => BookMove.Parse(move) is null)) return Fail("moves", out error);
+        if (moves.Any(move => Move.Parse(move) is null)) return Fail("moves", out error);
         return new SavedGame(mode, level, start, depth, book == 1, moves);
     }
 

@@ -9,7 +9,7 @@ public sealed class ComputerDecision
 
     /// <summary>The move: the moving key, origin and destination, and the key taken ("" for none).</summary>
     public string key = "";
-    public int qx, qy, mx, my;
+    public Move move;
     public string eatkey = "";
 
     /// <summary>True when the move gives check (the moved piece attacks "j0").</summary>
@@ -27,5 +27,5 @@ public sealed class ComputerDecision
     public bool jiang135AndSame15Bool;
 
     public bool hasMove => key != "";
-    public string stepString => StepInof.MoveText(qx, qy, mx, my);
+    public string stepString => move.Text;
 }

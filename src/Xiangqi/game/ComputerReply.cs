@@ -58,10 +58,7 @@ public static class ComputerReply
 
         ChessInfo mover = dicChessInfos[r.key];
         decision.key = r.key;
-        decision.qx = mover.x;
-        decision.qy = mover.y;
-        decision.mx = r.x;
-        decision.my = r.y;
+        decision.move = Move.Of(mover.x, mover.y, r.x, r.y);
         decision.eatkey = arrayMap[r.y, r.x];
         decision.jiangjun = db.jiangJun(r.key, mover.x, mover.y, r.x, r.y, -1, GamePosition.CloneArrayString(arrayMap));
         // 8888: the move takes the general, or takes it next whatever the player answers.

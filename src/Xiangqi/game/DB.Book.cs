@@ -10,7 +10,7 @@ public partial class DB
     /// and whose next move the computer can really play; null when there is none, which turns
     /// the book off for the rest of the game. The position and the history are not changed.
     /// </summary>
-    public BookMove? lookupBook()
+    public Move? lookupBook()
     {
         string played = getStepsString();
         var candidates = gamBitList
@@ -37,16 +37,16 @@ public partial class DB
 
     // A line whose next move is not a legal move of the computer is skipped (with one log line per
     // distinct move); every remaining line stays equally likely.
-    private List<(string line, BookMove move)> PlayableLines(List<string> candidates, int offset)
+    private List<(string line, Move move)> PlayableLines(List<string> candidates, int offset)
     {
-        var verdicts = new Dictionary<string, BookMove?>(StringComparer.Ordinal);
-        var playable = new List<(string, BookMove)>();
+        var verdicts = new Dictionary<string, Move?>(StringComparer.Ordinal);
+        var playable = new List<(string, Move)>();
         foreach (var line in candidates)
         {
             string text = line.Length >= offset + 4 ? line.Substring(offset, 4) : line[offset..];
             if (!verdicts.TryGetValue(text, out var move))
             {
-                move = BookMove.Parse(text) is { } parsed && IsPlayableComputerMove(parsed) ? parsed : null;
+                move = Move.Parse(text) is { } parsed && IsPlayableComputerMove(parsed) ? parsed : null;
                 if (move is null) Debuger.Log("开局库着法不合规则，跳过", text);
                 verdicts[text] = move;
             }
@@ -60,22 +60,22 @@ public partial class DB
     /// destination is one of that piece's moves, no general is taken, and afterwards its own
     /// general is neither attacked nor facing the other.
     /// </summary>
-    private bool IsPlayableComputerMove(BookMove move)
+    private bool IsPlayableComputerMove(Move move)
     {
-        string key = getKey(move.qx, move.qy);
-        if (!IsPieceMove(key, move.qx, move.qy, move.mx, move.my, side: -1)) return false;
-        string taken = getKey(move.mx, move.my);
+        string key = getKey(move.FromX, move.FromY);
+        if (!IsPieceMove(key, move.FromX, move.FromY, move.ToX, move.ToY, side: -1)) return false;
+        string taken = getKey(move.ToX, move.ToY);
         if (taken is "j0" or "J0") return false;
         return !GeneralExposedAfter(key, move, taken, side: -1);
     }
 
     // The general of `side` after the move, on a copy of the grid: attacked by a reply of the
     // other side (the taken piece does not reply) or facing the other general on an open file.
-    private bool GeneralExposedAfter(string key, BookMove move, string taken, int side)
+    private bool GeneralExposedAfter(string key, Move move, string taken, int side)
     {
         var grid = CloneArrayString(arrayMap);
-        grid[move.qy, move.qx] = "";
-        grid[move.my, move.mx] = key;
+        grid[move.FromY, move.FromX] = "";
+        grid[move.ToY, move.ToX] = key;
 
         string own = side == -1 ? "J0" : "j0", other = side == -1 ? "j0" : "J0";
         if (!TryFind(grid, own, out int ox, out int oy)) return true;
@@ -100,18 +100,4 @@ public partial class DB
         x = y = -1;
         return false;
     }
-}
-
-/// <summary>One move of a book line: origin (qx, qy) and destination (mx, my).</summary>
-public readonly record struct BookMove(int qx, int qy, int mx, int my)
-{
-    /// <summary>Four decimal digits with every cell on the board, or null.</summary>
-    public static BookMove? Parse(string text)
-    {
-        if (text.Length != 4 || !text.All(char.IsAsciiDigit)) return null;
-        var move = new BookMove(text[0] - '0', text[1] - '0', text[2] - '0', text[3] - '0');
-        return DB.IsOnBoard(move.qx, move.qy) && DB.IsOnBoard(move.mx, move.my) ? move : null;
-    }
-
-    public override string ToString() => StepInof.MoveText(qx, qy, mx, my);
 }

@@ -31,13 +31,13 @@ public partial class DB
         PlaySearchedMove(start);
     }
 
-    private void PlayBookMove(BookMove move)
+    private void PlayBookMove(Move move)
     {
-        string key = getKey(move.qx, move.qy);
-        bool check = RecordAndApplyAnnounced(key, move.qx, move.qy, move.mx, move.my, () =>
+        string key = getKey(move.FromX, move.FromY);
+        bool check = RecordAndApplyAnnounced(key, move.FromX, move.FromY, move.ToX, move.ToY, () =>
         {
             Debuger.Log("按开局库走");
-            Raise(EventTypeName.PcGo, move.qx, move.qy, move.mx, move.my);
+            Raise(EventTypeName.PcGo, move.FromX, move.FromY, move.ToX, move.ToY);
         });
         SaveProgress();
         if (check) PlaySound(ComputerCheckSound());
@@ -69,7 +69,7 @@ public partial class DB
             return;
         }
 
-        int qx = decision.qx, qy = decision.qy, mx = decision.mx, my = decision.my;
+        int qx = decision.move.FromX, qy = decision.move.FromY, mx = decision.move.ToX, my = decision.move.ToY;
         bool check = RecordAndApplyAnnounced(decision.key, qx, qy, mx, my, () =>
         {
             double elapsed = now - start;

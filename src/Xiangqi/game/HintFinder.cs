@@ -1,7 +1,7 @@
 namespace Xiangqi;
 
 /// <summary>A move to suggest; <see cref="Proven"/> when it starts a line known to beat the computer.</summary>
-public sealed record Hint(string Move, bool Proven, bool NoWinFound);
+public sealed record Hint(Move Move, bool Proven, bool NoWinFound);
 
 /// <summary>
 /// Finds the hint for the player's turn, on a copy of the game (<see cref="LineTable"/>), so it
@@ -24,9 +24,9 @@ public static class HintFinder
     public static Hint? ForEndgame(LineTable table, IReadOnlyList<string>? storedLine, CancellationToken cancel = default)
     {
         if (NextStoredMove(table.History, storedLine) is { } stored && table.PlayerMoveProblem(stored) is null)
-            return new Hint(stored, Proven: true, NoWinFound: false);
+            return new Hint(Move.Parse(stored)!.Value, Proven: true, NoWinFound: false);
         var found = WinningLineSolver.Find(table, MaxLineMoves, ReplyBudget, cancel: cancel);
-        if (found.Found) return new Hint(found.Line[0], Proven: true, NoWinFound: false);
+        if (found.Found) return new Hint(Move.Parse(found.Line[0])!.Value, Proven: true, NoWinFound: false);
         return BestMove(table) is { } best ? new Hint(best, Proven: false, NoWinFound: true) : null;
     }
 
@@ -43,6 +43,6 @@ public static class HintFinder
     }
 
     /// <summary>The deeper search's move; the first acceptable move when the search answers none the game would take.</summary>
-    private static string? BestMove(LineTable table) =>
-        table.BestPlayerMove(SearchDepth)?.Move ?? table.PlayerMoves().FirstOrDefault();
+    private static Move? BestMove(LineTable table) =>
+        Move.Parse(table.BestPlayerMove(SearchDepth)?.Move ?? table.PlayerMoves().FirstOrDefault());
 }

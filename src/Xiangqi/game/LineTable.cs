@@ -41,8 +41,8 @@ public sealed class LineTable
     public string? PlayerMoveProblem(string move)
     {
         if (move.Length != 4 || !move.All(char.IsAsciiDigit)) return $"'{move}' is not a move text";
-        int qx = move[0] - '0', qy = move[1] - '0', mx = move[2] - '0', my = move[3] - '0';
-        if (!DB.IsOnBoard(qx, qy) || !DB.IsOnBoard(mx, my)) return $"{move} leaves the board";
+        if (Move.Parse(move) is not { } m) return $"{move} leaves the board";
+        int qx = m.FromX, qy = m.FromY, mx = m.ToX, my = m.ToY;
         string key = game.arrayMap[qy, qx];
         if (Chess.GetSide(key) != 1) return $"{move}: no piece of the player on {qx},{qy}";
         var destinations = Utils.bylaw(key, qx, qy, game.arrayMap, game.dicChessInfos, 1);
@@ -74,7 +74,8 @@ public sealed class LineTable
     /// <summary>Records and plays a player move (already checked by <see cref="PlayerMoveProblem"/>).</summary>
     public void PlayPlayer(string move)
     {
-        int qx = move[0] - '0', qy = move[1] - '0', mx = move[2] - '0', my = move[3] - '0';
+        var m = Move.Parse(move) ?? throw new ArgumentException($"'{move}' is not a move text", nameof(move));
+        int qx = m.FromX, qy = m.FromY, mx = m.ToX, my = m.ToY;
         string key = game.arrayMap[qy, qx];
         bool check = game.jiangJun(key, qx, qy, mx, my, 1, GamePosition.CloneArrayString(game.arrayMap));
         Record(key, qx, qy, mx, my, check);
@@ -91,12 +92,13 @@ public sealed class LineTable
 
     /// <summary>Records and plays a computer move decided earlier on this very position.</summary>
     public void PlayComputer(ComputerDecision decision) =>
-        Record(decision.key, decision.qx, decision.qy, decision.mx, decision.my, decision.jiangjun);
+        Record(decision.key, decision.move.FromX, decision.move.FromY, decision.move.ToX, decision.move.ToY, decision.jiangjun);
 
     /// <summary>Records and plays a computer move given by its text, as the computer chose it earlier on this position.</summary>
     public void PlayComputerText(string move)
     {
-        int qx = move[0] - '0', qy = move[1] - '0', mx = move[2] - '0', my = move[3] - '0';
+        var m = Move.Parse(move) ?? throw new ArgumentException($"'{move}' is not a move text", nameof(move));
+        int qx = m.FromX, qy = m.FromY, mx = m.ToX, my = m.ToY;
         string key = game.arrayMap[qy, qx];
         bool check = game.jiangJun(key, qx, qy, mx, my, -1, GamePosition.CloneArrayString(game.arrayMap));
         Record(key, qx, qy, mx, my, check);

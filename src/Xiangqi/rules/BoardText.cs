@@ -8,11 +8,11 @@ public static class BoardText
     public static string Of(string[,] grid)
     {
         var rows = new List<string>();
-        for (int y = 0; y < DB.Rows; y++)
+        for (int y = 0; y < GamePosition.Rows; y++)
         {
             var row = new StringBuilder();
             int empty = 0;
-            for (int x = 0; x < DB.Columns; x++)
+            for (int x = 0; x < GamePosition.Columns; x++)
             {
                 char letter = FenLetterOf(grid[y, x]);
                 if (letter == ' ') { empty++; continue; }

@@ -83,9 +83,8 @@ public sealed partial class GamePosition
         foreach (var text in moves)
         {
             string which = $"move {stepInofs.Count + 1} \"{text}\"";
-            if (text is not { Length: 4 } || !text.All(char.IsAsciiDigit)) return which + " is not a move";
-            int qx = text[0] - '0', qy = text[1] - '0', mx = text[2] - '0', my = text[3] - '0';
-            if (!IsOnBoard(qx, qy) || !IsOnBoard(mx, my)) return which + " is not a move";
+            if (Move.Parse(text) is not { } move) return which + " is not a move";
+            int qx = move.FromX, qy = move.FromY, mx = move.ToX, my = move.ToY;
             string key = getKey(qx, qy);
             if (!IsPieceMove(key, qx, qy, mx, my, side)) return which + " is not a move of the side to play";
             if (getKey(mx, my) is "j0" or "J0") return which + " takes a general";

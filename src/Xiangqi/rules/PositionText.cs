@@ -10,7 +10,7 @@ public static class PositionText
 {
     public static bool TryParse(string? text, out string[,] grid, out string error)
     {
-        grid = DB.NewEmptyGrid();
+        grid = GamePosition.NewEmptyGrid();
         error = "";
         if (string.IsNullOrWhiteSpace(text))
         {
@@ -18,7 +18,7 @@ public static class PositionText
             return false;
         }
         string[] rows = text.Trim().Split('/');
-        if (rows.Length != DB.Rows)
+        if (rows.Length != GamePosition.Rows)
         {
             error = $"position text has {rows.Length} row{(rows.Length == 1 ? "" : "s")}, not 10";
             return false;
@@ -39,14 +39,14 @@ public static class PositionText
                     return false;
                 }
             }
-            if (cells != DB.Columns)
+            if (cells != GamePosition.Columns)
             {
                 error = $"row {y} has {cells} cells, not 9";
                 return false;
             }
         }
 
-        grid = DB.greatArrayString(Utils.KeysFromText(text.Trim()));
+        grid = GamePosition.greatArrayString(Utils.KeysFromText(text.Trim()));
         bool hasTop = false, hasBottom = false;
         foreach (string key in grid)
         {

@@ -11,7 +11,7 @@ public static partial class Utils
 {
     public static List<int[]>? bylaw(string key, int xx, int yy, string[,] arrayMap, PieceDictionary dic, int side)
     {
-        if (!DB.IsOnBoard(xx, yy))
+        if (!GamePosition.IsOnBoard(xx, yy))
             return PieceKeys.IsKnown(key) ? new List<int[]>() : null;
         return PieceKeys.KindOf(key) switch
         {
@@ -36,7 +36,7 @@ public static partial class Utils
         for (int ray = 0; ray < 4; ray++)
         {
             int nx = xx + RayDx[ray], ny = yy + RayDy[ray];
-            while (DB.IsOnBoard(nx, ny))
+            while (GamePosition.IsOnBoard(nx, ny))
             {
                 if (arrayMap[ny, nx] == "")
                 {
@@ -62,7 +62,7 @@ public static partial class Utils
         {
             int nx = xx + RayDx[ray], ny = yy + RayDy[ray];
             bool screened = false;
-            while (DB.IsOnBoard(nx, ny))
+            while (GamePosition.IsOnBoard(nx, ny))
             {
                 string there = arrayMap[ny, nx];
                 if (!screened)
@@ -97,7 +97,7 @@ public static partial class Utils
         for (int i = 0; i < 8; i++)
         {
             int nx = xx + HorseDx[i], ny = yy + HorseDy[i];
-            if (!DB.IsOnBoard(nx, ny))
+            if (!GamePosition.IsOnBoard(nx, ny))
                 continue;
             if (arrayMap[yy + HorseLegDy[i], xx + HorseLegDx[i]] != "")
                 continue;

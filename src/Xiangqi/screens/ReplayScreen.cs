@@ -36,6 +36,9 @@ public sealed class ReplayScreen : Component
     /// <summary>The game replayed.</summary>
     public GameRecord Record => record;
 
+    /// <summary>True for the game just played (opened from the result screen), false for a record opened from outside.</summary>
+    public bool ShowsGamePlayed { get; private set; }
+
     /// <summary>The position on the board shown, with the side to move: where a game played on from here starts.</summary>
     public BoardState Position => positions[Shown];
 
@@ -70,17 +73,20 @@ public sealed class ReplayScreen : Component
     public void Open(string startPosition, IReadOnlyList<string> gameMoves)
     {
         var start = new BoardState(DB.greatArrayString(Utils.KeysFromText(startPosition)), BoardState.Red);
-        var moves = gameMoves.Select(m => BookMove.Parse(m) ?? default).Select(m => (m.qx, m.qy, m.mx, m.my)).ToList();
+        var moves = gameMoves.Select(m => Move.Parse(m) ?? default).Select(m => (m.FromX, m.FromY, m.ToX, m.ToY)).ToList();
         Open(new GameRecord([], start, moves, NotationKind.Iccs), atEnd: false);
+        ShowsGamePlayed = true;
     }
 
     /// <summary>Opens on a record read and checked, at its final position unless told otherwise.</summary>
     public void Open(GameRecord game, bool atEnd = true)
     {
         record = game;
+        ShowsGamePlayed = false;
         positions = game.Positions();
         notation = game.Moves.Select((move, i) => MoveNotation.Write(positions[i].Grid, move, GameNotation.Current)).ToList();
         Shown = atEnd ? game.Moves.Count : 0;
+        if (ScreenSteps.Child(Node, "title")?.GetComponent<Text>() is { } title) title.Content = TitleText();
         IsOpen = true;
         Node.LocalPosition = ScreenSteps.Centre;
         Refresh();
@@ -135,6 +141,13 @@ public sealed class ReplayScreen : Component
     }
 
     private string Entry(int index) => index == Shown - 1 ? "【" + notation[index] + "】" : notation[index];
+
+    /// <summary>复盘, or for a record that names them the players and the result ("Li 对 Wang  红胜").</summary>
+    public string TitleText()
+    {
+        if (string.IsNullOrWhiteSpace(record.Tag("Red")) && string.IsNullOrWhiteSpace(record.Tag("Black"))) return RecordButtons.ReplayLabel;
+        return $"{RecordListing.Players(record.Tag("Red"), record.Tag("Black"))}  {RecordListing.ResultText(record.Result)}";
+    }
 
     public string CounterText() =>
         Shown == 0 ? Lang.F("replay.start", ("total", MoveCount))

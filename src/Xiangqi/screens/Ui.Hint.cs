@@ -118,8 +118,8 @@ public partial class Ui
             Debuger.Log("Ui: the game moved on before the hint was found; dropped, nothing charged", hint.Move);
             return;
         }
-        int qx = hint.Move[0] - '0', qy = hint.Move[1] - '0', mx = hint.Move[2] - '0', my = hint.Move[3] - '0';
-        if (board is not null && !board.ShowHint(qx, qy, mx, my))
+        var move = hint.Move;
+        if (board is not null && !board.ShowHint(move.FromX, move.FromY, move.ToX, move.ToY))
         {
             Debuger.Log("Ui: the board could not show the hint; nothing charged", hint.Move);
             return;

@@ -52,12 +52,12 @@ public sealed class AutoPlayer(GameScene scene, int moves)
             gaveUp = true;
             return;
         }
-        Tap(move.qx, move.qy);
-        Tap(move.mx, move.my);
+        Tap(move.FromX, move.FromY);
+        Tap(move.ToX, move.ToY);
     }
 
     /// <summary>The search's choice for the player's side, or the first legal move when the search's is refused.</summary>
-    private static (int qx, int qy, int mx, int my)? ChooseMove(DB db)
+    private static Move? ChooseMove(DB db)
     {
         var scratch = new GamePosition
         {
@@ -69,11 +69,11 @@ public sealed class AutoPlayer(GameScene scene, int moves)
         var choice = scratch.getAlphaBeta(-Window, Window, SearchDepth, DB.CloneArrayString(db.arrayMap), 1);
         if (choice.key != "" && db.dicChessInfos.TryGetValue(choice.key, out var piece)
             && IsLegal(db, choice.key, piece.x, piece.y, choice.x, choice.y))
-            return (piece.x, piece.y, choice.x, choice.y);
+            return Move.Of(piece.x, piece.y, choice.x, choice.y);
         foreach (var candidate in db.dicChessInfos.Values.Where(info => info.side == 1).ToList())
             foreach (var to in Utils.bylaw(candidate.key, candidate.x, candidate.y, db.arrayMap, db.dicChessInfos, 1) ?? new())
                 if (!db.songJiang(candidate.key, candidate.x, candidate.y, to[0], to[1], 1))
-                    return (candidate.x, candidate.y, to[0], to[1]);
+                    return Move.Of(candidate.x, candidate.y, to[0], to[1]);
         return null;
     }
 

@@ -1,11 +1,12 @@
 using Xiangqi.Platform.Hosting;
 using Xiangqi.Platform.Logging;
+using Xiangqi.Platform.Storage;
 
 namespace Xiangqi;
 
 /// <summary>
-/// Records in and out through the desktop, once a frame: a file dropped on the window and
-/// Ctrl+V (a PGN, a FEN or a bare move list) open in the replay; Ctrl+C copies the position
+/// Records in and out through the desktop, once a frame: a file dropped on the window (the first
+/// of several) and Ctrl+V (a PGN, a FEN or a bare move list) open in the replay; Ctrl+C copies the position
 /// shown as FEN (the replay's step, or the game's), Ctrl+Shift+C the game as PGN, written as
 /// 保存棋谱 writes it.
 /// </summary>
@@ -18,7 +19,12 @@ public sealed class RecordTransfer(GameScene scene)
 
     public void Frame(PlatformServices services)
     {
-        foreach (var path in services.Drops.TakeDropped()) RecordOpener.OpenFile(scene.Stage, path);
+        var dropped = services.Drops.TakeDropped();
+        if (dropped.Count > 0)
+        {
+            if (dropped.Count > 1) PlatformLog.Write($"records: {dropped.Count} files dropped; the first is opened");
+            RecordOpener.OpenFile(scene.Stage, dropped[0]);
+        }
         var keys = services.Keys;
         if (keys.WasPressed(Key.CtrlV)) Paste(services.Clipboard);
         if (keys.WasPressed(Key.CtrlC)) Copy(services.Clipboard, asGame: false);
@@ -31,6 +37,11 @@ public sealed class RecordTransfer(GameScene scene)
         if (string.IsNullOrWhiteSpace(text))
         {
             NoticeBanner.Show(scene.Stage, ClipboardEmptyText);
+            return;
+        }
+        if (text.Length > RecordFileText.MaxBytes)
+        {
+            RecordOpener.Refuse(scene.Stage, $"the clipboard holds {text.Length / 1024} K characters, more than a record ({RecordFileText.MaxBytes / 1024} K at most)");
             return;
         }
         RecordOpener.OpenText(scene.Stage, text, "clipboard");
@@ -57,7 +68,7 @@ public sealed class RecordTransfer(GameScene scene)
 
     private string? GameText()
     {
-        if (ReplayScreen.Find(scene.Stage) is { IsOpen: true } replay) return PgnRecord.Write(replay.Record);
+        if (ReplayScreen.Find(scene.Stage) is { IsOpen: true, ShowsGamePlayed: false } replay) return PgnRecord.Write(replay.Record);
         return GameRecordFile.CurrentText(finished: DB.Instance?.isGameOver == true);
     }
 }

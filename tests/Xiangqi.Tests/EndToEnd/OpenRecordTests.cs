@@ -35,17 +35,27 @@ public sealed class OpenRecordTests : IDisposable
 
     private string Notice() => game.Scene.Stage.Find("Canvas/" + NoticeBanner.NodeName + "/Text")?.GetComponent<Text>()?.Content ?? "";
 
-    [Fact]
-    public void A_dropped_wxf_record_opens_in_the_replay_at_its_final_position_and_steps_back_to_the_start()
+    public static TheoryData<string, string> Dropped => new()
     {
-        game.Host.Drops.Drop(File("club.pgn", WxfRecord));
+        { "WXF", WxfRecord },
+        { "Chinese notation", "[Red \"Li\"]\n[Black \"Wang\"]\n1. 炮二平五 馬８進７ 2. 马二进三 车９平８ 3. 俥一平二 砲8进4 *" },
+        { "as 保存棋谱 writes it", PgnRecord.Write("人机对战", new DateTime(2026, 12, 25), "Li", "Wang", "*", Utils.OpeningPosition,
+            ["7747", "7062", "7967", "8070", "8979", "7276"]) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Dropped))]
+    public void A_dropped_record_opens_in_the_replay_at_its_final_position_and_steps_back_to_the_start(string what, string text)
+    {
+        game.Host.Drops.Drop(File("club.pgn", text));
         game.Frame();
 
-        Assert.True(Replay.IsOpen);
+        Assert.True(Replay.IsOpen, what);
         Assert.Equal((6, 6), (Replay.Shown, Replay.MoveCount));
         Assert.Equal(WxfFinal, Fen.Write(Replay.Position));
         Assert.Contains("【炮8进4】", Replay.ListText());
-        Assert.Contains(game.Log, line => line.Contains("records: opened club.pgn, 6 moves in Wxf"));
+        Assert.Equal("Li 对 Wang  未完", Replay.TitleText());
+        Assert.Contains(game.Log, line => line.Contains("records: opened club.pgn, 6 moves"));
 
         for (int i = 0; i < 6; i++) game.PressKey(Key.Left);
         Assert.Equal(Utils.OpeningPosition + " w - - 0 1", Fen.Write(Replay.Position));
@@ -128,6 +138,28 @@ public sealed class OpenRecordTests : IDisposable
             Assert.False(RecordFileText.TryRead(file, out _, out var error));
             Assert.Contains("not a regular file", error);
         }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   \n")]
+    [InlineData("not a record at all")]
+    [InlineData("[FEN \"rnbakabnr/9 w\"]")]
+    public void A_paste_that_is_no_record_changes_nothing_but_the_banner(string text)
+    {
+        game.Host.Clipboard.Text = text;
+        game.PressKey(Key.CtrlV);
+        Assert.False(Replay.IsOpen);
+        Assert.NotEqual("", Notice());
+    }
+
+    [Fact]
+    public void A_paste_larger_than_a_record_is_not_read()
+    {
+        game.Host.Clipboard.Text = new string('a', RecordFileText.MaxBytes + 1);
+        game.PressKey(Key.CtrlV);
+        Assert.False(Replay.IsOpen);
+        Assert.Contains("more than a record", Notice());
     }
 
     [Fact]

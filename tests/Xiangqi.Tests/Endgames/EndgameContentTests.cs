@@ -20,7 +20,7 @@ public class EndgameContentTests
             new[] { "2bC5/3kc4/3Cb4/9/9/9/9/3KB4/9/3A2B2", "2b2a1c1/4a2c1/4k4/9/6b2/9/9/9/9/3K4R", "2R6/3ka4/9/9/9/9/5p3/5Kp1B/9/4C4" },
             texts.Take(3));
         Assert.All(GeneratedIds, id => Assert.True(EndgameValidity.IsValid(texts[id]), $"endgame {id}: {string.Join("; ", EndgameValidity.Problems(texts[id]))}"));
-        var keys = texts.Select(t => Material.MirrorKey(MateBoard.FromFen(t)!)).ToList();
+        var keys = texts.Select(t => Material.MirrorKey(EndgameBoard.FromFen(t)!)).ToList();
         Assert.Equal(keys.Count, keys.Distinct().Count());
     }
 
@@ -51,7 +51,7 @@ public class EndgameContentTests
         Parallel.ForEach(GeneratedIds, id =>
         {
             solvers.Value!.Reset();
-            lengths[id] = solvers.Value.ShortestWin(MateBoard.FromFen(EndgamePositions.Texts[id])!, 12).moves;
+            lengths[id] = solvers.Value.ShortestWin(EndgameBoard.FromFen(EndgamePositions.Texts[id])!, 12).moves;
         });
         Assert.All(GeneratedIds, id => Assert.True(lengths[id] > 0, $"endgame {id} is not a forced win"));
         Assert.True(lengths[FirstGenerated] <= 2 && lengths[^1] >= 7, "wins should grow from one or two moves to seven or more");

@@ -33,7 +33,7 @@ public class GameReplayTests
     public void Following_the_proof_beats_the_computer_and_records_both_sides()
     {
         var solver = new MateSolver(checksOnly: true);
-        var board = MateBoard.FromFen("4k4/9/9/9/9/9/9/9/R8/5K2R")!;
+        var board = EndgameBoard.FromFen("4k4/9/9/9/9/9/9/9/R8/5K2R")!;
         var (length, _) = solver.ShortestWin(board, 5);
         Assert.True(length >= 2);
         var outcome = GameReplay.PlayProof("4k4/9/9/9/9/9/9/9/R8/5K2R", length, solver);

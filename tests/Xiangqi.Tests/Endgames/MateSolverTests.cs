@@ -10,7 +10,7 @@ public class MateSolverTests
     private const string NoSavingMove = "3k5/9/9/9/9/9/9/9/9/4K3R";
 
     private static List<string> WinningFirstMoves(string fen, int moves, bool checksOnly, PlayerCheckHistory history = default) =>
-        new MateSolver(checksOnly).WinningFirstMoves(MateBoard.FromFen(fen)!, moves, history).Select(MateBoard.MoveText).ToList();
+        new MateSolver(checksOnly).WinningFirstMoves(EndgameBoard.FromFen(fen)!, moves, history).Select(m => Move.FromCode(m).Text).ToList();
 
     [Theory]
     [InlineData(true)]
@@ -18,7 +18,7 @@ public class MateSolverTests
     public void Mate_in_one_and_the_quiet_shut_in_are_the_only_wins(bool checksOnly)
     {
         Assert.Equal(new[] { "8131", "0838", "0800" }, WinningFirstMoves(MateInOne, 1, checksOnly));
-        Assert.Equal((1, MateBoard.ParseMove("8131")), new MateSolver(checksOnly).ShortestWin(MateBoard.FromFen(MateInOne)!, 3));
+        Assert.Equal((1, Move.Parse("8131")!.Value.Code), new MateSolver(checksOnly).ShortestWin(EndgameBoard.FromFen(MateInOne)!, 3));
     }
 
     [Fact]
@@ -32,15 +32,15 @@ public class MateSolverTests
     [InlineData("3ak4/4a4/9/9/9/9/9/9/9/3K4R", 2)]        // a lone rook cannot break two advisors this fast
     public void No_win_is_claimed_where_there_is_none(string fen, int moves)
     {
-        Assert.Equal((0, -1), new MateSolver(checksOnly: false).ShortestWin(MateBoard.FromFen(fen)!, moves));
+        Assert.Equal((0, -1), new MateSolver(checksOnly: false).ShortestWin(EndgameBoard.FromFen(fen)!, moves));
     }
 
     [Fact]
     public void The_perpetual_check_rule_forbids_repeating_the_checking_pair()
     {
         // The player's last checks were A, 0800, A: 0800 with check is now forbidden.
-        int other = MateBoard.ParseMove("8180");
-        var history = new PlayerCheckHistory(other, MateBoard.ParseMove("0800"), other);
+        int other = Move.Parse("8180")!.Value.Code;
+        var history = new PlayerCheckHistory(other, Move.Parse("0800")!.Value.Code, other);
         Assert.Equal(new[] { "8131", "0838" }, WinningFirstMoves(MateInOne, 1, checksOnly: true, history));
     }
 
@@ -49,7 +49,7 @@ public class MateSolverTests
     [InlineData(50L)] // also when the search gives up half way
     public void The_search_leaves_the_board_as_it_found_it(long budget)
     {
-        var board = MateBoard.FromFen("3ak4/4a4/4b4/9/2N6/6C2/9/4B4/9/3K4R")!;
+        var board = EndgameBoard.FromFen("3ak4/4a4/4b4/9/2N6/6C2/9/4B4/9/3K4R")!;
         ulong hash = board.Hash;
         var solver = new MateSolver(checksOnly: false) { NodeBudget = budget };
         bool aborted = false;

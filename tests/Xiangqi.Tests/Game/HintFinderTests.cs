@@ -25,7 +25,7 @@ public class HintFinderTests
     {
         var hint = HintFinder.ForEndgame(After(StoredLine.Take(ply)), StoredLine);
 
-        Assert.Equal(new Hint(StoredLine[ply], Proven: true, NoWinFound: false), hint);
+        Assert.Equal(new Hint(Move.Parse(StoredLine[ply])!.Value, Proven: true, NoWinFound: false), hint);
     }
 
     [Fact]
@@ -42,8 +42,8 @@ public class HintFinderTests
             var hint = HintFinder.ForEndgame(table, StoredLine);
             Assert.NotNull(hint);
             Assert.True(hint.Proven, $"turn {turn}: {hint.Move} is no proven move");
-            Assert.Null(table.PlayerMoveProblem(hint.Move));
-            table.PlayPlayer(hint.Move);
+            Assert.Null(table.PlayerMoveProblem(hint.Move.Text));
+            table.PlayPlayer(hint.Move.Text);
             var reply = table.ComputerTurn();
             if (reply.result == "sheng") return;
             Assert.True(reply.hasMove && reply.result != "fu", $"turn {turn}: the computer won after {hint.Move}");
@@ -60,7 +60,7 @@ public class HintFinderTests
 
         Assert.NotNull(hint);
         Assert.Equal((false, true), (hint.Proven, hint.NoWinFound));
-        Assert.Null(table.PlayerMoveProblem(hint.Move));
+        Assert.Null(table.PlayerMoveProblem(hint.Move.Text));
     }
 
     [Fact]
@@ -70,12 +70,12 @@ public class HintFinderTests
         // face on file 4) mates within the search's six plies.
         var table = new LineTable("3k5/9/9/9/9/9/9/r8/9/R3K4");
         var first = HintFinder.AgainstOpponent(table);
-        Assert.Equal(new Hint("0939", Proven: false, NoWinFound: false), first);
+        Assert.Equal(new Hint(Move.Parse("0939")!.Value, Proven: false, NoWinFound: false), first);
 
         for (int turn = 0; turn < 3; turn++)
         {
             var hint = HintFinder.AgainstOpponent(table)!;
-            table.PlayPlayer(hint.Move);
+            table.PlayPlayer(hint.Move.Text);
             if (table.ComputerTurn().result == "sheng") return;
         }
         Assert.Fail("the searched hints did not mate within three moves");

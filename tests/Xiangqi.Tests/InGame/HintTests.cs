@@ -33,7 +33,7 @@ public sealed class HintTests : IDisposable
         scene.Tap("panehint/sureBtn");
 
         var line = EndgameLines.Of(0)!;
-        Assert.Equal(line[0], scene.Ui.LastHint?.Move);
+        Assert.Equal(line[0], scene.Ui.LastHint?.Move.Text);
         Assert.Equal(15, scene.Data.gold);
         Assert.Equal(15, scene.Data.Store.GetInt(StoreKeys.Gold, 0));
         var piece = scene.Board.ViewOn(line[0][0] - '0', line[0][1] - '0');
@@ -50,7 +50,7 @@ public sealed class HintTests : IDisposable
         scene.Board.Move(line[0][0] - '0', line[0][1] - '0', line[0][2] - '0', line[0][3] - '0');
         scene.RunUntil(() => scene.Db.stepInofs.Count == 2 && scene.Db.acceptsPlayerMove && scene.Ui.HintOffered(), 6);
         AskForHint();
-        Assert.Equal(line[2], scene.Ui.LastHint?.Move);
+        Assert.Equal(line[2], scene.Ui.LastHint?.Move.Text);
         Assert.Equal(5, scene.Data.gold);
     }
 
@@ -103,7 +103,7 @@ public sealed class HintTests : IDisposable
         var hint = scene.Ui.LastHint!;
         Assert.False(hint.Proven);
         Assert.Equal(0, scene.Data.gold);
-        var from = scene.Board.ViewOn(hint.Move[0] - '0', hint.Move[1] - '0');
+        var from = scene.Board.ViewOn(hint.Move.FromX, hint.Move.FromY);
         Assert.Equal((1, true), (from.side, from.select));
     }
 }

@@ -150,7 +150,7 @@ public class ArrayBoardTests
                     {
                         int captured = board.MakeMove(from, destinations[i]);
                         if (board.IsLegalAfterMove(side))
-                            expected.Add(from * 256 + destinations[i]);
+                            expected.Add(new Move(from, destinations[i]).Code);
                         board.UnmakeMove(from, destinations[i], captured);
                     }
                 }

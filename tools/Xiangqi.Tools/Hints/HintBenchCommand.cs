@@ -44,7 +44,7 @@ public static class HintBenchCommand
 
             var (hint, answerMs, longestFrameMs, frames) = OnThread(test, table, storedLine);
             worst = Math.Max(worst, longestFrameMs);
-            Console.WriteLine($"{test.Name}: hint {hint?.Move ?? "none"}{(hint?.Proven == true ? " (proven)" : hint?.NoWinFound == true ? " (no win found)" : "")} "
+            Console.WriteLine($"{test.Name}: hint {hint?.Move.Text ?? "none"}{(hint?.Proven == true ? " (proven)" : hint?.NoWinFound == true ? " (no win found)" : "")} "
                 + $"in {answerMs:F0} ms over {frames} frames, longest frame {longestFrameMs:F1} ms; on the game's thread one frame would take {inlineMs:F0} ms ({inlineHint?.Move})");
         }
         Console.WriteLine($"bench hint: longest frame while a hint is found {worst:F1} ms (frame budget {FrameMs:F1} ms)");
@@ -89,7 +89,8 @@ public static class HintBenchCommand
         db.treeDepth = 4;
         foreach (string move in test.Moves)
         {
-            int qx = move[0] - '0', qy = move[1] - '0', mx = move[2] - '0', my = move[3] - '0';
+            if (Move.Parse(move) is not { } m) return null;
+            int qx = m.FromX, qy = m.FromY, mx = m.ToX, my = m.ToY;
             string key = db.arrayMap[qy, qx];
             if (key == "" || !db.dicChessInfos.ContainsKey(key)) return null;
             db.RecordAndApply(key, qx, qy, mx, my, Chess.GetSide(key));

@@ -7,7 +7,8 @@ namespace Xiangqi.Tools.Render;
 /// <summary>
 /// bench frames: each screen of the game driven headless through the draw walk, with per frame
 /// the commands drawn, the commands dropped for lying outside the canvas (and how many reached
-/// the frame anyway), the painted area in canvas areas and the walks of the tree; then, when a
+/// the frame anyway), the painted area in canvas areas, the walks of the tree and the bytes the
+/// frame's update and its draw walk allocate on the game's thread at rest; then, when a
 /// display is there, the real window's frame rate and processor use on a few screens next to an
 /// empty raylib window's.
 /// </summary>
@@ -28,7 +29,7 @@ public static class BenchFramesCommand
             if (!BenchScreens.Names.Contains(screen)) throw new ToolInputException($"no screen '{screen}'; screens: {string.Join(", ", BenchScreens.Names)}");
 
         Console.WriteLine($"Headless, {width}x{height}, {seconds} s per screen{(plain ? ", culling and static art off" : "")}:");
-        Console.WriteLine("screen      commands  outside drawn  culled  painted areas  walks/frame  static art recorded/frame");
+        Console.WriteLine("screen      commands  outside drawn  culled  painted areas  walks/frame  static art recorded/frame  bytes/update  bytes/walk");
         foreach (var screen in screens) MeasureHeadless(screen, width, height, seconds, plain);
 
         Console.WriteLine("(painted areas: the shapes' own areas in canvas areas, a static art or layer counting as its one picture)");
@@ -45,7 +46,7 @@ public static class BenchFramesCommand
         var loop = bench.Host.Loop;
         var canvas = new Vector2(bench.Host.Root.CanvasWidth, bench.Host.Root.CanvasHeight);
         var visible = Rect.FromCenter(Vector2.Zero, canvas);
-        long commands = 0, outside = 0, culled = 0, recorded = 0;
+        long commands = 0, outside = 0, culled = 0, recorded = 0, updateBytes = 0, walkBytes = 0;
         var painted = 0.0;
         // A second of walks first: static art is recorded in the first walk that meets it and counts as at rest after a while.
         for (var i = 0; i < 60; i++)
@@ -57,8 +58,12 @@ public static class BenchFramesCommand
         var frames = seconds * 60;
         for (var i = 0; i < frames; i++)
         {
+            var before = GC.GetAllocatedBytesForCurrentThread();
             bench.Frame();
+            var updated = GC.GetAllocatedBytesForCurrentThread();
             var frame = loop.Record();
+            walkBytes += GC.GetAllocatedBytesForCurrentThread() - updated;
+            updateBytes += updated - before;
             var drawn = frame.Layered;
             commands += drawn.Count;
             culled += frame.Culled;
@@ -71,9 +76,9 @@ public static class BenchFramesCommand
         if (Environment.GetEnvironmentVariable("AREA_DEBUG") is not null)
             foreach (var group in loop.Record().Layered.GroupBy(c => c is StaticArtCommand a ? a.Owner.GetType().Name : c is StaticLayerCommand l ? "layer " + string.Join(",", l.Parts.OfType<StaticArtCommand>().Select(p => p.Owner.GetType().Name).Distinct()) : c.GetType().Name))
                 Console.WriteLine($"   {group.Key} x{group.Count()}: {PaintedArea.Of(group.ToList(), canvas):F2}");
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-10} {1,9:F0} {2,14:F0} {3,7:F0} {4,14:F2} {5,12:F2} {6,14:F2}",
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-10} {1,9:F0} {2,14:F0} {3,7:F0} {4,14:F2} {5,12:F2} {6,14:F2} {7,24:F0} {8,11:F0}",
             screen, commands / (double)frames, outside / (double)frames, culled / (double)frames, painted / frames, walks / (double)frames,
-            recorded / (double)frames));
+            recorded / (double)frames, updateBytes / (double)frames, walkBytes / (double)frames));
     }
 
     internal static (int Width, int Height) ParseSize(string text)

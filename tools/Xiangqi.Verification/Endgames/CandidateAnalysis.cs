@@ -17,7 +17,7 @@ public sealed record CandidateAnalysis(
     /// first moves that win as fast; and how soon the top side would win if it moved first.
     /// Answers null when there is no forced win within the limits or the budget runs out.
     /// </summary>
-    public static CandidateAnalysis? Analyse(MateBoard board, Settings settings, SolverPair solvers)
+    public static CandidateAnalysis? Analyse(ArrayBoard board, Settings settings, SolverPair solvers)
     {
         var checks = solvers.Checks;
         var full = solvers.Full;

@@ -74,15 +74,15 @@ public sealed class EndgameGenerator
             results[i] = CandidateAnalysis.Analyse(board, settings, solvers.Value!);
         });
 
-        var seen = new HashSet<string>(givenPositions.Select(f => Material.MirrorKey(MateBoard.FromFen(f)!)));
+        var seen = new HashSet<string>(givenPositions.Select(f => Material.MirrorKey(EndgameBoard.FromFen(f)!)));
         var pool = new List<CandidateAnalysis>();
         foreach (var result in results)
-            if (result is not null && seen.Add(Material.MirrorKey(MateBoard.FromFen(result.Fen)!))) pool.Add(result);
+            if (result is not null && seen.Add(Material.MirrorKey(EndgameBoard.FromFen(result.Fen)!))) pool.Add(result);
         return pool;
     }
 
     /// <summary>Valid, the player not in check, and the top side not already shut in before the first move.</summary>
-    private static bool IsFairStart(MateBoard board) =>
+    private static bool IsFairStart(ArrayBoard board) =>
         EndgameValidity.IsValid(board.ToFen()) && !board.InCheck(1) && board.HasLegalMove(-1);
 
     /// <summary>
@@ -120,7 +120,7 @@ public sealed class EndgameGenerator
 
     private Endgame? Trial(CandidateAnalysis candidate, SolverPair solvers, GameTrial playInGame)
     {
-        var board = MateBoard.FromFen(candidate.Fen)!;
+        var board = EndgameBoard.FromFen(candidate.Fen)!;
         solvers.Full.NodeBudget = options.NodeBudget * 25;
         try
         {
@@ -152,7 +152,7 @@ public sealed class EndgameGenerator
     private static List<CandidateAnalysis> RoundRobinBySignature(List<CandidateAnalysis> ranked)
     {
         var groups = ranked
-            .GroupBy(c => Material.Signature(MateBoard.FromFen(c.Fen)!).Split('|')[0])
+            .GroupBy(c => Material.Signature(EndgameBoard.FromFen(c.Fen)!).Split('|')[0])
             .Select(g => new Queue<CandidateAnalysis>(g))
             .ToList();
         var order = new List<CandidateAnalysis>();

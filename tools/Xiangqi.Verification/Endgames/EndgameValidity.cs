@@ -11,8 +11,8 @@ public static class EndgameValidity
     public static List<string> Problems(string fen)
     {
         var problems = new List<string>();
-        var board = MateBoard.FromFen(fen);
-        if (board is null)
+        var codes = EndgameBoard.Codes(fen);
+        if (codes is null)
         {
             problems.Add("not ten rows of nine points");
             return problems;
@@ -23,21 +23,22 @@ public static class EndgameValidity
             string who = side > 0 ? "bottom" : "top";
             for (int kind = 1; kind <= Piece.KindCount; kind++)
             {
-                int count = board.Count(kind * side);
+                int count = codes.Count(code => code == kind * side);
                 if (kind == Piece.General && count != 1) problems.Add($"{who} has {count} generals");
                 else if (count > Piece.MaxCount(kind)) problems.Add($"{who} has {count} of '{Piece.FenLetter(kind * side)}'");
             }
         }
 
-        for (int p = 0; p < MateBoard.Points; p++)
+        for (int p = 0; p < EndgameBoard.Squares; p++)
         {
-            int code = board[p];
-            if (code != 0 && !CanStand(code, MateBoard.X(p), MateBoard.Y(p)))
-                problems.Add($"'{Piece.FenLetter(code)}' cannot stand on {MateBoard.X(p)},{MateBoard.Y(p)}");
+            int code = codes[p];
+            if (code != 0 && !CanStand(code, EndgameBoard.X(p), EndgameBoard.Y(p)))
+                problems.Add($"'{Piece.FenLetter(code)}' cannot stand on {EndgameBoard.X(p)},{EndgameBoard.Y(p)}");
         }
         if (problems.Count > 0) return problems;
 
-        if (board.GeneralsFacing()) problems.Add("the generals face each other");
+        var board = EndgameBoard.FromCodes(codes);
+        if (board.GeneralsFaceOpen()) problems.Add("the generals face each other");
         else if (board.InCheck(-1)) problems.Add("the top side is in check");
         else if (!board.HasLegalMove(1)) problems.Add("the bottom side has no legal move");
         return problems;

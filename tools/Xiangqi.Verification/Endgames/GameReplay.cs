@@ -19,9 +19,9 @@ public static class GameReplay
         {
             solver.Reset();
             solver.NodeBudget = long.MaxValue;
-            var (length, first) = solver.ShortestWin(table.ToMateBoard(), remaining, table.PlayerChecks());
+            var (length, first) = solver.ShortestWin(table.ToBoard(), remaining, table.PlayerChecks());
             if (length == 0) return new Outcome(false, moves, "the proof found no win from the position reached");
-            string move = MateBoard.MoveText(first);
+            string move = Move.FromCode(first).Text;
             string? problem = table.PlayerMoveProblem(move);
             if (problem is not null) return new Outcome(false, moves, problem);
             table.PlayPlayer(move);

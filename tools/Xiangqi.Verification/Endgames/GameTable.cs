@@ -24,22 +24,15 @@ public sealed class GameTable
     /// <summary>Takes back the last recorded move, as the game's undo does.</summary>
     public void Undo() => game.Undo();
 
-    /// <summary>The position on the solver's board.</summary>
-    public MateBoard ToMateBoard()
+    /// <summary>The position on the solver's board, the player to move.</summary>
+    public ArrayBoard ToBoard()
     {
-        var board = new MateBoard();
+        var grid = DB.NewEmptyGrid();
         for (int y = 0; y < DB.Rows; y++)
             for (int x = 0; x < DB.Columns; x++)
-            {
-                string key = game.KeyAt(x, y);
-                if (key == "") continue;
-                int kind = char.ToLowerInvariant(key[0]) switch
-                {
-                    'c' => Piece.Rook, 'm' => Piece.Horse, 'x' => Piece.Elephant, 's' => Piece.Advisor,
-                    'j' => Piece.General, 'p' => Piece.Cannon, _ => Piece.Soldier,
-                };
-                board.Put(MateBoard.At(x, y), kind * Chess.GetSide(key));
-            }
+                grid[y, x] = game.KeyAt(x, y);
+        var board = new ArrayBoard();
+        board.Load(DB.BuildDictionary(grid));
         return board;
     }
 
@@ -50,7 +43,7 @@ public sealed class GameTable
         for (int i = 0; i < game.History.Count; i += 2)
         {
             var entry = game.History[i];
-            history = history.After(MateBoard.ParseMove(entry.stepString), entry.jiangjun == "1");
+            history = history.After(Move.Parse(entry.stepString)!.Value.Code, entry.jiangjun == "1");
         }
         return history;
     }

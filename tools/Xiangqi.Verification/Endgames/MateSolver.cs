@@ -12,9 +12,16 @@ public sealed class MateSolver
     private const int Player = 1, Defender = -1;
 
     private readonly bool checksOnly;
-    private readonly MateTranspositionTable table;
+    private readonly TranspositionTable<Bounds> table;
     private readonly int[][] moveBuffers = new int[64][];
     private readonly int[] killers = new int[64];
+
+    /// <summary>Per position of the player to move: the fewest moves known to win (0: none known) and the most known not to be enough.</summary>
+    private struct Bounds
+    {
+        public byte WinWithin;
+        public byte FailWithin;
+    }
 
     /// <summary>Positions of the player to move searched since the last <see cref="Reset"/>.</summary>
     public long Nodes { get; private set; }
@@ -25,8 +32,8 @@ public sealed class MateSolver
     public MateSolver(bool checksOnly, int tableBits = 20)
     {
         this.checksOnly = checksOnly;
-        table = new MateTranspositionTable(tableBits);
-        for (int i = 0; i < moveBuffers.Length; i++) moveBuffers[i] = new int[MateBoard.MaxMoves];
+        table = new TranspositionTable<Bounds>(tableBits);
+        for (int i = 0; i < moveBuffers.Length; i++) moveBuffers[i] = new int[EndgameRules.MaxMoves];
     }
 
     /// <summary>Forgets everything learnt, so that the next search does not depend on earlier ones.</summary>
@@ -41,7 +48,7 @@ public sealed class MateSolver
     /// The fewest player moves that force a win, searching up to <paramref name="maxMoves"/>,
     /// with the first winning move; (0, -1) when no win is found within the limit.
     /// </summary>
-    public (int moves, int firstMove) ShortestWin(MateBoard board, int maxMoves, PlayerCheckHistory history = default)
+    public (int moves, int firstMove) ShortestWin(ArrayBoard board, int maxMoves, PlayerCheckHistory history = default)
     {
         history = Normalise(history);
         for (int n = 1; n <= maxMoves; n++)
@@ -53,12 +60,12 @@ public sealed class MateSolver
     }
 
     /// <summary>Every first move that forces a win within <paramref name="moves"/> player moves.</summary>
-    public List<int> WinningFirstMoves(MateBoard board, int moves, PlayerCheckHistory history = default)
+    public List<int> WinningFirstMoves(ArrayBoard board, int moves, PlayerCheckHistory history = default)
     {
         history = Normalise(history);
         var winners = new List<int>();
         var list = moveBuffers[0];
-        int count = board.GenerateLegalMoves(Player, list);
+        int count = board.LegalMovesOf(Player, list);
         var candidates = list.AsSpan(0, count).ToArray();
         foreach (int move in candidates)
             if (PlayerMoveWins(board, move, moves, history, 0)) winners.Add(move);
@@ -66,11 +73,11 @@ public sealed class MateSolver
     }
 
     /// <summary>The first player move (in generation order) that wins within n moves, or -1.</summary>
-    public int FirstWinningMove(MateBoard board, int moves, PlayerCheckHistory history = default)
+    public int FirstWinningMove(ArrayBoard board, int moves, PlayerCheckHistory history = default)
     {
         history = Normalise(history);
         var list = moveBuffers[0];
-        int count = board.GenerateLegalMoves(Player, list);
+        int count = board.LegalMovesOf(Player, list);
         var candidates = list.AsSpan(0, count).ToArray();
         foreach (int move in candidates)
             if (PlayerMoveWins(board, move, moves, history, 0)) return move;
@@ -81,40 +88,42 @@ public sealed class MateSolver
         history == default ? PlayerCheckHistory.Empty : history;
 
     /// <summary>Does the player, to move, force a win within n moves?</summary>
-    private bool Attack(MateBoard board, int n, PlayerCheckHistory history, int ply)
+    private bool Attack(ArrayBoard board, int n, PlayerCheckHistory history, int ply)
     {
         if (++Nodes > NodeBudget) throw new SearchAbortedException();
         ulong key = board.Hash ^ history.StateKey();
-        switch (table.Probe(key, n))
+        if (table.TryGet(key, out var known))
         {
-            case MateTranspositionTable.Result.Win: return true;
-            case MateTranspositionTable.Result.Fail: return false;
+            if (known.WinWithin != 0 && known.WinWithin <= n) return true;
+            if (known.FailWithin >= n) return false;
         }
 
         var moves = moveBuffers[ply];
-        int count = board.GenerateMoves(Player, moves);
+        int count = board.PseudoLegalMoves(Player, moves);
         for (int i = 0; i < count; i++)
         {
             if (!board.IsLegal(moves[i], Player)) continue;
             if (PlayerMoveWins(board, moves[i], n, history, ply))
             {
-                table.StoreWin(key, n);
+                ref var won = ref table.Claim(key);
+                if (won.WinWithin == 0 || n < won.WinWithin) won.WinWithin = (byte)n;
                 return true;
             }
         }
-        table.StoreFail(key, n);
+        ref var failed = ref table.Claim(key);
+        if (n > failed.FailWithin) failed.FailWithin = (byte)n;
         return false;
     }
 
     /// <summary>Plays a legal player move and asks whether it forces a win within n moves.</summary>
-    private bool PlayerMoveWins(MateBoard board, int move, int n, PlayerCheckHistory history, int ply)
+    private bool PlayerMoveWins(ArrayBoard board, int move, int n, PlayerCheckHistory history, int ply)
     {
         int captured = board.Make(move);
         try
         {
             bool check = board.InCheck(Defender);
             if (checksOnly && !check && n > 1) return false;
-            bool flagged = check && board.PieceAttacksGeneral(MateBoard.To(move));
+            bool flagged = check && board.PieceAttacksGeneral(Move.FromCode(move).To);
             if (flagged && move == history.Forbidden) return false;
             return DefenderLost(board, n - 1, history.After(move, flagged), ply + 1);
         }
@@ -125,12 +134,12 @@ public sealed class MateSolver
     }
 
     /// <summary>The top side to move: lost when it has no legal move, or when every one loses within n.</summary>
-    private bool DefenderLost(MateBoard board, int n, PlayerCheckHistory history, int ply)
+    private bool DefenderLost(ArrayBoard board, int n, PlayerCheckHistory history, int ply)
     {
         if (n == 0) return !board.HasLegalMove(Defender);
 
         var moves = moveBuffers[ply];
-        int count = board.GenerateMoves(Defender, moves);
+        int count = board.PseudoLegalMoves(Defender, moves);
         int killer = killers[ply];
         for (int i = 1; i < count; i++)
             if (moves[i] == killer) { (moves[0], moves[i]) = (moves[i], moves[0]); break; }

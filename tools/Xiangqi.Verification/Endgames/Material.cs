@@ -7,7 +7,7 @@ public static class Material
     /// The player's attacking pieces and the top side's attacking pieces, e.g. "RNC|r":
     /// generals, advisors and elephants are left out.
     /// </summary>
-    public static string Signature(MateBoard board)
+    public static string Signature(ArrayBoard board)
     {
         string Side(int side) => string.Concat(
             new[] { Piece.Rook, Piece.Horse, Piece.Cannon, Piece.Soldier }
@@ -16,7 +16,7 @@ public static class Material
     }
 
     /// <summary>The same key for a position and its left-right mirror image.</summary>
-    public static string MirrorKey(MateBoard board)
+    public static string MirrorKey(ArrayBoard board)
     {
         string fen = board.ToFen(), mirrored = board.Mirror().ToFen();
         return string.CompareOrdinal(fen, mirrored) <= 0 ? fen : mirrored;

@@ -23,7 +23,7 @@ public readonly record struct PlayerCheckHistory(int Third, int Second, int Last
     {
         if (Last == -1) return 0;
         ulong key = Mix((ulong)Last + 1);
-        bool secondMatters = Second != -1 && (Forbidden != -1 || MateBoard.To(Last) == MateBoard.From(Second));
+        bool secondMatters = Second != -1 && (Forbidden != -1 || Move.FromCode(Last).To == Move.FromCode(Second).From);
         if (secondMatters) key ^= Mix(((ulong)Second + 1) << 20);
         return key;
     }

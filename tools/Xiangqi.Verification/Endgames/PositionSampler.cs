@@ -18,9 +18,9 @@ public static class PositionSampler
 
     private enum Zone { NearTopPalace, NearBottomPalace, Anywhere }
 
-    public static MateBoard? Draw(Random random)
+    public static ArrayBoard? Draw(Random random)
     {
-        var board = new MateBoard();
+        var board = new int[EndgameBoard.Squares];
         string attack = AttackSets[random.Next(AttackSets.Length)];
         string topGuards = Subset(random, "aabb");
         string bottomGuards = Subset(random, "AABB");
@@ -37,7 +37,7 @@ public static class PositionSampler
             if (!Place(board, random, letter, random.Next(3) == 0 ? Zone.Anywhere : Zone.NearTopPalace)) return null;
         foreach (char letter in threats)
             if (!Place(board, random, letter, random.Next(3) == 0 ? Zone.Anywhere : Zone.NearBottomPalace)) return null;
-        return board;
+        return EndgameBoard.FromCodes(board);
     }
 
     private static string Subset(Random random, string pieces)
@@ -48,11 +48,11 @@ public static class PositionSampler
         return chosen.ToString();
     }
 
-    /// <summary>Puts a piece on a random free point it can stand on within its zone.</summary>
-    private static bool Place(MateBoard board, Random random, char letter, Zone zone)
+    /// <summary>Puts a piece on a random free point of the codes by square that it can stand on within its zone.</summary>
+    private static bool Place(int[] board, Random random, char letter, Zone zone)
     {
         int code = Piece.FromFenLetter(letter);
-        if (board.Count(code) >= Piece.MaxCount(Piece.Kind(code))) return true;
+        if (board.Count(c => c == code) >= Piece.MaxCount(Piece.Kind(code))) return true;
         for (int attempt = 0; attempt < 80; attempt++)
         {
             var (x, y) = zone switch
@@ -61,16 +61,16 @@ public static class PositionSampler
                 Zone.NearBottomPalace => (random.Next(1, 8), random.Next(5, 10)),
                 _ => (random.Next(9), random.Next(10)),
             };
-            int point = MateBoard.At(x, y);
+            int point = EndgameBoard.At(x, y);
             if (board[point] != 0 || !EndgameValidity.CanStand(code, x, y)) continue;
-            board.Put(point, code);
+            board[point] = code;
             return true;
         }
         // Pieces with few points (generals, advisors, elephants) may miss the zone's columns.
-        for (int point = random.Next(MateBoard.Points), tries = 0; tries < MateBoard.Points; tries++, point = (point + 37) % MateBoard.Points)
+        for (int point = random.Next(EndgameBoard.Squares), tries = 0; tries < EndgameBoard.Squares; tries++, point = (point + 37) % EndgameBoard.Squares)
         {
-            if (board[point] != 0 || !EndgameValidity.CanStand(code, MateBoard.X(point), MateBoard.Y(point))) continue;
-            board.Put(point, code);
+            if (board[point] != 0 || !EndgameValidity.CanStand(code, EndgameBoard.X(point), EndgameBoard.Y(point))) continue;
+            board[point] = code;
             return true;
         }
         return false;

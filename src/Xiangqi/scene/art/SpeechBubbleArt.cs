@@ -47,8 +47,8 @@ public sealed class SpeechBubbleArt : Component, IDrawable
     {
         var body = Rect.Around(Node.Size);
         var tailBase = new Vector2(body.X + 50, body.Top - 4);
-        Vector2[] tail = [tailBase, tailBase + new Vector2(60, 0), tailBase + new Vector2(-30, 60)];
-        Vector2[] tailEdge = [tail[0] + new Vector2(-4, 0), tail[1] + new Vector2(5, 0), tail[2] + new Vector2(-4, 5)];
+        Span<Vector2> tail = [tailBase, tailBase + new Vector2(60, 0), tailBase + new Vector2(-30, 60)];
+        Span<Vector2> tailEdge = [tail[0] + new Vector2(-4, 0), tail[1] + new Vector2(5, 0), tail[2] + new Vector2(-4, 5)];
 
         local.FillRectangle(body.Offset(new(5, -8)), Palette.InGame.Shadow, 28);
         local.FillPolygon(tailEdge, Palette.InGame.PaperEdge);

@@ -15,12 +15,13 @@ public sealed class SidePanel : Component
 {
     public const string NodeName = "side";
 
-    private string shown = "";
+    // What the panel shows now: a record of the facts it was written from, compared without a text made each frame.
+    private (string GameType, int LevelId, int Gold, int Moves, string Last)? shown;
     private int logged;
     private readonly ScreenSubscriptions subscriptions = new();
 
     // After a switch of language (or notation) everything is written again.
-    protected override void OnCreate() => subscriptions.Add(GameLanguage.ChangedEvent, _ => shown = "");
+    protected override void OnCreate() => subscriptions.Add(GameLanguage.ChangedEvent, _ => shown = null);
 
     protected override void OnDestroy() => subscriptions.RemoveAll();
 
@@ -36,7 +37,7 @@ public sealed class SidePanel : Component
         if (db is null || data is null) return;
         var history = ShownHistory(db);
         var last = history.Count > 0 ? history[^1].stepString : "";
-        var state = $"{data.gameType}|{data.levelId}|{data.gold}|{history.Count}|{last}";
+        var state = (data.gameType, data.levelId, data.gold, history.Count, last);
         if (state == shown) return;
         shown = state;
 

@@ -15,6 +15,7 @@ namespace Xiangqi;
 public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePanel side) : Component
 {
     private static readonly string[] NotSideButtons = ["pc", "my", "backGround"];
+    private static readonly string[] PortraitButtons = ["pc", "my"];
 
     private readonly Dictionary<Node, Vector2> uprightPositions = new();
     private Vector2? placedBoard;
@@ -60,7 +61,9 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
         Place("my", at.PlayerPortrait);
         Place("think", at.Thinking);
         var index = 0;
-        foreach (var button in SideButtons()) Place(button, at.Button(index++, button.Size));
+        var children = ui.Node.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (IsSideButton(children[i])) Place(children[i], at.Button(index++, children[i].Size));
 
         Fit("side/opponent", at.OpponentText);
         Fit("side/energy", at.Energy);
@@ -83,8 +86,7 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
     }
 
     // The in-game buttons of the layer (undo, menu and any other) go to the side panel's corner.
-    private IEnumerable<Node> SideButtons() =>
-        ui.Node.Children.Where(child => child.GetComponent<Button>() is not null && !NotSideButtons.Contains(child.Name));
+    private static bool IsSideButton(Node child) => child.GetComponent<Button>() is not null && !NotSideButtons.Contains(child.Name);
 
     // The information bars rest beyond the edges of the upright canvas; a wider one would show
     // them, so they are seen only while in. The wide game shows their facts in the side panel.
@@ -102,7 +104,7 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
     // The portraits open the bars; the side panel shows the same facts.
     private void SetPortraitButtons(bool on)
     {
-        foreach (var name in new[] { "pc", "my" })
+        foreach (var name in PortraitButtons)
             if (ui.Node.FindChild(name)?.GetComponent<Button>() is { } button) button.Interactable = on;
     }
 

@@ -26,7 +26,7 @@ public sealed class BookJudge
     public List<RankedMove> Ranked(BookPosition position, BookSearch search)
     {
         int side = position.SideToMove;
-        var key = (new Zobrist(position.Board).Hash(side), position.Moves.Count);
+        var key = (position.Board.Hash, position.Moves.Count);
         return known.GetOrAdd(key, _ =>
         {
             Interlocked.Increment(ref Searches);

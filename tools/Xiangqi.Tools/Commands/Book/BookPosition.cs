@@ -27,8 +27,8 @@ public sealed class BookPosition
 
     public void Play(string move)
     {
-        int from = ArrayBoard.Square(move[0] - '0', move[1] - '0');
-        int to = ArrayBoard.Square(move[2] - '0', move[3] - '0');
+        var m = Move.Parse(move) ?? throw new ArgumentException($"'{move}' is not a move text", nameof(move));
+        int from = m.From, to = m.To;
         played.Push((from, to, Board.MakeMove(from, to)));
         Moves.Add(move);
         SideToMove = -SideToMove;
@@ -41,8 +41,6 @@ public sealed class BookPosition
         Moves.RemoveAt(Moves.Count - 1);
         SideToMove = -SideToMove;
     }
-
-    public static string MoveText(int from, int to) => StepInof.MoveText(from % 9, from / 9, to % 9, to / 9);
 
     /// <summary>
     /// True when the side to move would play again the move it made two turns ago. The book never

@@ -18,8 +18,7 @@ public sealed class BookSearch
     private const int TableBits = 18;
 
     private readonly ArrayBoard board;
-    private readonly TranspositionTable table = new(TableBits);
-    private readonly Zobrist zobrist;
+    private readonly TranspositionTable<SearchEntry> table = new(TableBits);
     private readonly int[][] moveBuffers = new int[MaxPly + 1][];
     private readonly int[][] scoreBuffers = new int[MaxPly + 1][];
     private readonly int[,] killers = new int[MaxPly + 1, 2];
@@ -27,7 +26,6 @@ public sealed class BookSearch
     public BookSearch(ArrayBoard board)
     {
         this.board = board;
-        zobrist = new Zobrist(board);
         for (int i = 0; i <= MaxPly; i++)
         {
             moveBuffers[i] = new int[128];
@@ -42,6 +40,8 @@ public sealed class BookSearch
     /// </summary>
     public List<RankedMove> Rank(int side, int depth, int margin)
     {
+        if (board.SideToMove != side)
+            throw new InvalidOperationException($"ranking moves of side {side} on a board where {board.SideToMove} is to move");
         table.Clear();
         Array.Clear(killers);
         int count = LegalMoves(side, moveBuffers[0]);
@@ -50,14 +50,12 @@ public sealed class BookSearch
         for (int iteration = 1; iteration <= depth; iteration++)
         {
             int best = -Infinity;
-            ulong key = zobrist.Hash(side);
             for (int i = 0; i < count; i++)
             {
                 int captured = board.MakeMove(From(moves[i]), To(moves[i]));
-                ulong child = zobrist.After(key, moves[i], captured);
                 // Scores within the margin of the best so far are exact; the rest only need to fall below it.
                 int alpha = best == -Infinity ? -Infinity : best - margin - 1;
-                scores[i] = -Negamax(-side, iteration - 1, 1, -Infinity, -alpha, child);
+                scores[i] = -Negamax(-side, iteration - 1, 1, -Infinity, -alpha);
                 board.UnmakeMove(From(moves[i]), To(moves[i]), captured);
                 best = Math.Max(best, scores[i]);
             }
@@ -69,12 +67,13 @@ public sealed class BookSearch
         var generationOrder = moveBuffers[0].AsSpan(0, count).ToArray();
         return Enumerable.Range(0, count)
             .OrderByDescending(i => scores[i]).ThenBy(i => Array.IndexOf(generationOrder, moves[i]))
-            .Select(i => new RankedMove(BookPosition.MoveText(From(moves[i]), To(moves[i])), scores[i]))
+            .Select(i => new RankedMove(Move.FromCode(moves[i]).Text, scores[i]))
             .ToList();
     }
 
-    private int Negamax(int side, int depth, int ply, int alpha, int beta, ulong key)
+    private int Negamax(int side, int depth, int ply, int alpha, int beta)
     {
+        ulong key = board.Hash;
         if (depth <= 0 || ply >= MaxPly)
             return Quiesce(side, ply, alpha, beta);
 
@@ -104,18 +103,17 @@ public sealed class BookSearch
                 board.UnmakeMove(From(move), To(move), captured);
                 continue;
             }
-            ulong child = zobrist.After(key, move, captured);
             int score;
             if (best == -Infinity)
             {
-                score = -Negamax(-side, depth - 1, ply + 1, -beta, -alpha, child);
+                score = -Negamax(-side, depth - 1, ply + 1, -beta, -alpha);
             }
             else
             {
                 // Principal variation search: prove the move no better with a null window, widen only when it is.
-                score = -Negamax(-side, depth - 1, ply + 1, -alpha - 1, -alpha, child);
+                score = -Negamax(-side, depth - 1, ply + 1, -alpha - 1, -alpha);
                 if (score > alpha && score < beta)
-                    score = -Negamax(-side, depth - 1, ply + 1, -beta, -alpha, child);
+                    score = -Negamax(-side, depth - 1, ply + 1, -beta, -alpha);
             }
             board.UnmakeMove(From(move), To(move), captured);
             if (score > best)
@@ -139,7 +137,10 @@ public sealed class BookSearch
         if (best == -Infinity)
             return -Mate + ply;
 
-        table.Store(key, depth, best, best <= originalAlpha ? Bound.Upper : best >= beta ? Bound.Lower : Bound.Exact, bestMove);
+        table.Claim(key) = new SearchEntry
+        {
+            Depth = (short)depth, Score = best, Bound = best <= originalAlpha ? Bound.Upper : best >= beta ? Bound.Lower : Bound.Exact, Move = bestMove,
+        };
         return best;
     }
 
@@ -238,7 +239,7 @@ public sealed class BookSearch
         _ => 1,
     };
 
-    private static int Encode(int from, int to) => Xiangqi.LegalMoves.Encode(from, to);
-    private static int From(int move) => Xiangqi.LegalMoves.From(move);
-    private static int To(int move) => Xiangqi.LegalMoves.To(move);
+    private static int Encode(int from, int to) => new Move(from, to).Code;
+    private static int From(int move) => Move.FromCode(move).From;
+    private static int To(int move) => Move.FromCode(move).To;
 }

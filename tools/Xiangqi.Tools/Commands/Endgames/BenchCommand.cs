@@ -24,7 +24,7 @@ public static class BenchCommand
 
         foreach (var (fen, id) in texts.Select((f, i) => (f, i)))
         {
-            var board = MateBoard.FromFen(fen)!;
+            var board = EndgameBoard.FromFen(fen)!;
             checks.Reset();
             checkTime.Start();
             checks.ShortestWin(board, 12);

@@ -3,10 +3,10 @@ namespace Xiangqi.Tools;
 /// <summary>Reading the endgame commands' arguments: a board text and optional whole numbers.</summary>
 public static class EndgameArguments
 {
-    public static MateBoard Board(string[] args)
+    public static ArrayBoard Board(string[] args)
     {
         if (args.Length == 0) throw new ToolInputException("a board text is needed");
-        return MateBoard.FromFen(args[0]) ?? throw new ToolInputException($"'{args[0]}' is not ten rows of nine points");
+        return EndgameBoard.FromFen(args[0]) ?? throw new ToolInputException($"'{args[0]}' is not ten rows of nine points");
     }
 
     public static int IntArgument(string[] args, int index, int fallback)

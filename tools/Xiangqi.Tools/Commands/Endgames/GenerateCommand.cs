@@ -66,8 +66,8 @@ public static class GenerateCommand
             Console.WriteLine($"  win in {group.Key}: {group.Count()} endgames, winning first moves "
                 + string.Join(",", group.GroupBy(e => e.Analysis.WinningFirstMoves).OrderBy(g => g.Key).Select(g => $"{g.Key}x{g.Count()}"))
                 + $", with a counter-threat {group.Count(e => e.Analysis.TopThreat > 0)}");
-        var attackers = endgames.GroupBy(e => Material.Signature(MateBoard.FromFen(e.Fen)!).Split('|')[0]).OrderByDescending(g => g.Count());
+        var attackers = endgames.GroupBy(e => Material.Signature(EndgameBoard.FromFen(e.Fen)!).Split('|')[0]).OrderByDescending(g => g.Count());
         Console.WriteLine("  attacking material: " + string.Join(" ", attackers.Select(g => $"{g.Key}:{g.Count()}")));
-        Console.WriteLine($"  top side with attacking pieces: {endgames.Count(e => Material.Signature(MateBoard.FromFen(e.Fen)!).Split('|')[1] != "")}");
+        Console.WriteLine($"  top side with attacking pieces: {endgames.Count(e => Material.Signature(EndgameBoard.FromFen(e.Fen)!).Split('|')[1] != "")}");
     }
 }

@@ -17,8 +17,8 @@ public static class SolveCommand
         var (moves, first) = solver.ShortestWin(board, maxMoves);
         Console.WriteLine(moves == 0
             ? $"no forced win within {maxMoves}"
-            : $"forced win in {moves}, first move {MateBoard.MoveText(first)}, winning first moves: "
-              + string.Join(" ", solver.WinningFirstMoves(board, moves).Select(MateBoard.MoveText)));
+            : $"forced win in {moves}, first move {Move.FromCode(first).Text}, winning first moves: "
+              + string.Join(" ", solver.WinningFirstMoves(board, moves).Select(m => Move.FromCode(m).Text)));
         Console.WriteLine($"{solver.Nodes} nodes, {clock.ElapsedMilliseconds} ms");
         return 0;
     }

@@ -54,7 +54,7 @@ public static class VerifyCommand
     public static Report Check(int id, string fen, string[]? line, SolverPair solvers)
     {
         var problems = EndgameValidity.Problems(fen);
-        var board = MateBoard.FromFen(fen);
+        var board = EndgameBoard.FromFen(fen);
         int shortest = 0;
         bool fullWidth = false;
         if (board is not null && problems.Count == 0)
@@ -91,7 +91,7 @@ public static class VerifyCommand
         var first = new Dictionary<string, int>();
         for (int id = 0; id < texts.Count; id++)
         {
-            var board = MateBoard.FromFen(texts[id]);
+            var board = EndgameBoard.FromFen(texts[id]);
             if (board is null) continue;
             string key = Material.MirrorKey(board);
             if (first.TryGetValue(key, out int earlier)) found.Add($"endgames {earlier} and {id} are the same position or mirror images");

@@ -16,7 +16,7 @@ public static class PerftCommand
             total = 0;
             foreach (var (from, to, count) in perft.Divide(depth, side))
             {
-                Console.WriteLine($"{ToolArguments.SquareText(from)}{ToolArguments.SquareText(to)}: {count}");
+                Console.WriteLine($"{new Move(from, to).Text}: {count}");
                 total += count;
             }
         }

@@ -16,7 +16,9 @@ public static class ToolGame
         {
             if (text.Length != 4 || !text.All(char.IsAsciiDigit))
                 throw new ToolInputException($"move \"{text}\" is not four digits qx qy mx my");
-            int qx = text[0] - '0', qy = text[1] - '0', mx = text[2] - '0', my = text[3] - '0';
+            if (Move.Parse(text) is not { } move)
+                throw new ToolInputException($"move \"{text}\" leaves the board");
+            int qx = move.FromX, qy = move.FromY, mx = move.ToX, my = move.ToY;
             string key = db.getKey(qx, qy), eatkey = db.getKey(mx, my);
             if (key == "" || db.dicChessInfos[key].side != side)
                 throw new ToolInputException($"move {text}: no piece of the side to move on ({qx}, {qy})");

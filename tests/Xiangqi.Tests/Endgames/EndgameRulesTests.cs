@@ -2,21 +2,21 @@ using Xiangqi.Tests.Rules;
 
 namespace Xiangqi.Tests.Endgames;
 
-/// <summary>The solver's compact board against the game's own rules, on random endgame positions.</summary>
-public class MateBoardRulesTests
+/// <summary>The solver's moves on the array board against the game's own rules, on random endgame positions.</summary>
+public class EndgameRulesTests
 {
-    private static IEnumerable<MateBoard> RandomPositions(int count)
+    private static IEnumerable<ArrayBoard> RandomPositions(int count)
     {
         for (int seed = 0, found = 0; found < count; seed++)
         {
             var board = PositionSampler.Draw(new Random(seed));
-            if (board is null || board.GeneralsFacing()) continue;
+            if (board is null || board.GeneralsFaceOpen()) continue;
             found++;
             yield return board;
         }
     }
 
-    private static string Text(int move) => MateBoard.MoveText(move);
+    private static string Text(int move) => Move.FromCode(move).Text;
 
     [Fact]
     public void Moves_legality_and_checks_agree_with_the_game()
@@ -29,8 +29,8 @@ public class MateBoardRulesTests
             {
                 var gameMoves = DB.getCanMoveInfosBySide(game.dicChessInfos, game.arrayMap, side)
                     .Select(m => StepInof.MoveText(m.x, m.y, m.newX, m.newY)).OrderBy(t => t).ToList();
-                var buffer = new int[MateBoard.MaxMoves];
-                int count = board.GenerateMoves(side, buffer);
+                var buffer = new int[EndgameRules.MaxMoves];
+                int count = board.PseudoLegalMoves(side, buffer);
                 var ours = buffer.Take(count).Select(Text).OrderBy(t => t).ToList();
                 Assert.True(gameMoves.SequenceEqual(ours), $"{fen} side {side}: game {string.Join(" ", gameMoves)} / ours {string.Join(" ", ours)}");
 
@@ -43,7 +43,7 @@ public class MateBoardRulesTests
                     if (game.arrayMap[my, mx] is "j0" or "J0") continue;
                     Assert.True(GameSaysLegal(game, key, qx, qy, mx, my, side) == board.IsLegal(move, side), $"{fen}: legality of {text}");
                     int captured = board.Make(move);
-                    bool ourCheck = board.PieceAttacksGeneral(MateBoard.To(move));
+                    bool ourCheck = board.PieceAttacksGeneral(Move.FromCode(move).To);
                     board.Unmake(move, captured);
                     Assert.True(game.jiangJun(key, qx, qy, mx, my, side, DB.CloneArrayString(game.arrayMap)) == ourCheck, $"{fen}: check flag of {text}");
                 }
