@@ -111,8 +111,9 @@ public sealed class ButtonArt : Component, IStaticArt
             ButtonState.Hover => Palette.Trim.Cream,
             _ => Palette.Menus.LinkInk,
         };
-        ArtText.DrawBold(local, Caption, Vector2.Zero, CaptionSize, ink);
-        var width = local.Canvas.MeasureText(Caption, CaptionSize).X;
-        local.DrawLine(new Vector2(-width / 2, -CaptionSize * 0.62f), new Vector2(width / 2, -CaptionSize * 0.62f), 2, ink.WithAlpha(0.7f));
+        var captionSize = ArtText.Fit(local, Caption, CaptionSize, Node.Size.X);
+        ArtText.DrawBold(local, Caption, Vector2.Zero, captionSize, ink);
+        var width = local.Canvas.MeasureText(Caption, captionSize).X;
+        local.DrawLine(new Vector2(-width / 2, -captionSize * 0.62f), new Vector2(width / 2, -captionSize * 0.62f), 2, ink.WithAlpha(0.7f));
     }
 }
