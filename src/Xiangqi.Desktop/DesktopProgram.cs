@@ -15,8 +15,13 @@ public static class DesktopProgram
         var (options, error) = DesktopOptions.Parse(args);
         if (options is null)
         {
-            Console.Error.WriteLine($"Xiangqi.Desktop: {error} (try --help)");
+            Console.Error.WriteLine($"Xiangqi.Desktop: {LineText.Escape(error ?? "")} (try --help)");
             return ExitBadArguments;
+        }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"xiangqi {GameVersion.Text}");
+            return ExitOk;
         }
         if (options.ShowHelp)
         {
@@ -31,7 +36,7 @@ public static class DesktopProgram
         using var dataFolder = claim; // taken before the log file, which a second game must not replace
         var dataDirectory = claim.Folder;
         using var logFile = claim.KeepsRecords ? LogSinks.AddFile(dataDirectory) : null;
-        PlatformLog.Write($"Xiangqi starting; data folder {dataDirectory}");
+        PlatformLog.Write($"Xiangqi {GameVersion.Text} starting; data folder {LineText.Escape(dataDirectory)}");
         try
         {
             return DesktopRun.Start(options, dataDirectory);

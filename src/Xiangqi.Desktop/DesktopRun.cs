@@ -42,23 +42,25 @@ public static class DesktopRun
         using var fonts = new FontAtlasCache(fontPath);
         using var pictures = new PictureCache(pictureFiles);
         if (fonts.HasBundledFont) PlatformLog.Write($"Font {fontPath}");
-        WindowIcon.Apply(fonts.FontData);
+        WindowIcon.Apply(assets, fonts.FontData);
 
         // The player's store; the game's record keeper reads it and flushes after each change.
         var store = KeyValueStore.Open(dataDirectory);
         PlatformLog.Write($"Store {store.FilePath ?? "kept in memory only"}");
 
         display.Update();
-        ObjtUtils.screenSize = () => display.ScreenSize;
+        var context = GameContext.Of(loop.Services);
+        context.ScreenSize = () => display.ScreenSize;
         if (!options.Demo)
         {
             display.LockAspect();
-            ObjtUtils.layoutScreen = () => display.LayoutScreen;
+            context.LayoutScreen = () => display.LayoutScreen;
         }
         var stats = options.FrameStats ? new FrameStats() : null;
         var game = options.Demo ? null : new DesktopSession(loop.Root, store, audio, options, dataDirectory, stats);
         var demoHost = game is null ? ShowDemo(loop) : null;
-        if (store.FilePath is null && game is not null) RecordsNotKeptNote.Show(loop.Root);
+        if (game is not null && !fonts.HasBundledFont) WindowNote.Show(loop.Root, WindowNote.FontMissingText, () => true);
+        if (game is not null) WindowNote.ShowFor(loop.Root, store, () => loop.Time.Time);
         var openList = options.BenchWindow == "opponents" ? new OpenOpponentList(loop.Root) : null;
 
         using var canvas = new RaylibCanvas(fonts, pictures);

@@ -11,8 +11,8 @@ using Xiangqi.Platform.Logging;
 namespace Xiangqi.Desktop;
 
 /// <summary>
-/// The frames of the window: keys and pointer, the game's frame, then drawing (or not, when nothing
-/// changed). Frames are paced to the display's frame rate, with the input polled while they wait.
+/// The frames of the window: the pointer, the game's frame (which hands the keys to the window's
+/// own handler first: F11 and F12), then drawing (or not, when nothing changed). Frames are paced to the display's frame rate, with the input polled while they wait.
 /// The window stays hidden through the first frame, which does the costly first-time work.
 /// A timed run ends itself, after saving its screenshot.
 /// </summary>
@@ -57,11 +57,20 @@ public sealed class FrameLoop(
         var pacer = new FramePacer(pump);
         var drawer = new FrameDrawer(loop, canvas, pump);
         loop.Busy = canvas.Busy = pump.PollIfDue; // a long frame still polls the input
+        bool fullscreenAsked = false, snapshotAsked = false;
+        void WindowKeys(IKeyInput keys)
+        {
+            fullscreenAsked |= keys.WasPressed(Key.F11);
+            snapshotAsked |= ScreenshotFolder is not null && keys.WasPressed(Key.F12);
+        }
+        loop.KeyHandlers.Insert(0, WindowKeys);
         while (!window.CloseRequested && !stop.Requested)
         {
             var frameLength = pacer.NextFrame(display.TargetFrameRate);
             Stats?.BeginFrame();
-            if (loop.Services.Keys.WasPressed(Key.F11)) window.ToggleFullscreen();
+            // F11 of the last frame: the window changes before this frame measures it.
+            if (fullscreenAsked) window.ToggleFullscreen();
+            fullscreenAsked = false;
 
             display.Update();
             BeforeFrame?.Invoke();
@@ -76,7 +85,8 @@ public sealed class FrameLoop(
             frames++;
             // At least two frames, so that what is saved is a settled picture.
             var ending = (endAfterSeconds is { } seconds && Raylib.GetTime() - startTime >= seconds || Finished?.Invoke() == true) && frames >= 2;
-            var snapshot = ScreenshotFolder is not null && loop.Services.Keys.WasPressed(Key.F12);
+            var snapshot = snapshotAsked;
+            snapshotAsked = false;
             var saved = true;
             drawer.Frame(display.DrawingArea, mustDraw: ending || snapshot || frames == 2, drawn: Stats is null ? null : Stats.EndFrame, beforeShow: () =>
             {

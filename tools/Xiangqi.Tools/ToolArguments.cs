@@ -55,7 +55,46 @@ public static class ToolArguments
     public static bool Flag(string[] args, string name) => Array.IndexOf(args, name) >= 0;
 
     /// <summary>Options that are followed by a value.</summary>
-    private static readonly HashSet<string> OptionsWithValue = new() { "--moves", "--tree-depth", "--suite", "--repeat", "--game" };
+    private static readonly HashSet<string> OptionsWithValue = new() { "--moves", "--tree-depth", "--suite", "--repeat", "--seed", "--file", "--parallel", "--game" };
+
+    /// <summary>
+    /// Refuses, before any work starts, an option the command does not take and more plain
+    /// arguments than <paramref name="maxPlain"/>: a mistyped option must not be silently ignored.
+    /// </summary>
+    public static void Expect(string[] args, int maxPlain, params string[] options)
+    {
+        int plain = 0;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i].StartsWith("--", StringComparison.Ordinal))
+            {
+                if (!options.Contains(args[i]))
+                    throw new ToolInputException($"unknown option \"{args[i]}\"{(options.Length == 0 ? "" : "; it takes " + string.Join(", ", options))}");
+                if (OptionsWithValue.Contains(args[i]) && ++i >= args.Length)
+                    throw new ToolInputException($"{args[i - 1]} needs a value");
+                continue;
+            }
+            if (++plain > maxPlain)
+                throw new ToolInputException($"unexpected argument \"{args[i]}\"");
+        }
+    }
+
+    /// <summary>A file the command will write, checked before the work that fills it.</summary>
+    public static void ExpectWritable(string file)
+    {
+        if (Xiangqi.Platform.Storage.OutputFileCheck.Problem(file) is { } problem)
+            throw new ToolInputException($"{file} cannot be written ({problem})");
+    }
+
+    /// <summary>A text file the command reads: a regular file of at most <paramref name="maxBytes"/>, in UTF-8.</summary>
+    public static string ReadTextFile(string file, long maxBytes)
+    {
+        try { return Xiangqi.Platform.Storage.RegularFile.ReadText(file, maxBytes); }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            throw new ToolInputException($"{file}: {e.Message}");
+        }
+    }
 
     /// <summary>The <paramref name="index"/>-th argument that is neither an option nor an option's value.</summary>
     public static string Positional(string[] args, int index, string what)

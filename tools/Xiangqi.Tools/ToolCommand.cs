@@ -13,11 +13,17 @@ public sealed record ToolCommand(string Name, string Usage, Func<string[], int> 
             .Where(c => c.words.Length <= args.Length && c.words.SequenceEqual(args.Take(c.words.Length)))
             .OrderByDescending(c => c.words.Length)
             .FirstOrDefault();
+        if (args is [] or ["--help"] or ["help"] or ["-h"])
+        {
+            var help = args.Length == 0 ? Console.Error : Console.Out;
+            help.WriteLine("usage: Xiangqi.Tools <command>; commands:");
+            foreach (var command in commands)
+                help.WriteLine("  " + command.Usage);
+            return args.Length == 0 ? BadInput : 0;
+        }
         if (match.command is null)
         {
-            Console.Error.WriteLine("usage: Xiangqi.Tools <command>; commands:");
-            foreach (var command in commands)
-                Console.Error.WriteLine("  " + command.Usage);
+            Console.Error.WriteLine($"unknown command \"{OneLine(string.Join(' ', args.Take(2)))}\"; --help lists the commands");
             return BadInput;
         }
         try
@@ -26,16 +32,18 @@ public sealed record ToolCommand(string Name, string Usage, Func<string[], int> 
         }
         catch (ToolInputException e)
         {
-            Console.Error.WriteLine($"{match.command.Name}: {e.Message}");
+            Console.Error.WriteLine($"{match.command.Name}: {OneLine(e.Message)}");
             return BadInput;
         }
         // Any other failure (a missing repository, an unwritable file) is one line as well, never a trace.
         catch (Exception e)
         {
-            Console.Error.WriteLine($"{match.command.Name}: {e.Message}");
+            Console.Error.WriteLine($"{match.command.Name}: {OneLine(e.Message)}");
             return BadInput;
         }
     }
+
+    private static string OneLine(string text) => Xiangqi.Platform.Logging.LineText.Escape(text);
 }
 
 /// <summary>Input a tool refuses: reported on one stderr line with exit code 2.</summary>

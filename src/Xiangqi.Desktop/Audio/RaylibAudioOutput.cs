@@ -37,8 +37,15 @@ public sealed class RaylibAudioOutput : AudioOutput
         {
             PlatformLog.Write($"audio: the audio library could not be loaded ({e.Message}); the game runs without sound");
         }
-        return new SilentAudioOutput();
+        var sounds = Path.Combine(assetsFolder, "sounds");
+        return new SilentAudioOutput(name => FileOf(sounds, name) is null ? MissingText(sounds, name) : null);
     }
+
+    private static string? FileOf(string folder, string name) =>
+        Extensions.Select(ext => Path.Combine(folder, name + ext)).FirstOrDefault(File.Exists);
+
+    private static string MissingText(string folder, string name) =>
+        $"no sound file for \"{name}\" in {folder} ({string.Join(", ", Extensions.Select(ext => name + ext))}); it stays silent";
 
     public override AudioClip LoadClip(string name)
     {
@@ -49,10 +56,10 @@ public sealed class RaylibAudioOutput : AudioOutput
 
     private AudioClip? TryLoad(string name)
     {
-        var path = Extensions.Select(ext => Path.Combine(soundsFolder, name + ext)).FirstOrDefault(File.Exists);
+        var path = FileOf(soundsFolder, name);
         if (path is null)
         {
-            PlatformLog.Write($"audio: no sound file for \"{name}\" in {soundsFolder}; it stays silent");
+            PlatformLog.Write("audio: " + MissingText(soundsFolder, name));
             return null;
         }
 

@@ -16,6 +16,7 @@ public sealed class WindowBenchMeter(string screen)
 
     private readonly Stopwatch sinceOpen = Stopwatch.StartNew();
     private double? readyMilliseconds, firstFrameMilliseconds;
+    private long? firstFrameShownAt;
     private double startSeconds;
     private TimeSpan startProcessor;
     private long startFrames, startDrawn, frames, drawn;
@@ -35,6 +36,7 @@ public sealed class WindowBenchMeter(string screen)
         frames++;
         drawn = drawnSoFar;
         firstFrameMilliseconds ??= sinceOpen.Elapsed.TotalMilliseconds;
+        firstFrameShownAt ??= DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
         if (measuring || sinceOpen.Elapsed.TotalSeconds - firstFrameMilliseconds / 1000 < SettleSeconds) return;
         measuring = true;
         startSeconds = sinceOpen.Elapsed.TotalSeconds;
@@ -42,13 +44,17 @@ public sealed class WindowBenchMeter(string screen)
         (startFrames, startDrawn) = (frames, drawn);
     }
 
-    /// <summary>One line the bench reads: screen, frames/s, drawn/s, cores, first frame and ready time in ms.</summary>
+    /// <summary>
+    /// One line the bench reads: screen, frames/s, drawn/s, cores, first frame and ready time in ms,
+    /// and the wall clock (Unix ms) when the first frame was shown, from which the bench, which
+    /// noted when it launched the program, has the whole start-up.
+    /// </summary>
     public string Describe()
     {
         var seconds = Math.Max(1e-6, sinceOpen.Elapsed.TotalSeconds - startSeconds);
         var cores = (Process.GetCurrentProcess().TotalProcessorTime - startProcessor).TotalSeconds / seconds;
-        return string.Format(CultureInfo.InvariantCulture, "window bench: {0} fps {1:F1} drawn {2:F1} cores {3:F3} first-frame-ms {4:F0} ready-ms {5:F0}",
+        return string.Format(CultureInfo.InvariantCulture, "window bench: {0} fps {1:F1} drawn {2:F1} cores {3:F3} first-frame-ms {4:F0} ready-ms {5:F0} shown-at {6}",
             screen, measuring ? (frames - startFrames) / seconds : 0, measuring ? (drawn - startDrawn) / seconds : 0,
-            measuring ? cores : 0, firstFrameMilliseconds ?? 0, readyMilliseconds ?? 0);
+            measuring ? cores : 0, firstFrameMilliseconds ?? 0, readyMilliseconds ?? 0, firstFrameShownAt ?? 0);
     }
 }

@@ -17,13 +17,15 @@ public sealed class DesktopSession : IDisposable
 {
     private readonly GameSession session;
     private readonly UiMapFile? uiMap;
+    private readonly Func<Node, bool> parkedScreen;
 
     public DesktopSession(Stage stage, IKeyValueStore store, IAudioOutput audio, DesktopOptions options, string dataDirectory, FrameStats? stats)
     {
         var scene = GameSceneBuilder.Build(stage, store, audio, options.Language);
         scene.Data.Records = new RecordFolder(Path.Combine(dataDirectory, "records"));
         DesktopHost.InstallAdverts();
-        session = new GameSession(scene, options.Play is { } play ? (play.GameType, play.LevelId) : null, options.AutoplayMoves);
+        parkedScreen = scene.IsParkedScreen;
+        session = new GameSession(scene, options.Play is { } play ? (play.GameType, play.LevelId) : null, options.AutoplayMoves, options.Play?.Setup);
         if (options.OpenFile is { } record) session.OpenRecord(record);
         if (stats is not null) session.ComputerTurnPlayed += stats.MarkComputerTurn;
         session.TitleChanged += Raylib.SetWindowTitle;
@@ -35,7 +37,7 @@ public sealed class DesktopSession : IDisposable
     /// <summary>Once the frame is shown: the ui map and the automatic player, outside the measured frame.</summary>
     public void BetweenFrames(PixelRect drawingArea)
     {
-        uiMap?.Update(UiMap.Describe(session.Scene.Stage, drawingArea));
+        uiMap?.Update(UiMap.Describe(session.Scene.Stage, drawingArea, parkedScreen));
         session.BetweenFrames();
     }
 

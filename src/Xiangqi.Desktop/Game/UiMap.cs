@@ -13,11 +13,12 @@ namespace Xiangqi.Desktop.Game;
 /// slider whose area reaches into the drawing area and that a click at the middle of that part
 /// would reach (not one under the fade overlay or under an open panel), as its node path below
 /// the stage and its rectangle in window pixels (clipped to the drawing area), tab-separated:
-/// <c>path, x, y, width, height</c>, x and y the top-left corner.
+/// <c>path, x, y, width, height</c>, x and y the top-left corner. A screen that is not shown
+/// (as the screen stack says) is skipped whole, wherever its node stands.
 /// </summary>
 public static class UiMap
 {
-    public static string Describe(Stage stage, PixelRect drawingArea)
+    public static string Describe(Stage stage, PixelRect drawingArea, Func<Node, bool>? parked = null)
     {
         var text = new StringBuilder();
         var transform = stage.Transform;
@@ -26,7 +27,7 @@ public static class UiMap
 
         void Visit(Node node, string path)
         {
-            if (!node.ActiveInHierarchy) return;
+            if (!node.ActiveInHierarchy || parked?.Invoke(node) == true) return;
             if (ClickableArea(node) is { } clickable)
             {
                 var (target, area) = clickable;

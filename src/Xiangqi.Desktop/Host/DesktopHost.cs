@@ -19,11 +19,11 @@ public sealed class DesktopHost
         this.keys = keys;
     }
 
-    /// <summary>Points the game's advert calls at the log.</summary>
-    public static void InstallAdverts() => DB.hostActivityFactory = () => new LoggingHostActivity();
+    /// <summary>Points the current scene's advert calls at the log.</summary>
+    public static void InstallAdverts() => GameContext.Current.HostActivityFactory = () => new LoggingHostActivity();
 
     /// <summary>Makes the host and points the game's host calls at it.</summary>
-    /// <param name="sendToGame">Delivers a message to the game, e.g. <c>m => DB.Instance?.onHostMessage(m)</c>.</param>
+    /// <param name="sendToGame">Delivers a message to the game, e.g. <c>m => scene.Context.Db?.onHostMessage(m)</c>.</param>
     /// <param name="keys">The keyboard; the window's when not given.</param>
     public static DesktopHost Install(Action<string> sendToGame, IKeyInput? keys = null)
     {

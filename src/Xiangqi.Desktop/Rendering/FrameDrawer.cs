@@ -40,14 +40,14 @@ public sealed class FrameDrawer(GameLoop loop, RaylibCanvas canvas, InputPump pu
         var frame = FrameWalk.Record(loop, canvas);
         var place = new PixelRectKey(drawingArea.X, drawingArea.Y, drawingArea.Width, drawingArea.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var now = Raylib.GetTime();
-        if (!mustDraw && place == shownPlace && now - shownAt < RefreshSeconds && frame.SameAs(shown))
+        if (!mustDraw && !canvas.PicturesUnsettled && place == shownPlace && now - shownAt < RefreshSeconds && frame.SameAs(shown))
         {
             drawn?.Invoke();
             pump.Poll();
             return;
         }
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(BarColor);
+        if (!canvas.PaintsWholeWindow(frame)) Raylib.ClearBackground(BarColor);
         canvas.BeginFrame();
         canvas.DrawFrame(frame);
         canvas.EndFrame();

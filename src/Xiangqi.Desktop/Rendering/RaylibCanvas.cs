@@ -22,6 +22,9 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
     private bool reportedUnbalancedClip;
     private Target target;
 
+    /// <summary>The blend mode of the drawing so far (pictures change it).</summary>
+    internal Blending Blending { get; } = new();
+
     /// <summary>Where drawing lands: the window, or a picture of static art (with its pixel origin on the window and its size).</summary>
     internal readonly record struct Target(bool IntoPicture, PixelRect Area, PixelRect Viewport, CanvasTransform Transform, Vector2 Origin);
 
@@ -34,6 +37,9 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
 
     /// <summary>Pictures kept for static art, and how many were drawn anew since the start.</summary>
     public int StaticPicturesMade => statics.Made;
+
+    /// <inheritdoc cref="StaticPictures.Unsettled"/>
+    public bool PicturesUnsettled => statics.Unsettled;
 
     /// <summary>
     /// Sets where the next frame goes: into <paramref name="drawingArea"/> (window pixels), with
@@ -49,17 +55,34 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
     /// <summary>Where the frame goes on the window (static pictures are placed by it).</summary>
     internal Target Window => saved?.Target ?? target;
 
-    /// <summary>Draws a frame the draw walk recorded: its texts learned first, static art from its pictures.</summary>
+    /// <summary>
+    /// Draws a frame the draw walk recorded: its texts learned first, static art from its pictures.
+    /// What a later opaque backdrop hides entirely (the game's table behind the home screen) is not
+    /// drawn, so its pictures are neither made nor kept while it cannot be seen.
+    /// </summary>
     public void DrawFrame(FrameCommands frame)
     {
         LearnTexts(frame.Commands);
-        foreach (var command in frame.Layered)
+        var layered = frame.Layered;
+        for (var i = Occlusion.FirstShown(layered, CanvasArea); i < layered.Count; i++)
         {
+            var command = layered[i];
             Draw(command);
             Busy?.Invoke();
         }
         statics.EndFrame();
     }
+
+    /// <summary>
+    /// True when the frame paints every pixel of the window itself: its drawing area fills the
+    /// window (no bars) and an opaque backdrop covers the canvas, so clearing the window first is wasted.
+    /// </summary>
+    public bool PaintsWholeWindow(FrameCommands frame) =>
+        viewport is { X: 0, Y: 0 } && viewport.Width >= Raylib.GetScreenWidth() && viewport.Height >= Raylib.GetScreenHeight()
+        && Occlusion.LastCovering(frame.Layered, CanvasArea) >= 0;
+
+    /// <summary>The canvas in its own units, centred on its origin, as the window shows it now.</summary>
+    internal Rect CanvasArea => Rect.FromCenter(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(transform.CanvasWidth, transform.CanvasHeight));
 
     /// <summary>Called between the frame's commands (the input is polled there during a long frame).</summary>
     public Action? Busy { get; set; }
@@ -113,14 +136,12 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
     /// <summary>The scissor of the current clip again (after drawing into a picture).</summary>
     internal void ReapplyClip() => ApplyClip(clips.Count > 0 ? clips.Peek() : target.Area);
 
-    /// <summary>Pixels on the current target of a canvas point.</summary>
-    internal Vector2 PixelOf(Vector2 canvasPoint) => ToPixels(canvasPoint);
-
     /// <summary>Starts drawing the frame (after the window is cleared): nothing lands outside the drawing area, so the bars stay clear.</summary>
     public void BeginFrame()
     {
         clips.Clear();
         ApplyClip(viewport);
+        Blending.Forget();
     }
 
     public void Dispose() => statics.Dispose();
@@ -149,6 +170,7 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
 
     public void DrawImage(string path, Vector2 centre, Vector2 size, float rotationDegrees, PlatformColor tint)
     {
+        Blending.ForShapes(target.IntoPicture);
         var texture = pictures.Find(path) ?? pictures.Placeholder;
         // A negative size mirrors the picture along that axis.
         var source = new Rectangle(0, 0, size.X < 0 ? -texture.Width : texture.Width, size.Y < 0 ? -texture.Height : texture.Height);
@@ -170,6 +192,7 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
         var (font, drawSize) = fonts.For(pixelSize);
         // Whole pixels: the atlas was rasterised for this size, so its texels land on screen pixels.
         var position = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
+        Blending.ForShapes(target.IntoPicture);
         Raylib.DrawTextEx(font, text, position, drawSize, 0, ToRaylib(color));
     }
 
@@ -212,6 +235,7 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
 
     public void FillRectangle(Rect rect, PlatformColor color, float cornerRadius = 0)
     {
+        Blending.ForShapes(target.IntoPicture);
         var pixels = ToPixels(rect);
         var rectangle = ToRectangle(pixels);
         var roundness = Roundness(pixels, cornerRadius * Scale);
@@ -221,6 +245,7 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
 
     public void StrokeRectangle(Rect rect, float thickness, PlatformColor color, float cornerRadius = 0)
     {
+        Blending.ForShapes(target.IntoPicture);
         var pixels = ToPixels(rect);
         var rectangle = ToRectangle(pixels);
         var roundness = Roundness(pixels, cornerRadius * Scale);
@@ -231,6 +256,7 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
 
     public void FillCircle(Vector2 centre, float radius, PlatformColor color)
     {
+        Blending.ForShapes(target.IntoPicture);
         var pixelRadius = radius * Scale;
         if (pixelRadius <= 0) return;
         Raylib.DrawCircleSector(ToPixels(centre), pixelRadius, 0, 360, CircleSegments(pixelRadius, 360), ToRaylib(color));
@@ -238,6 +264,7 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
 
     public void DrawRing(Vector2 centre, float innerRadius, float outerRadius, PlatformColor color, float startDegrees = 0, float endDegrees = 360)
     {
+        Blending.ForShapes(target.IntoPicture);
         var inner = Math.Max(0, innerRadius * Scale);
         var outer = outerRadius * Scale;
         if (outer <= inner) return;
@@ -246,11 +273,15 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
             CircleSegments(outer, Math.Abs(endDegrees - startDegrees)), ToRaylib(color));
     }
 
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, PlatformColor color) =>
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, PlatformColor color)
+    {
+        Blending.ForShapes(target.IntoPicture);
         Raylib.DrawLineEx(ToPixels(from), ToPixels(to), Math.Max(1, thickness * Scale), ToRaylib(color));
+    }
 
     public void FillPolygon(ReadOnlySpan<Vector2> points, PlatformColor color)
     {
+        Blending.ForShapes(target.IntoPicture);
         if (points.Length < 3) return;
         var pixels = new Vector2[points.Length];
         for (var i = 0; i < points.Length; i++) pixels[i] = ToPixels(points[i]);

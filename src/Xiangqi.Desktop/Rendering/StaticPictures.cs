@@ -22,7 +22,6 @@ internal sealed class StaticPictures : IDisposable
     private const int Padding = 1;
     private const int MaxSide = 4096;
     private const long UnusedFrames = 600;
-    private const int SrcAlpha = 0x0302, OneMinusSrcAlpha = 0x0303, One = 1, FuncAdd = 0x8006;
 
     private readonly Dictionary<IStaticArt, ArtPicture> arts = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<IStaticArt, LayerPicture> layers = new(ReferenceEqualityComparer.Instance);
@@ -92,6 +91,15 @@ internal sealed class StaticPictures : IDisposable
 
     public int Made { get; private set; }
 
+    /// <summary>
+    /// True when the last drawn frame showed an art from a picture not lined up with its pixels
+    /// because it was moving: once it stops, the next frame draws the same commands and would be
+    /// skipped, leaving it blurred; it must be drawn once more to get its sharp picture.
+    /// </summary>
+    public bool Unsettled { get; private set; }
+
+    private bool unsettledThisFrame;
+
     public void Draw(RaylibCanvas canvas, StaticArtCommand art)
     {
         var picture = Ensure(canvas, art, out _);
@@ -103,7 +111,10 @@ internal sealed class StaticPictures : IDisposable
         var owner = layer.Parts.OfType<StaticArtCommand>().First().Owner;
         var window = canvas.Window;
         var changed = false;
-        foreach (var part in layer.Parts)
+        // Parts an opaque backdrop later in the layer hides are neither drawn nor made into pictures.
+        var shown = Occlusion.FirstShown(layer.Parts, canvas.CanvasArea);
+        var parts = shown == 0 ? layer.Parts : layer.Parts.Skip(shown).ToList();
+        foreach (var part in parts)
             if (part is StaticArtCommand art)
             {
                 Ensure(canvas, art, out var redrawn);
@@ -112,7 +123,7 @@ internal sealed class StaticPictures : IDisposable
         var (corner, width, height) = Placement(window, layer.Bounds, 1);
         if (width * height == 0 || width > MaxSide || height > MaxSide)
         {
-            foreach (var part in layer.Parts) canvas.Draw(part);
+            foreach (var part in parts) canvas.Draw(part);
             return;
         }
         if (!layers.TryGetValue(owner, out var picture) || changed || picture.Viewport != window.Viewport || picture.Corner != corner
@@ -126,7 +137,7 @@ internal sealed class StaticPictures : IDisposable
                 Render(canvas, picture.Texture, new RaylibCanvas.Target(true, new PixelRect(0, 0, width, height),
                 window.Viewport with { X = window.Viewport.X - corner.X, Y = window.Viewport.Y - corner.Y }, window.Transform, corner), () =>
             {
-                foreach (var part in layer.Parts)
+                foreach (var part in parts)
                     if (part is StaticArtCommand art) Blit(canvas, arts[art.Owner], art);
                     else canvas.Draw(part);
             });
@@ -138,7 +149,7 @@ internal sealed class StaticPictures : IDisposable
     private static RenderTexture2D NewTexture(LayerPicture? old, int width, int height)
     {
         if (old is not null) Raylib.UnloadRenderTexture(old.Texture);
-        var texture = Raylib.LoadRenderTexture(width, height);
+        var texture = PictureTextures.Load(width, height);
         Raylib.SetTextureFilter(texture.Texture, TextureFilter.Point);
         return texture;
     }
@@ -159,6 +170,7 @@ internal sealed class StaticPictures : IDisposable
         var aligned = MathF.Abs(delta.X - MathF.Round(delta.X)) < 0.01f && MathF.Abs(delta.Y - MathF.Round(delta.Y)) < 0.01f;
         if (picture.Picture is { } current && picture.RenderedViewport == window.Viewport && (aligned || !still || art.Owner.Stretches))
         {
+            unsettledThisFrame |= !aligned && !art.Owner.Stretches;
             current.LastUse = frame;
             return picture;
         }
@@ -187,7 +199,7 @@ internal sealed class StaticPictures : IDisposable
     {
         var (corner, width, height) = Placement(window, Offset(picture.BodyBounds, art.Offset), 1);
         if (width * height == 0 || width * Supersample > MaxSide || height * Supersample > MaxSide) return null;
-        var texture = Raylib.LoadRenderTexture(width * Supersample, height * Supersample);
+        var texture = PictureTextures.Load(width * Supersample, height * Supersample);
         Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
         var ppu = window.Transform.PixelsPerUnit;
         var viewport = new PixelRect(
@@ -270,9 +282,8 @@ internal sealed class StaticPictures : IDisposable
         var at = windowCorner - canvas.TargetOrigin;
         var source = new Rectangle(0, 0, width * resolution, -height * resolution);
         var fade = (byte)Math.Clamp(MathF.Round(alpha * 255), 0, 255);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        canvas.Blending.ForPictures();
         Raylib.DrawTexturePro(texture, source, new Rectangle(at.X, at.Y, size.X, size.Y), Vector2.Zero, 0, new Color(fade, fade, fade, fade));
-        UseShapeBlend(canvas);
     }
 
     /// <summary>Runs <paramref name="draw"/> into the texture, which ends up holding premultiplied colour.</summary>
@@ -283,27 +294,13 @@ internal sealed class StaticPictures : IDisposable
         Raylib.BeginTextureMode(texture);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         canvas.BeginPicture(into);
-        UseShapeBlend(canvas);
         try { draw(); }
         finally
         {
             canvas.EndPicture();
             Raylib.EndTextureMode();
-            UseShapeBlend(canvas);
             canvas.ReapplyClip();
         }
-    }
-
-    /// <summary>Straight alpha on the window; into a picture the alpha adds up as for premultiplied colour.</summary>
-    private static void UseShapeBlend(RaylibCanvas canvas)
-    {
-        if (!canvas.IntoPicture)
-        {
-            Raylib.EndBlendMode();
-            return;
-        }
-        Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
     private static Vector2 CornerOf(RaylibCanvas.Target window, Rect bounds, Vector2 offset) =>
@@ -326,6 +323,7 @@ internal sealed class StaticPictures : IDisposable
     /// <summary>Frees the pictures of art not drawn for a while (parked screens, destroyed nodes).</summary>
     public void EndFrame()
     {
+        (Unsettled, unsettledThisFrame) = (unsettledThisFrame, false);
         frame++;
         if (frame % 60 != 0) return;
         foreach (var owner in arts.Where(entry => frame - entry.Value.LastUse > UnusedFrames).Select(entry => entry.Key).ToList()) arts.Remove(owner);

@@ -10,6 +10,7 @@ public sealed record DesktopOptions
     public string? ScreenshotFile { get; init; }
     public double? ExitAfterSeconds { get; init; }
     public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
 
     /// <summary>Show the demo scene of the platform's controls instead of the game.</summary>
     public bool Demo { get; init; }
@@ -56,6 +57,8 @@ public sealed record DesktopOptions
                                   screen and the lists
           --play canju:N          start endgame N (0-185) at once; a developer's quick start,
                                   so it also opens endgames that are still locked
+          --play shuangren[:turn] two players at one board (:turn turns it after each move)
+          --play tianti:N[:black] the ladder at step N (0-9), as red or as black
           --open FILE             open the game record FILE (PGN, FEN or a move list, in
                                   ICCS, Chinese, WXF or Vietnamese notation) in the replay
           --ui-map FILE           keep FILE up to date with the clickable controls on screen:
@@ -64,6 +67,7 @@ public sealed record DesktopOptions
                                   game, else Chinese)
           --frame-stats           print the frame count and the longest frame at exit
           --demo                  show a demo scene of the drawing and the controls
+          --version               print the game's version
           --help                  show this text
 
         Keys: Esc goes back (closes a popup or a policy page, opens the menu in a game,
@@ -90,6 +94,11 @@ public sealed record DesktopOptions
             if (arg is "--help" or "-h")
             {
                 options = options with { ShowHelp = true };
+                continue;
+            }
+            if (arg == "--version")
+            {
+                options = options with { ShowVersion = true };
                 continue;
             }
             if (arg == "--demo")
@@ -127,7 +136,7 @@ public sealed record DesktopOptions
                 case "--play":
                     var play = PlayRequest.Parse(value);
                     if (play is null)
-                        return (null, $"--play wants renji:0-{PlayRequest.LastOpponent} or canju:0-{PlayRequest.LastEndgame}, not '{value}'");
+                        return (null, $"--play wants renji:0-{PlayRequest.LastOpponent}, canju:0-{PlayRequest.LastEndgame}, shuangren[:turn] or tianti:0-9[:black], not '{value}'");
                     options = options with { Play = play };
                     break;
                 case "--bench-window":

@@ -1,3 +1,5 @@
+using Xiangqi.Platform.Storage;
+
 namespace Xiangqi.Desktop.Startup;
 
 /// <summary>What a run needs before its window opens: the files it will write and its data folder.</summary>

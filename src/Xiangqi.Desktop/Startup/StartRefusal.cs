@@ -16,7 +16,7 @@ public static class StartRefusal
 {
     public static int Report(StartRefused refused)
     {
-        Console.Error.WriteLine($"Xiangqi.Desktop: {refused.Line}");
+        Console.Error.WriteLine($"Xiangqi.Desktop: {Xiangqi.Platform.Logging.LineText.Escape(refused.Line)}");
         if (!StartedFromTerminal()) MessageWindow.Show(refused.Headline, refused.Line);
         return DesktopProgram.ExitBadArguments;
     }

@@ -8,6 +8,13 @@ namespace Xiangqi.Desktop.Window;
 public sealed class DesktopWindow : IDisposable
 {
     public static string Title => Lang.T("app.title");
+
+    /// <summary>
+    /// The window's class and the executable's name, ASCII so launchers and docks match the window
+    /// to its .desktop entry. X11 takes the class from the title the window is created with, so it
+    /// is created under this name and given its title in the language in use at once (still hidden).
+    /// </summary>
+    public const string ClassName = "xiangqi";
     private const int MinWidth = 240;
     private const int MinHeight = 360;
 
@@ -37,7 +44,8 @@ public sealed class DesktopWindow : IDisposable
             // is drawn at twice the resolution and filtered down, which smooths its edges as well.
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
             var initial = size ?? (540, 1170);
-            Raylib.InitWindow(initial.Width, initial.Height, Title);
+            Raylib.InitWindow(initial.Width, initial.Height, ClassName);
+            Raylib.SetWindowTitle(Title);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {

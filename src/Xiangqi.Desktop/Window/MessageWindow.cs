@@ -30,7 +30,8 @@ public static class MessageWindow
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.InitWindow(Width, Height, DesktopWindow.Title);
+            Raylib.InitWindow(Width, Height, DesktopWindow.ClassName);
+            Raylib.SetWindowTitle(DesktopWindow.Title);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {

@@ -1,16 +1,33 @@
 using System.Numerics;
 using Raylib_cs;
+using Xiangqi.Platform.Logging;
 
 namespace Xiangqi.Desktop.Window;
 
-/// <summary>The window icon, painted in code: a red general's piece, 帥 on an ivory disc.</summary>
+/// <summary>
+/// The window icon: the game's icon picture (assets/icons, made by the tools' icons command), or,
+/// when it is missing, one painted in code: a red general's piece, 帥 on an ivory disc.
+/// </summary>
 public static class WindowIcon
 {
     private const int Size = 64;
+    public const string IconFile = "icons/xiangqi-64.png";
 
     /// <param name="fontData">The bundled font's file (already checked), or null to paint the rings alone.</param>
-    public static void Apply(byte[]? fontData)
+    public static void Apply(string assets, byte[]? fontData)
     {
+        var file = Path.Combine(assets, IconFile);
+        if (File.Exists(file))
+        {
+            var picture = Raylib.LoadImage(file);
+            if (Raylib.IsImageValid(picture))
+            {
+                Raylib.SetWindowIcon(picture);
+                Raylib.UnloadImage(picture);
+                return;
+            }
+            PlatformLog.Write($"The icon {file} could not be read; the window gets a painted one.");
+        }
         var image = Raylib.GenImageColor(Size, Size, new Color(0, 0, 0, 0));
         var centre = Size / 2;
         Raylib.ImageDrawCircle(ref image, centre, centre, 31, new Color(120, 60, 20, 255));

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Xiangqi.Platform.Drawing;
 
 /// <summary>
@@ -8,6 +10,7 @@ namespace Xiangqi.Platform.Drawing;
 /// from frame to frame the recording is stretched, and made anew once the scale holds. Its node's
 /// opacity is applied to the whole picture. A backend may keep the recording as a texture.
 /// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] // read by StaticArtKey, kept when trimmed
 public interface IStaticArt : IDrawable
 {
     /// <summary>Changes when the art shows something new that none of the above captures.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 using Xiangqi.Platform.Controls;
@@ -21,14 +22,16 @@ internal readonly record struct StaticArtKey(int Version, Vector2 Size, Vector2 
     private static int FieldPrint(IStaticArt art)
     {
         var hash = new HashCode();
-        foreach (var read in valueFields.GetOrAdd(art.GetType(), FindValueFields)) hash.Add(read(art));
+        var type = art.GetType();
+        if (!valueFields.TryGetValue(type, out var reads)) valueFields[type] = reads = FindValueFields(type);
+        foreach (var read in reads) hash.Add(read(art));
         return hash.ToHashCode();
     }
 
-    private static Func<object, int>[] FindValueFields(Type type)
+    private static Func<object, int>[] FindValueFields([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] Type type)
     {
         var fields = new List<FieldInfo>();
-        for (var t = type; t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
+        for (Type? t = type; t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
             fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
                 .Where(field => field.FieldType.IsValueType || field.FieldType == typeof(string)));
         return fields.Select(FieldReaders.HashOf).ToArray();

@@ -9,6 +9,9 @@ public static class AssetFolder
         {
             var candidate = System.IO.Path.Combine(directory.FullName, "assets");
             if (Directory.Exists(candidate)) return candidate;
+            // A macOS app bundle keeps them in Contents/Resources, beside the program's Contents/MacOS.
+            var bundled = System.IO.Path.Combine(directory.FullName, "Resources", "assets");
+            if (Directory.Exists(bundled)) return bundled;
         }
         return null;
     }

@@ -10,8 +10,8 @@ namespace Xiangqi.Platform.Hosting;
 /// <summary>
 /// The game's one loop. The backend calls <see cref="Frame"/> once per frame and then
 /// <see cref="Draw"/>. A frame runs, in this order: the pointer (presses, drags, releases and the
-/// clicks they make), the tweens and timers, the components' first-frame and per-frame steps,
-/// then whatever listens to <see cref="FrameEnded"/>.
+/// clicks they make), the keys (<see cref="KeyHandlers"/>), the tweens and timers, the components'
+/// first-frame and per-frame steps, then whatever listens to <see cref="FrameEnded"/>.
 /// A failing handler is logged and reported through <see cref="Failed"/>; the frame goes on.
 /// </summary>
 public sealed class GameLoop
@@ -23,6 +23,7 @@ public sealed class GameLoop
     public GameLoop(PlatformServices services)
     {
         Services = services;
+        services.MakeCurrent();
         Root = new Stage(this);
         Tweens.CallbackFailed += error => Failed?.Invoke(error);
         routePointer = RoutePointer;
@@ -42,13 +43,21 @@ public sealed class GameLoop
     /// <summary>Something a handler, a tween or a component threw (already logged).</summary>
     public event Action<Exception>? Failed;
 
+    /// <summary>
+    /// What the frame's keys go to, asked in order right after the pointer: the window's own keys,
+    /// then the game's screen on top. Each handler reads the keys it wants.
+    /// </summary>
+    public List<Action<IKeyInput>> KeyHandlers { get; } = new();
+
     /// <summary>Runs at the end of every frame, after the components: the game's per-frame session work.</summary>
     public event Action<float>? FrameEnded;
 
     public void Frame(float deltaTime)
     {
+        using var scene = Services.Enter(); // whatever this flow did before, the frame works for this scene
         Time.Advance(deltaTime);
         Guard("pointer handler", routePointer);
+        RouteKeys();
         Tweens.Update(deltaTime);
         UpdateComponents(deltaTime);
         if (FrameEnded is { } frameEnded)
@@ -74,6 +83,7 @@ public sealed class GameLoop
     /// </summary>
     public FrameCommands Record(ICanvas? textMeasurer = null)
     {
+        using var scene = Services.Enter();
         DrawWalks++;
         Recorder.Begin(new System.Numerics.Vector2(Root.CanvasWidth, Root.CanvasHeight), textMeasurer);
         DrawNode(Root, Recorder);
@@ -88,6 +98,13 @@ public sealed class GameLoop
         var input = Services.Pointer;
         var point = Root.Transform.ToCanvas(input.Position);
         Pointer.Route(Root, point, input.IsDown, input.WasPressed, input.WasReleased, input.WheelDelta);
+    }
+
+    private void RouteKeys()
+    {
+        var keys = Services.Keys;
+        // By index: a handler may add or remove handlers.
+        for (var i = 0; i < KeyHandlers.Count; i++) Guard("key handler", KeyHandlers[i], keys);
     }
 
     private void UpdateComponents(float deltaTime)
@@ -151,6 +168,12 @@ public sealed class GameLoop
     private void Guard(string what, Action step)
     {
         try { step(); }
+        catch (Exception error) { Report(what + " failed", error); }
+    }
+
+    private void Guard<T>(string what, Action<T> step, T argument)
+    {
+        try { step(argument); }
         catch (Exception error) { Report(what + " failed", error); }
     }
 

@@ -24,8 +24,6 @@ public sealed class PointerRouter
 
     public IPointerTarget? Pressed => pressed;
 
-    public IPointerTarget? Hovered => hovered;
-
     /// <summary>One frame of pointer handling: press, drag, release, in that order.</summary>
     public void Route(Node root, Vector2 point, bool isDown, bool wasPressed, bool wasReleased, float wheel = 0)
     {

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Xiangqi.Platform.Scene;
 
 /// <summary>
@@ -6,6 +8,9 @@ namespace Xiangqi.Platform.Scene;
 /// <see cref="OnUpdate"/>, then <see cref="OnUpdate"/> every frame while the node is active in the
 /// hierarchy, and <see cref="OnDestroy"/> when the node is destroyed or the component removed.
 /// </summary>
+/// <remarks>A copied component's fields are redirected by reflection (<see cref="ComponentFields"/>), so every
+/// component type and its bases keep their fields in a trimmed build.</remarks>
+[DynamicallyAccessedMembers(ComponentFields.ReflectedMembers)]
 public abstract class Component
 {
     private Node? node;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Xiangqi.Platform.Scene;
@@ -12,11 +13,16 @@ namespace Xiangqi.Platform.Scene;
 /// </summary>
 internal static class ComponentFields
 {
+    /// <summary>What the redirect reads of a component type and its bases (their private fields as well).</summary>
+    internal const DynamicallyAccessedMemberTypes ReflectedMembers = DynamicallyAccessedMemberTypes.All;
+
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> referenceFields = new();
 
     public static void Redirect(Component copy, IReadOnlyDictionary<object, object> map)
     {
-        foreach (var field in referenceFields.GetOrAdd(copy.GetType(), FindReferenceFields))
+        var type = copy.GetType();
+        if (!referenceFields.TryGetValue(type, out var fields)) referenceFields[type] = fields = FindReferenceFields(type);
+        foreach (var field in fields)
         {
             var value = field.GetValue(copy);
             if (value is null) continue;
@@ -37,17 +43,19 @@ internal static class ComponentFields
 
     private static IList CopyList(IList list, IReadOnlyDictionary<object, object> map)
     {
-        var copy = (IList)Activator.CreateInstance(list.GetType())!;
+        // A List<T> of the same element type: List<T> is made from its definition, which the
+        // trimmer keeps with its constructor, rather than from the instance's runtime type.
+        var copy = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(list.GetType().GetGenericArguments()))!;
         foreach (var item in list) copy.Add(item is not null && map.TryGetValue(item, out var duplicate) ? duplicate : item);
         return copy;
     }
 
     private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 
-    private static FieldInfo[] FindReferenceFields(Type type)
+    private static FieldInfo[] FindReferenceFields([DynamicallyAccessedMembers(ReflectedMembers)] Type type)
     {
         var fields = new List<FieldInfo>();
-        for (var current = type; current is not null && current != typeof(Component); current = current.BaseType)
+        for (Type? current = type; current is not null && current != typeof(Component); current = current.BaseType)
         {
             foreach (var field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 if (MayHoldSceneObject(field.FieldType)) fields.Add(field);

@@ -13,13 +13,18 @@ public sealed class KeyValueStore : IKeyValueStore
     private readonly Dictionary<string, object> values;
     private readonly string? filePath;
 
+    // The file on disk holds what this store read or last wrote: it may become the previous copy.
+    private bool fileIsWhole;
+
     /// <summary>Called after the new contents are on disk in the temporary file, before it replaces the old file.</summary>
     internal Action? AfterTempFileWritten { get; set; }
 
-    private KeyValueStore(Dictionary<string, object> values, string? filePath)
+    private KeyValueStore(Dictionary<string, object> values, string? filePath, bool fileIsWhole = true, string? usedCopy = null)
     {
         this.values = values;
         this.filePath = filePath;
+        this.fileIsWhole = fileIsWhole;
+        UsedCopy = usedCopy;
     }
 
     /// <summary>A store that never touches the disk.</summary>
@@ -30,11 +35,17 @@ public sealed class KeyValueStore : IKeyValueStore
     {
         var path = Path.Combine(dataFolder, FileName);
         var loaded = StoreFileLoader.Load(path);
-        return new KeyValueStore(loaded.Values, loaded.Writable ? path : null);
+        return new KeyValueStore(loaded.Values, loaded.Writable ? path : null, loaded.FileIsWhole, loaded.UsedCopy);
     }
 
     /// <summary>Where flushes go; null when the values live in memory only.</summary>
     public string? FilePath => filePath;
+
+    /// <summary>The copy the values were read from when the store file itself could not be read (the previous one); null otherwise.</summary>
+    public string? UsedCopy { get; }
+
+    /// <summary>The last save failed (a full disk, a folder made read-only meanwhile); said once in the log until a save succeeds.</summary>
+    public bool SavesFailing { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
@@ -57,7 +68,9 @@ public sealed class KeyValueStore : IKeyValueStore
 
     /// <summary>
     /// Writes every value to a temporary file, forces it to the disk and renames it over the old
-    /// file, so a crash leaves either the old or the new file. A failure is logged, never thrown.
+    /// file, so a crash leaves either the old or the new file. Once the new one is on disk, the old
+    /// one is kept as the previous copy (store.json.previous), which a later run reads when the
+    /// file itself is damaged. A failure is logged once, never thrown.
     /// </summary>
     public void Flush()
     {
@@ -72,16 +85,31 @@ public sealed class KeyValueStore : IKeyValueStore
                 stream.Flush(flushToDisk: true);
             }
             AfterTempFileWritten?.Invoke();
+            if (fileIsWhole && File.Exists(filePath)) KeepPrevious(filePath);
             File.Move(tempPath, filePath, overwrite: true);
+            fileIsWhole = true;
+            if (SavesFailing) PlatformLog.Write($"store: saved {filePath} again");
+            SavesFailing = false;
         }
         // ArgumentException: a text the JSON writer cannot encode (a lone surrogate).
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            PlatformLog.Write($"store: could not save {filePath} ({e.Message}); the values stay in memory for this run");
+            if (!SavesFailing) PlatformLog.Write($"store: could not save {filePath} ({e.Message}); the values stay in memory for this run");
+            SavesFailing = true;
             // A part-written temporary file would only hold space on a disk that is already full.
             try { File.Delete(tempPath); }
             catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
         }
+    }
+
+    /// <summary>The file about to be replaced becomes the previous copy, itself replaced in one rename.</summary>
+    private static void KeepPrevious(string path)
+    {
+        var previous = path + StoreFileLoader.PreviousSuffix;
+        var partial = previous + ".tmp";
+        File.Copy(path, partial, overwrite: true);
+        using (var stream = new FileStream(partial, FileMode.Open, FileAccess.ReadWrite)) stream.Flush(flushToDisk: true);
+        File.Move(partial, previous, overwrite: true);
     }
 
     public string? KeepCopy(string suffix)

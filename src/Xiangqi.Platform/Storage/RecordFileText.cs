@@ -4,9 +4,9 @@ namespace Xiangqi.Platform.Storage;
 
 /// <summary>
 /// The text of a file that claims to be a game record, read only when it can be one: a regular
-/// file of at most <see cref="MaxBytes"/>, text in UTF-8 (with or without a byte order mark),
-/// UTF-16 with its mark, or GB18030 (older Chinese records). Folders, empty files, pipes and
-/// devices (which report no length) and binary files are refused with the reason, unread.
+/// file of at most <see cref="MaxBytes"/> (<see cref="RegularFile"/> refuses folders, pipes and
+/// devices unread), text in UTF-8 (with or without a byte order mark), UTF-16 with its mark, or
+/// GB18030 (older Chinese records). Binary files are refused with the reason.
 /// </summary>
 public static class RecordFileText
 {
@@ -18,33 +18,16 @@ public static class RecordFileText
     {
         text = "";
         string name = Path.GetFileName(path.TrimEnd('/', '\\'));
+        byte[] bytes;
         try
         {
-            if (Directory.Exists(path)) return Fail($"{name} is a folder, not a record", out error);
-            if (!File.Exists(path)) return Fail($"{name}: no such file", out error);
-            // A link is judged by what it leads to: a link to a pipe must not be opened either.
-            if (File.ResolveLinkTarget(path, returnFinalTarget: true) is { } target)
-            {
-                if (!target.Exists || target is DirectoryInfo) return Fail($"{name} leads to no file", out error);
-                path = target.FullName;
-            }
-            long length = new FileInfo(path).Length;
-            if (length == 0) return Fail($"{name} is empty or not a regular file", out error);
-            if (length > MaxBytes) return Fail($"{name} is {length / 1024} KB, more than a record holds ({MaxBytes / 1024} KB at most)", out error);
-
-            var bytes = new byte[length];
-            using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
-            {
-                int read = 0, got;
-                while (read < bytes.Length && (got = stream.Read(bytes, read, bytes.Length - read)) > 0) read += got;
-                if (read < bytes.Length) Array.Resize(ref bytes, read);
-            }
-            return TryDecode(bytes, out text) ? Ok(out error) : Fail($"{name} is not a text file", out error);
+            bytes = RegularFile.ReadBytes(path, MaxBytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return Fail($"cannot read {name} ({e.Message})", out error);
+            return Fail($"{name}: {e.Message}", out error);
         }
+        return TryDecode(bytes, out text) ? Ok(out error) : Fail($"{name} is not a text file", out error);
     }
 
     /// <summary>The text of the bytes, false for what is no text (control characters other than line breaks and tabs).</summary>

@@ -18,10 +18,10 @@ public sealed class RecordFolder(string folder) : IRecordFolder
             return null;
         }
         var path = Path.Combine(Folder, fileName);
+        var tempPath = path + ".tmp";
         try
         {
             Directory.CreateDirectory(Folder);
-            var tempPath = path + ".tmp";
             using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetBytes(text));
@@ -33,6 +33,9 @@ public sealed class RecordFolder(string folder) : IRecordFolder
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             PlatformLog.Write($"records: could not save {path} ({e.Message})");
+            // A part-written temporary file would only hold space on a disk that is already full.
+            try { File.Delete(tempPath); }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
             return null;
         }
     }

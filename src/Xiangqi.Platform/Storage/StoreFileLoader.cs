@@ -8,7 +8,12 @@ internal static class StoreFileLoader
     /// <summary>The game stores a few short texts; a file far larger than that is not ours.</summary>
     public const long MaxFileBytes = 4 * 1024 * 1024;
 
-    public readonly record struct Loaded(Dictionary<string, object> Values, bool Writable);
+    /// <summary>The name of the copy each save keeps of the file it replaces.</summary>
+    public const string PreviousSuffix = ".previous";
+
+    /// <param name="FileIsWhole">The file on disk holds exactly these values, so the next save may keep it as the previous copy.</param>
+    /// <param name="UsedCopy">The previous copy the values came from, when the file itself could not be read.</param>
+    public readonly record struct Loaded(Dictionary<string, object> Values, bool Writable, bool FileIsWhole = true, string? UsedCopy = null);
 
     private static Dictionary<string, object> Empty() => new(StringComparer.Ordinal);
 
@@ -25,12 +30,20 @@ internal static class StoreFileLoader
             return new Loaded(Empty(), Writable: false);
         }
 
+        var writable = CanWrite(folder);
         if (!File.Exists(path) && !Directory.Exists(path))
         {
+            if (!writable) return new Loaded(Empty(), Writable: false);
             PlatformLog.Write($"store: no file at {path} yet, starting empty");
             return new Loaded(Empty(), Writable: true);
         }
 
+        var loaded = ReadOrSetAside(path);
+        return writable ? loaded : loaded with { Writable = false };
+    }
+
+    private static Loaded ReadOrSetAside(string path)
+    {
         string problem;
         try
         {
@@ -49,8 +62,52 @@ internal static class StoreFileLoader
             PlatformLog.Write($"store: {path} is damaged ({problem}) and could not be set aside; starting empty, the values stay in memory for this run");
             return new Loaded(Empty(), Writable: false);
         }
-        PlatformLog.Write($"store: {path} is damaged ({problem}); kept as {asideTo}, starting empty");
+        var previous = path + PreviousSuffix;
+        if (ReadPrevious(previous, out var whyNot) is { } kept)
+        {
+            PlatformLog.Write($"store: {path} is damaged ({problem}); kept as {asideTo}; using the previous copy {previous}");
+            return new Loaded(kept, Writable: true, FileIsWhole: false, UsedCopy: previous);
+        }
+        PlatformLog.Write($"store: {path} is damaged ({problem}); kept as {asideTo}; {whyNot}, starting empty");
         return new Loaded(Empty(), Writable: true);
+    }
+
+    /// <summary>The values of the copy the last save kept, when it reads whole; otherwise null and why not.</summary>
+    private static Dictionary<string, object>? ReadPrevious(string previous, out string whyNot)
+    {
+        whyNot = "no previous copy";
+        if (!File.Exists(previous)) return null;
+        try
+        {
+            var leftOut = new List<string>();
+            var values = StoreJson.Read(ReadRegularFile(previous), leftOut);
+            if (leftOut.Count == 0) return values;
+            whyNot = $"the previous copy {previous} is damaged too ({string.Join("; ", leftOut)})";
+        }
+        catch (Exception e)
+        {
+            whyNot = $"the previous copy {previous} is damaged too ({e.Message})";
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Whether the data folder takes a new file: a folder the player may read but not write would
+    /// otherwise fail every save of the run. Answered by making and removing an empty file.
+    /// </summary>
+    private static bool CanWrite(string folder)
+    {
+        var probe = Path.Combine(folder, ".write-check");
+        try
+        {
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.Write($"store: the data folder {folder} cannot be written ({e.Message}); the values are read but stay in memory for this run");
+            return false;
+        }
     }
 
     /// <summary>
@@ -71,35 +128,14 @@ internal static class StoreFileLoader
             return new Loaded(values, Writable: false);
         }
         PlatformLog.Write($"store: {path}: left out what cannot be read ({problems}); the other values are kept, the whole file as {copy}");
-        return new Loaded(values, Writable: true);
+        return new Loaded(values, Writable: true, FileIsWhole: false);
     }
 
-    /// <summary>
-    /// The bytes of the store file, read only when it is a regular file of a sane size: a pipe
-    /// would block the start, a device would never end. Both report no size, as an empty file does.
-    /// </summary>
+    /// <summary>The bytes of the store file, read only when it is a regular file of a sane size.</summary>
     private static byte[] ReadRegularFile(string path)
     {
-        if (Directory.Exists(path)) throw new StoreFormatException("a folder, not a file");
-        var info = new FileInfo(path);
-        if (info.LinkTarget is not null && info.ResolveLinkTarget(returnFinalTarget: true) is FileInfo target) info = target;
-        if (!info.Exists) throw new StoreFormatException("a link to nothing");
-        var length = info.Length;
-        if (length == 0) throw new StoreFormatException("empty, or not a regular file");
-        if (length > MaxFileBytes) throw new StoreFormatException($"larger than {MaxFileBytes} bytes");
-
-        // The size is checked again while reading, in case the file lied about it or grew.
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        var buffer = new byte[length + 1];
-        var read = 0;
-        while (read < buffer.Length)
-        {
-            var n = stream.Read(buffer, read, buffer.Length - read);
-            if (n == 0) break;
-            read += n;
-        }
-        if (read > length) throw new StoreFormatException("it grew while being read");
-        return buffer[..read];
+        try { return RegularFile.ReadBytes(path, MaxFileBytes); }
+        catch (InvalidDataException e) { throw new StoreFormatException(e.Message); }
     }
 
     /// <summary>Renames the damaged file to a .corrupt name no earlier damaged file uses; null when that fails.</summary>

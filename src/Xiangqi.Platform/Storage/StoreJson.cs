@@ -75,6 +75,7 @@ internal static class StoreJson
         foreach (var entry in entries.EnumerateObject())
         {
             var key = entry.Name; // a key that cannot be read damages the whole file
+            if (values.ContainsKey(key)) leftOut.Add($"\"{key}\" is stored twice; the later value is used");
             try { values[key] = ReadValue(entry); }
             catch (StoreFormatException e) { leftOut.Add(e.Message); }
             catch (InvalidOperationException e) { leftOut.Add($"value of \"{key}\" is unreadable text: {e.Message}"); }

@@ -15,8 +15,6 @@ internal sealed class RepeatTimer : Tween
         this.count = count;
     }
 
-    public int Ticks => ticks;
-
     protected override void Apply(float easedProgress) { }
 
     // Killing a timer "with completion" only ends it: there is no end value to jump to.

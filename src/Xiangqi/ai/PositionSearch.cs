@@ -11,7 +11,8 @@ public static class PositionSearch
     /// <paramref name="side"/>, window (<paramref name="PC"/>, <paramref name="MY"/>).
     /// Answers the moving key, the destination cell and the score. Reads the position's
     /// tree depth, perpetual-check flag and history; adds its evaluations to its evaluation
-    /// count. The grid, the records and the dictionary are left untouched.
+    /// count. The grid, the records and the dictionary are left untouched; the grid is not even
+    /// read (the search plays on the dictionary), so a caller need not copy it.
     /// </summary>
     public static ChessInfo getAlphaBeta(this GamePosition position, int PC, int MY, int depth, string[,] cloneArrayMap, int side)
     {

@@ -8,6 +8,7 @@ public partial class Data
 
     private void readData()
     {
+        NoteWrongKinds();
         bendiInt = store.GetInt(StoreKeys.BendiInt, 0);
         if (bendiInt != 0) ReadLaterRun();
         else if (StoreKeys.Records.Any(store.HasKey)) RefillAroundRecords();
@@ -35,10 +36,18 @@ public partial class Data
         store.Flush();
     }
 
+    /// <summary>Each record key holding a value of another kind is noted (the file copied aside) before its default replaces it.</summary>
+    private void NoteWrongKinds()
+    {
+        foreach (var key in new[] { StoreKeys.BendiInt, StoreKeys.Gold }) StoreDamage.WrongKind(store, key, typeof(int));
+        foreach (var key in new[] { StoreKeys.BgSoundNum, StoreKeys.UiSoundNum }) StoreDamage.WrongKind(store, key, typeof(float));
+        foreach (var key in new[] { StoreKeys.RenjiData, StoreKeys.CanjuData }) StoreDamage.WrongKind(store, key, typeof(string));
+    }
+
     private void StoreMissingVolume(string key, float firstRunVolume)
     {
         store.SetFloat(key, firstRunVolume);
-        var sound = SoundManager.Instance;
+        var sound = Context.Sound;
         if (sound is null) return;
         if (key == StoreKeys.BgSoundNum) sound.bgSoundNum = firstRunVolume;
         else sound.uiSoundNum = firstRunVolume;
@@ -67,11 +76,11 @@ public partial class Data
         SetVolumes(HeldVolume(StoreKeys.BgSoundNum, FirstRunMusicVolume), HeldVolume(StoreKeys.UiSoundNum, FirstRunEffectsVolume));
         ApplyVolumesLater();
 
-        foreach (var stored in ReadRecords(StoreKeys.RenjiData))
+        foreach (var stored in ReadRecords(StoreKeys.RenjiData, renjiData))
             foreach (var info in renjiData.Where(info => info.id == stored.id))
                 CopyCounters(StoreKeys.RenjiData, stored, info);
 
-        foreach (var stored in ReadRecords(StoreKeys.CanjuData))
+        foreach (var stored in ReadRecords(StoreKeys.CanjuData, canjuData))
             foreach (var info in canjuData.Where(info => info.id == stored.id))
             {
                 CopyCounters(StoreKeys.CanjuData, stored, info);
@@ -79,10 +88,18 @@ public partial class Data
             }
     }
 
-    // Stored records are applied in stored order, so when an id is stored twice the later one wins.
-    private List<StoredRecord> ReadRecords(string key) =>
-        DataRecords.Parse(store.GetString(key, ""),
-            skipped => Debuger.Log("存档记录无法读取，已跳过", key, skipped));
+    // Stored records are applied in stored order, so when an id is stored twice the later one wins;
+    // that, a record that cannot be read and an id the catalogue lacks are noted as damage.
+    private List<StoredRecord> ReadRecords(string key, List<Info> catalogue)
+    {
+        var records = DataRecords.Parse(store.GetString(key, ""),
+            skipped => Debuger.Log("存档记录无法读取，已跳过", key, skipped, StoreDamage.CopyAside(store)));
+        foreach (var unknown in records.Where(record => catalogue.All(info => info.id != record.id)))
+            StoreDamage.Note(store, $"\"{key}\": no level {unknown.id}; its record is dropped");
+        foreach (var twice in records.GroupBy(record => record.id).Where(group => group.Count() > 1))
+            StoreDamage.Note(store, $"\"{key}\": level {twice.Key} is stored {twice.Count()} times; the last is used");
+        return records;
+    }
 
     private static void CopyCounters(string key, StoredRecord stored, Info info)
     {
@@ -101,6 +118,7 @@ public partial class Data
 
     private float HeldVolume(string key, float fallback)
     {
+        if (!StoreRead.HasFloat(store, key)) return fallback; // missing, or of another kind (noted as damage)
         var stored = store.GetFloat(key, 0f);
         var held = RecordLimits.Volume(stored, fallback);
         if (!held.Equals(stored)) LogCorrection(key, stored, held);
@@ -110,9 +128,9 @@ public partial class Data
     private static void LogCorrection(string what, object stored, object held) =>
         Debuger.Log("存档数值超出范围，已改正", what, stored, held);
 
-    private static void SetVolumes(float music, float effects)
+    private void SetVolumes(float music, float effects)
     {
-        var sound = SoundManager.Instance;
+        var sound = Context.Sound;
         if (sound is null)
         {
             Debuger.Log("readData: no sound manager, volumes not set");
@@ -125,8 +143,8 @@ public partial class Data
     private void ApplyVolumesLater()
     {
         var tweens = IsAttached ? Node.Stage?.Tweens : null;
-        if (tweens is null) SoundManager.Instance?.brus();
-        else tweens.Delay(VolumeApplyDelay, () => SoundManager.Instance?.brus(), Node);
+        if (tweens is null) Context.Sound?.brus();
+        else tweens.Delay(VolumeApplyDelay, () => Context.Sound?.brus(), Node);
     }
 
     private IEnumerable<Info> UnlockedEndgames() => canjuData.Where(info => info.jiesuo == 1);

@@ -10,7 +10,15 @@ namespace Xiangqi;
 /// </summary>
 public partial class Data : Component
 {
-    public static Data? Instance;
+    /// <summary>The one player record of the current scene (see <see cref="GameContext"/>).</summary>
+    public static Data? Instance
+    {
+        get => GameContext.Current.Data;
+        set => GameContext.Current.Data = value;
+    }
+
+    // The scene this record belongs to.
+    private GameContext Context => GameContext.Of(this);
 
     /// <summary>Scratch value of the start-up delay; carries no meaning.</summary>
     public float timeCount;
@@ -47,12 +55,13 @@ public partial class Data : Component
 
     protected override void OnStart()
     {
-        if (Instance is not null && Instance != this)
+        var context = Context;
+        if (context.Data is not null && context.Data != this)
         {
             Node.RemoveComponent(this);
             return;
         }
-        Instance = this;
+        context.Data = this;
 
         renjiData = Utils.getRenjiInfos();
         canjuData = Utils.getCanjuInfos();
@@ -62,13 +71,14 @@ public partial class Data : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        var context = Context;
+        if (context.Data == this) context.Data = null;
     }
 
     /// <summary>Writes the sound manager's two volumes and flushes the store.</summary>
     public void saveSound()
     {
-        var sound = SoundManager.Instance;
+        var sound = Context.Sound;
         if (sound is null)
         {
             Debuger.Log("saveSound: no sound manager, volumes not stored");

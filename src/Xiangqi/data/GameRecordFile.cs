@@ -13,8 +13,8 @@ public static class GameRecordFile
     /// <summary>Writes the game on the board; its path, or null (logged) when there is no game or it could not be written.</summary>
     public static string? SaveCurrent(bool finished)
     {
-        var now = Data.Instance?.Records.LocalNow ?? default;
-        if (Data.Instance is not { } data || CurrentText(finished, now) is not { } text)
+        var now = GameContext.Current.Data?.Records.LocalNow ?? default;
+        if (GameContext.Current.Data is not { } data || CurrentText(finished, now) is not { } text)
         {
             PlatformLog.Write("records: no game on the board; nothing saved");
             return null;
@@ -27,7 +27,8 @@ public static class GameRecordFile
     /// <summary>The game on the board as its record file holds it, dated now unless told; null when there is no game.</summary>
     public static string? CurrentText(bool finished, DateTime? when = null)
     {
-        if (Data.Instance is not { } data || DB.Instance is not { } db || db.StartPosition == "") return null;
+        if (GameContext.Current.Data is not { } data || GameContext.Current.Db is not { } db || db.StartPosition == "") return null;
+        if (db.FreeSetup is { } setup) return PgnRecord.Write(FreeGameRecord.Of(db, setup, finished, when ?? data.Records.LocalNow));
         return PgnRecord.Write(
             Lang.T(data.gameType == "canju" ? "home.canju" : "home.renji"), when ?? data.Records.LocalNow, PlayerName, OpponentName(data),
             finished ? PgnRecord.ResultTag(data.result) : "*",
@@ -37,8 +38,8 @@ public static class GameRecordFile
     /// <summary>The position on the board with the side to move (red begins every game); null when there is no game.</summary>
     public static BoardState? CurrentPosition()
     {
-        if (DB.Instance is not { } db || db.StartPosition == "") return null;
-        return new BoardState(DB.CloneArrayString(db.arrayMap), db.stepInofs.Count % 2 == 0 ? BoardState.Red : BoardState.Black);
+        if (GameContext.Current.Db is not { } db || db.StartPosition == "") return null;
+        return new BoardState(DB.CloneArrayString(db.arrayMap), db.ColourToMove);
     }
 
     /// <summary>"20261225-031200-诸葛亮.pgn": the date, the time and the opponent, with nothing a file name may not hold.</summary>
@@ -61,6 +62,7 @@ public static class GameRecordFile
 
     private static string OpponentName(Data data)
     {
+        if (DB.Instance?.FreeSetup is { } setup) return FreeGameRecord.OpponentName(setup);
         if (data.gameType == "canju")
             return Lang.F("record.endgame", ("number", data.levelId + 1), ("name", data.getCanjuInfo(data.levelId)?.nam)).TrimEnd();
         return data.getRenjiInfo(data.levelId)?.nam ?? Lang.T("record.computer");

@@ -191,7 +191,7 @@ public static partial class PgnRecord
                 continue;
             }
             token = WithoutMoveNumber(token);
-            if (token == "" || token.StartsWith('$') || token.Trim('.', '…') == "") continue;
+            if (token == "" || token.StartsWith('$') || token.Trim('.', '…', '．') == "") continue;
             Current().Tokens.Add(token);
         }
         if (games.Count == 0) return FailScan("no game in the record", out error);
@@ -233,6 +233,7 @@ public static partial class PgnRecord
         return null;
     }
 
-    [GeneratedRegex(@"^\d+\.+")]
+    // "12." and "12...", and as Chinese records write them, "12．" and "12、".
+    [GeneratedRegex(@"^\d+(?:\.+|．|、)")]
     private static partial Regex MoveNumberPrefix();
 }

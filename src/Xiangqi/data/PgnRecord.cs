@@ -20,7 +20,9 @@ public static partial class PgnRecord
         _ => "*",
     };
 
-    public static string Write(string eventName, DateTime date, string red, string black, string result, string start, IReadOnlyList<string> moves)
+    /// <summary>A game of this program: the start position text and the side that moved first (red unless told), the moves as the history writes them ("7747").</summary>
+    public static string Write(string eventName, DateTime date, string red, string black, string result, string start, IReadOnlyList<string> moves,
+        int firstToMove = BoardState.Red)
     {
         var tags = new List<KeyValuePair<string, string>>
         {
@@ -31,7 +33,7 @@ public static partial class PgnRecord
             new("Black", black),
             new("Result", result),
         };
-        var startState = new BoardState(DB.greatArrayString(Utils.KeysFromText(start)), BoardState.Red);
+        var startState = new BoardState(GamePosition.greatArrayString(Utils.KeysFromText(start)), firstToMove);
         var parsed = moves.Select(m => Move.Parse(m) ?? default).Select(m => (m.FromX, m.FromY, m.ToX, m.ToY)).ToList();
         return Write(tags, startState, parsed, result);
     }

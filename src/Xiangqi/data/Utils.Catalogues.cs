@@ -68,12 +68,12 @@ public static partial class Utils
     /// <summary>Appends every endgame start position, in id order, to the controller's endgame list.</summary>
     public static void intStringKeys()
     {
-        if (DB.Instance == null)
+        if (GameContext.Current.Db == null)
         {
             PlatformLog.Write("intStringKeys: no game controller yet, endgame positions not loaded");
             return;
         }
-        DB.Instance.canjuLis.AddRange(EndgamePositions.Texts);
+        GameContext.Current.Db.canjuLis.AddRange(EndgamePositions.Texts);
     }
 
     /// <summary>The strength label of an opponent level, or "" outside 0 to 8.</summary>

@@ -20,7 +20,7 @@ public partial class DB
     {
         var scratch = new GamePosition { arrayMap = arrayMap, dicChessInfos = dicChessInfos, stepInofs = stepInofs, treeDepth = 2 };
         scratch.jiang135AndSame15Bool = scratch.jiang135AndSame15Fun();
-        var r = scratch.getAlphaBeta(-ComputerReply.Window, ComputerReply.Window, 2, CloneArrayString(arrayMap), -1);
+        var r = scratch.getAlphaBeta(-ComputerReply.Window, ComputerReply.Window, 2, arrayMap, -1);
         return r.key == "" || r.evaluate == -ComputerReply.GeneralTaken;
     }
 }

@@ -139,7 +139,7 @@ public partial class DB
     }
 
     private string ComputerCheckSound() =>
-        Data.Instance?.getPcInfo(Data.Instance.levelId)?.gender == 1 ? "mjiangjun" : "wjiangjun";
+        Context.Data?.getPcInfo(Context.Data.levelId)?.gender == 1 ? "mjiangjun" : "wjiangjun";
 
     /// <summary>
     /// A position without one of the generals can only follow a fault elsewhere; the game ends

@@ -9,8 +9,6 @@ public partial class DB
     public const int Rows = GamePosition.Rows;
     public const int Columns = GamePosition.Columns;
 
-    public static DB? Instance;
-
     /// <summary>The game in progress.</summary>
     public GamePosition position = new();
 

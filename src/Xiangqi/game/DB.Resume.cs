@@ -22,7 +22,7 @@ public partial class DB
     /// <summary>The game as it now stands, in the form it is saved in.</summary>
     public SavedGame? CurrentGame()
     {
-        var data = Data.Instance;
+        var data = Context.Data;
         if (data is null || !gameStarted || data.gameType is not ("renji" or "canju")) return null;
         return new SavedGame(data.gameType, data.levelId, startPosition, treeDepth, useingGamBitList,
             stepInofs.Select(step => step.stepString).ToList());
@@ -30,20 +30,30 @@ public partial class DB
 
     private void SaveProgress()
     {
-        if (Data.Instance?.Store is not { } store || CurrentGame() is not { } game) return;
+        if (Context.Data?.Store is not { } store || CurrentGame() is not { } game) return;
         SavedGameStore.Save(store, game);
     }
 
-    private static void ClearSavedGame()
+    /// <summary>
+    /// The player's move as the board begins to show it, saved at once: it reaches the controller
+    /// only when the piece has slid, and a run ended meanwhile must not lose it. A move that ends
+    /// the game (the perpetual check) is left for <see cref="myGo"/> to decide.
+    /// </summary>
+    public void SavePlayerMoveAhead(int qx, int qy, int mx, int my)
     {
-        if (Data.Instance?.Store is { } store) SavedGameStore.Clear(store);
+        if (!acceptsPlayerMove || Context.Data?.Store is not { } store || CurrentGame() is not { } game) return;
+        string key = getKey(qx, qy);
+        if (!IsPieceMove(key, qx, qy, mx, my, side: 1) || songJiang(key, qx, qy, mx, my, 1)) return;
+        if (jiang135AndSame15Fun() && same37AndJiang7(key, qx, qy, mx, my, 1, CloneArrayString(arrayMap))) return;
+        SavedGameStore.Save(store, game with { Moves = [.. game.Moves, StepInof.MoveText(qx, qy, mx, my)] });
     }
 
-    /// <summary>Replays a saved game on a scratch position; the reason when it does not replay, otherwise null.</summary>
-    public static string? ReplaySavedGame(SavedGame game)
+    private void ClearSavedGame()
     {
-        GamePosition.Replayed(game.Start, game.Moves, out var error);
-        return error == "" ? null : error;
+        if (Context.Data?.Store is not { } store) return;
+        SavedGameStore.Clear(store);
+        // One game is in progress at a time, of whichever mode.
+        FreeGameStore.Clear(store);
     }
 
     /// <inheritdoc cref="GamePosition.Replayed"/>

@@ -43,6 +43,8 @@ public partial class DB
     {
         if (!gameStarted) return;
         stage?.Tweens.Kill(GameDelayGroup);
+        computerWork?.Cancel();
+        computerWork = null;
         gameNumber++;
         gameStarted = false;
         playerMoveAccepted = false;
@@ -62,9 +64,9 @@ public partial class DB
         else Later(seconds, RaiseResultOnce);
     }
 
-    private static void WriteResult(string outcome)
+    private void WriteResult(string outcome)
     {
-        var data = Data.Instance;
+        var data = Context.Data;
         if (data is not null) data.result = outcome;
         else Debuger.Log("DB: no player record, result not written", outcome);
     }

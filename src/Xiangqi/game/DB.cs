@@ -30,31 +30,43 @@ public partial class DB : Component
     /// <summary>The controller's reading of the clock; the scene's game time unless a test sets another.</summary>
     public Func<double>? clock;
 
+    /// <summary>The one controller of the current scene (see <see cref="GameContext"/>).</summary>
+    public static DB? Instance
+    {
+        get => GameContext.Current.Db;
+        set => GameContext.Current.Db = value;
+    }
+
+    // The scene this controller belongs to.
+    private GameContext Context => GameContext.Of(this);
+
     protected override void OnCreate()
     {
-        if (Instance is not null && Instance != this)
+        var context = Context;
+        if (context.Db is not null && context.Db != this)
         {
             Node.RemoveComponent(this);
             return;
         }
-        Instance = this;
+        context.Db = this;
         FixDisplay();
         Utils.intStringKeys();
-        ObjectEventDispatcher.dispatcher.addEventListener(EventTypeName.Result, OnResultRaised);
-        ObjectEventDispatcher.dispatcher.addEventListener(EventTypeName.GameExit, OnGameExit);
+        context.Events.addEventListener(EventTypeName.Result, OnResultRaised);
+        context.Events.addEventListener(EventTypeName.GameExit, OnGameExit);
     }
 
     protected override void OnDestroy()
     {
-        ObjectEventDispatcher.dispatcher.removeEventListener(EventTypeName.Result, OnResultRaised);
-        ObjectEventDispatcher.dispatcher.removeEventListener(EventTypeName.GameExit, OnGameExit);
-        if (Instance == this) Instance = null;
+        var context = Context;
+        context.Events.removeEventListener(EventTypeName.Result, OnResultRaised);
+        context.Events.removeEventListener(EventTypeName.GameExit, OnGameExit);
+        if (context.Db == this) context.Db = null;
     }
 
     // A controller made before its node joined the scene fixes the display at its first frame.
     protected override void OnStart()
     {
-        if (!displayFixed && Instance == this) FixDisplay();
+        if (!displayFixed && Context.Db == this) FixDisplay();
     }
 
     private bool displayFixed;
@@ -65,12 +77,7 @@ public partial class DB : Component
         var scene = stage;
         if (scene is null) return;
         displayFixed = true;
-        var display = scene.Services.Display;
-        ObjtUtils.screenSize = () => display.ScreenSize;
-        var mode = DisplaySetup.apply();
-        display.TargetFrameRate = mode.TargetFrameRate;
-        display.Portrait = mode.Portrait;
-        scene.CanvasWidth = mode.CanvasWidth;
+        DisplaySetup.apply(scene);
     }
 
     private Stage? stage => IsAttached ? Node.Stage : null;
@@ -102,8 +109,8 @@ public partial class DB : Component
         tweens.Delay(seconds, RunIfStillThisGame, GameDelayGroup);
     }
 
-    private static void Raise(string eventType, object? p0 = null, object? p1 = null, object? p2 = null, object? p3 = null) =>
-        ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(eventType, p0, p1, p2, p3), "");
+    private void Raise(string eventType, object? p0 = null, object? p1 = null, object? p2 = null, object? p3 = null) =>
+        Context.Events.dispatchEvent(new UEvent(eventType, p0, p1, p2, p3), "");
 
-    private static void PlaySound(string name) => SoundManager.Instance?.PlayUiSound(name);
+    private void PlaySound(string name) => Context.Sound?.PlayUiSound(name);
 }

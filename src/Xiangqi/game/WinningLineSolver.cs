@@ -60,7 +60,7 @@ public sealed class WinningLineSolver
     /// <paramref name="shortest"/> the search goes on after a find, for shorter lines, until
     /// none can be shorter or the budget is spent. The table is left as it was.
     /// </summary>
-    public static LineSearchResult Find(LineTable table, int maxMoves, int replyBudget = DefaultReplyBudget,
+    public static LineSearchResult Find(LookAheadGame table, int maxMoves, int replyBudget = DefaultReplyBudget,
         bool shortest = false, CancellationToken cancel = default)
     {
         var solver = new WinningLineSolver(maxMoves, replyBudget, cancel);
@@ -68,9 +68,9 @@ public sealed class WinningLineSolver
     }
 
     public static LineSearchResult Find(string fen, int maxMoves, int replyBudget = DefaultReplyBudget, bool shortest = false) =>
-        Find(new LineTable(fen), maxMoves, replyBudget, shortest);
+        Find(new LookAheadGame(fen), maxMoves, replyBudget, shortest);
 
-    private LineSearchResult Run(LineTable table, bool shortest)
+    private LineSearchResult Run(LookAheadGame table, bool shortest)
     {
         var frontier = new PriorityQueue<Node, (int Mate, int Moves, int Score, long Order)>();
         var seen = new Dictionary<string, int> { [table.StateKey()] = 0 };
@@ -141,7 +141,7 @@ public sealed class WinningLineSolver
     }
 
     /// <summary>Plays a path found earlier: the computer's moves are the ones it chose then, so no search is needed.</summary>
-    private static void Replay(LineTable table, IReadOnlyList<string> path)
+    private static void Replay(LookAheadGame table, IReadOnlyList<string> path)
     {
         for (int i = 0; i < path.Count; i++)
         {

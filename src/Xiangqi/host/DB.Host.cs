@@ -15,8 +15,12 @@ public static class HostBridge
 
     private const int LoggedTextLimit = 200;
 
-    /// <summary>Makes the host object for one call; set by the executable. Without it the calls reach nobody.</summary>
-    public static Func<IHostActivity>? hostActivityFactory;
+    /// <summary>Makes the host object for one call, in the current scene; set by the executable. Without it the calls reach nobody.</summary>
+    public static Func<IHostActivity>? hostActivityFactory
+    {
+        get => GameContext.Current.HostActivityFactory;
+        set => GameContext.Current.HostActivityFactory = value;
+    }
 
     /// <summary>Handles one message from the host. Any text is safe: what is not understood only leaves a log line.</summary>
     public static void onHostMessage(string kk)
@@ -26,7 +30,7 @@ public static class HostBridge
 
         if (kk == LoginMessage)
         {
-            ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(EventTypeName.ShowLaod), "");
+            GameContext.Current.Events.dispatchEvent(new UEvent(EventTypeName.ShowLaod), "");
             diaoyongAndroid("initMyMimo");
         }
 
@@ -34,7 +38,7 @@ public static class HostBridge
         {
             var number = kk.Replace(EventTypeName.VOLUME, "", StringComparison.Ordinal);
             if (int.TryParse(number, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n))
-                ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(EventTypeName.VOLUME, n), "");
+                GameContext.Current.Events.dispatchEvent(new UEvent(EventTypeName.VOLUME, n), "");
             else
                 Debuger.Log(HostMessageLogPrefix + "ignored, no whole number after VOLUME");
         }
@@ -50,7 +54,7 @@ public static class HostBridge
         Debuger.Log(HostCallLogPrefix + ForLog(ss));
         try
         {
-            var activity = hostActivityFactory?.Invoke();
+            var activity = GameContext.Current.HostActivityFactory?.Invoke();
             if (activity is null) return;
             switch (ss)
             {

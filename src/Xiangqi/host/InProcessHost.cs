@@ -27,7 +27,7 @@ public sealed class InProcessHost
 
     /// <summary>The effect volume in effect as a level of 0 to 150; <see cref="StartVolume"/> without a sound manager.</summary>
     public static int EffectVolumeLevel() =>
-        SoundManager.Instance is { } sound ? (int)MathF.Round(Math.Clamp(sound.uiSoundNum, 0f, 1f) * MaxVolume) : StartVolume;
+        GameContext.Current.Sound is { } sound ? (int)MathF.Round(Math.Clamp(sound.uiSoundNum, 0f, 1f) * MaxVolume) : StartVolume;
 
     public int VolumeLevel { get; private set; } = StartVolume;
 

@@ -27,7 +27,7 @@ public static class PositionCheck
     }
 
     /// <summary>The points a kind may stand on, with <paramref name="row"/> counted from the side's own back rank's top (9 = back rank).</summary>
-    private static bool CanStand(PieceKind kind, int side, int x, int row) => kind switch
+    public static bool CanStand(PieceKind kind, int side, int x, int row) => kind switch
     {
         PieceKind.General => x is >= 3 and <= 5 && row >= 7,
         PieceKind.Advisor => (x, row) is (3, 9) or (5, 9) or (4, 8) or (3, 7) or (5, 7),

@@ -21,6 +21,9 @@ public static class GameSceneBuilder
     /// <summary>The whole game on the stage, in the given language, else the stored one, else Chinese.</summary>
     public static GameScene Build(Stage stage, IKeyValueStore store, IAudioOutput audio, Language? language = null)
     {
+        // The scene's context lives with its services; from here on this flow of work belongs to it.
+        var context = GameContext.Of(stage.Services);
+        stage.Services.MakeCurrent();
         GameLanguage.Start(store, language);
         GameNotation.Start(store);
         PieceFaces.Start(store);
@@ -34,14 +37,17 @@ public static class GameSceneBuilder
         var home = HomeScreenScene.Build(canvas);
         var renJi = RenJiPanelScene.Build(canvas);
         var canJu = CanJuPanelScene.Build(canvas);
+        MorePanelScene.Build(canvas);
         RecordLibraryScene.Build(canvas);
         var ui = UiBuilder.Build(canvas);
         var billing = BillingBuilder.Build(canvas);
         ReplayScreenScene.Build(canvas);
+        EditorScreenScene.Build(canvas);
         var policy = PolicyPanelScene.Build(canvas);
         var fade = FadeOverlayScene.Build(canvas);
         SidePanelBuilder.Build(canvas, table, ui, billing);
-        return new GameScene(stage, data, db, sound, assets, table, home, renJi, canJu, ui, billing, policy, fade);
+        FreeClockView.Build(ui);
+        return new GameScene(stage, context, data, db, sound, assets, table, home, renJi, canJu, ui, billing, policy, fade);
     }
 
     private static Node AddNode(Node parent, string name)
@@ -55,6 +61,7 @@ public static class GameSceneBuilder
 /// <summary>The game's scene objects, as the executable, the tests and the tools reach them.</summary>
 public sealed record GameScene(
     Stage Stage,
+    GameContext Context,
     Data Data,
     DB Db,
     SoundManager Sound,
@@ -68,15 +75,28 @@ public sealed record GameScene(
     NewBehaviourScript Policy,
     Gradients Fade)
 {
+    /// <summary>True for the node of a screen that the screen stack does not hold now (a parked screen).</summary>
+    public bool IsParkedScreen(Node node)
+    {
+        ScreenLayer? layer = node == Home.Node ? ScreenLayer.Home
+            : node == RenJi.Node ? ScreenLayer.OpponentList
+            : node == CanJu.Node ? ScreenLayer.EndgameList
+            : node == Table.Node ? ScreenLayer.Board
+            : node == Ui.Node ? ScreenLayer.GameControls
+            : node == Billing.Node ? ScreenLayer.Result
+            : node == Policy.Node ? ScreenLayer.Document
+            : node.GetComponent<ReplayScreen>() is not null ? ScreenLayer.Replay
+            : null;
+        return layer is { } screen && !Context.Screens.Contains(screen);
+    }
+
     /// <summary>
     /// Takes the whole scene down: every node is destroyed (each screen leaves the event hub) and
-    /// the singletons are released, so a new scene can be built in the same process.
+    /// the context lets go of the scene's objects, so a new scene can be built on the same stage.
     /// </summary>
     public void Destroy()
     {
         foreach (var child in Stage.Children.ToArray()) child.Destroy();
-        if (DB.Instance == Db) DB.Instance = null;
-        if (Data.Instance == Data) Data.Instance = null;
-        if (SoundManager.Instance == Sound) SoundManager.Instance = null;
+        Context.Release(Db, Data, Sound);
     }
 }

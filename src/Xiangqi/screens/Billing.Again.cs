@@ -22,13 +22,13 @@ public partial class Billing
     public void againBtn()
     {
         if (!showing || goingOn) return;
-        GoOn(Data.Instance?.levelId ?? 0);
+        GoOn(Context.Data?.levelId ?? 0);
     }
 
     /// <summary>The next endgame, after winning one whose successor is open.</summary>
     public void nextBtn()
     {
-        if (!showing || goingOn || Data.Instance is not { } data || !NextOffered(data)) return;
+        if (!showing || goingOn || Context.Data is not { } data || !NextOffered(data)) return;
         GoOn(data.levelId + 1);
     }
 
@@ -45,7 +45,7 @@ public partial class Billing
         ScreenSteps.Switch(this, hide, () =>
         {
             goingOn = false;
-            if (Data.Instance is { } data) data.levelId = levelId;
+            if (Context.Data is { } data) data.levelId = levelId;
             ScreenSteps.Raise(EventTypeName.ClickItem);
         });
     }

@@ -21,7 +21,7 @@ public partial class Billing
         if (lastADTime == 0 || (lastADTime > 0 && now - lastADTime > AdvertSpacing))
         {
             lastADTime = now;
-            if (DB.Instance is { } db) db.diaoyongAndroid("showMyad");
+            if (Context.Db is { } db) db.diaoyongAndroid("showMyad");
             else Debuger.Log("Billing: no game controller, no advert asked for");
         }
     }
@@ -36,6 +36,7 @@ public partial class Billing
                 if (coin is not null) tweens.KillTweensOf(coin);
         ResetCoins();
         Node.LocalPosition = HiddenPosition;
+        Context.Screens.Hide(ScreenLayer.Result);
         CoverCanvas(false);
         showing = false;
     }

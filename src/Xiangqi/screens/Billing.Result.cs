@@ -25,7 +25,7 @@ public partial class Billing
             Debuger.Log("Billing: a result is already on show, a second \"Result\" is ignored");
             return;
         }
-        var data = Data.Instance;
+        var data = Context.Data;
         if (data is null)
         {
             Debuger.Log("Billing: no player record, nothing to settle");
@@ -51,16 +51,30 @@ public partial class Billing
             if (TextAt("pnael1/textTitle") is { } title) title.Content = Lang.F("result.opponentTitle", ("name", opponent?.nam));
             if (TextAt("pnael1/textShengFuHe") is { } counts) counts.Content = CountsText(opponent);
         }
+        if (DB.Instance?.FreeSetup is { } free) ShowFreeResult(data, free, DB.Instance.FreeWinner);
         if (data.gameType == "canju" && TextAt("pnael1/textShengFuHe") is { } endgameCounts)
             endgameCounts.Content = CountsText(data.getCanjuInfo(data.levelId));
 
         LayOutRow(data);
         Node.LocalPosition = ShownPosition;
+        Context.Screens.Show(ScreenLayer.Result);
         CoverCanvas(true);
         showRen(data);
         showResults(data.result);
         ScreenSteps.After(this, CoinsAfter, showGold);
         ScreenSteps.After(this, CountingAfter, showZi);
+    }
+
+    // A free game's title: the ladder step and its record, or which side won at a two-player board.
+    private void ShowFreeResult(Data data, GameSetup free, int winner)
+    {
+        if (TextAt("pnael1/textTitle") is { } title)
+            title.Content = free.TwoPlayers ? MorePanelTexts.TwoPlayersHeading + ":" + MorePanelTexts.TwoPlayersResult(winner) : FreeGameRecord.OpponentName(free);
+        if (TextAt("pnael1/textShengFuHe") is { } counts)
+        {
+            var (won, lost, drawn) = free.Mode == FreeModes.Ladder ? LadderRecords.Of(data.Store, free.Step) : (0, 0, 0);
+            counts.Content = free.Mode == FreeModes.Ladder ? Lang.F("result.counts", ("won", won), ("lost", lost), ("drawn", drawn)) : "";
+        }
     }
 
     /// <summary>第n关闯关成功 / 第n关闯关失败, n counting endgames from 1.</summary>
@@ -100,7 +114,9 @@ public partial class Billing
     /// <summary>On a win, three coins fly into the balance and vanish as each arrives.</summary>
     private void showGold()
     {
-        if (Data.Instance?.result != "sheng") return;
+        if (Context.Data?.result != "sheng") return;
+        // Only the described modes and the ladder pay for a win.
+        if (DB.Instance?.FreeSetup is { Mode: not FreeModes.Ladder }) return;
         ScreenSteps.Play("money");
         var target = gold0?.LocalPosition ?? Vector2.Zero;
         Action[] arrivals = [tt1, tt2, tt3];
@@ -123,7 +139,7 @@ public partial class Billing
     /// <summary>The balance counts from the old to the new value, shown in whole units.</summary>
     private void showZi()
     {
-        var to = Data.Instance?.gold ?? gold;
+        var to = Context.Data?.gold ?? gold;
         var label = TextAt("pnael1/textGold");
         Tweens?.Value(gold, to, CountingTime, value =>
         {

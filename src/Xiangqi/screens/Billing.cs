@@ -14,6 +14,9 @@ namespace Xiangqi;
 /// </summary>
 public partial class Billing : Component
 {
+    // The scene this screen belongs to: its controller, player record, sounds and hub.
+    private GameContext Context => GameContext.Of(this);
+
     /// <summary>Where the coins fly to.</summary>
     public Node? gold0;
     public Node? gold1;

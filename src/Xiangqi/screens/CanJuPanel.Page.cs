@@ -31,6 +31,15 @@ public partial class CanJuPanel
             mos.Add(entry);
         }
         if (Node.FindChild("Text")?.GetComponent<Text>() is { } page) page.Content = PageText;
+        ShowPageEnd("frePageBtn", atEnd: num == 0);
+        ShowPageEnd("nextPageBtn", atEnd: num + 1 >= PageCount);
+    }
+
+    // A page turn with nowhere to go wears the second choice's black instead of the red of an action;
+    // a tap on it still redraws the page, as before.
+    private void ShowPageEnd(string name, bool atEnd)
+    {
+        if (Node.FindChild(name)?.GetComponent<ButtonArt>() is { } art) art.Style = atEnd ? ButtonStyle.Ebony : ButtonStyle.Lacquer;
     }
 
     /// <summary>The pages there are: at least one, even for an empty list.</summary>

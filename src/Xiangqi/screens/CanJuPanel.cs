@@ -10,6 +10,9 @@ namespace Xiangqi;
 /// </summary>
 public partial class CanJuPanel : Component
 {
+    // The scene this screen belongs to: its controller, player record, sounds and hub.
+    private GameContext Context => GameContext.Of(this);
+
     public const float ParkingX = 5540;
 
     /// <summary>The endgame records in catalogue order, shared with the player record.</summary>
@@ -68,7 +71,7 @@ public partial class CanJuPanel : Component
 
     public void gameExit(UEvent evt)
     {
-        if (Data.Instance?.gameType == "canju") show();
+        if (Context.Data?.gameType == "canju") show();
     }
 
     /// <summary>On "CanjuItem": fade; 0.83 s later the list parks and the endgame starts.</summary>
@@ -83,12 +86,12 @@ public partial class CanJuPanel : Component
         ScreenSteps.Switch(this, hide, () => ff(id));
     }
 
-    public void billingWanCheng(UEvent evt) => EnergyBar.Refresh(Node, Data.Instance?.gold ?? 0);
+    public void billingWanCheng(UEvent evt) => EnergyBar.Refresh(Node, Context.Data?.gold ?? 0);
 
     /// <summary>Writes the mode and level; only an unlocked endgame starts.</summary>
     public void ff(int nn)
     {
-        if (Data.Instance is not { } data)
+        if (Context.Data is not { } data)
         {
             Debuger.Log("endgame list: no player record; no game started");
             return;
@@ -106,8 +109,9 @@ public partial class CanJuPanel : Component
     public void show()
     {
         Node.LocalPosition = ScreenSteps.Centre;
-        EnergyBar.WriteBalance(Node, Data.Instance?.gold ?? 0);
-        lis = new List<Info>(Data.Instance?.canjuData ?? new List<Info>());
+        Context.Screens.Show(ScreenLayer.EndgameList);
+        EnergyBar.WriteBalance(Node, Context.Data?.gold ?? 0);
+        lis = new List<Info>(Context.Data?.canjuData ?? new List<Info>());
         var highest = lis.FindLastIndex(info => info.jiesuo == 1);
         if (highest >= 0) num = highest / con;
         ListSpeaker.ShowForEndgames(Node, lis);
@@ -122,6 +126,7 @@ public partial class CanJuPanel : Component
     {
         Talk.Stop();
         Node.LocalPosition = ScreenSteps.Parked(ParkingX);
+        Context.Screens.Hide(ScreenLayer.EndgameList);
         RemoveEntries();
     }
 

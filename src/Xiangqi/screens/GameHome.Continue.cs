@@ -10,15 +10,15 @@ public partial class GameHome
     // Left of the black general's piece, above the mode buttons: clear of everything on any canvas height.
     public static Vector2 ContinueBtnRestingPosition => ScreenSteps.Point(330, H * 0.5f + 285);
 
-    /// <summary>The saved game, when there is one of a level the catalogues know.</summary>
+    /// <summary>The saved game, when there is one that fits its level (known, open to the player, started from its own position).</summary>
     public static SavedGame? SavedGameToContinue()
     {
-        if (Data.Instance is not { } data) return null;
+        if (GameContext.Current.Data is not { } data) return null;
         var game = SavedGameStore.Load(data.Store);
         if (game is null) return null;
-        if ((game.Mode == "renji" ? data.getRenjiInfo(game.Level) : data.getCanjuInfo(game.Level)) is null)
+        if (ResumeCheck.LevelProblem(game, data, GameContext.Current.Db?.canjuLis) is { } problem)
         {
-            SavedGameStore.SetAside(data.Store, $"no level {game.Level} of {game.Mode}");
+            SavedGameStore.SetAside(data.Store, problem);
             return null;
         }
         return game;
@@ -26,7 +26,8 @@ public partial class GameHome
 
     public void continueBtnClick()
     {
-        if (SavedGameToContinue() is not { } game || Data.Instance is not { } data || DB.Instance is not { } db)
+        if (SavedGameToContinue() is null && ContinueFreeGame()) return;
+        if (SavedGameToContinue() is not { } game || Context.Data is not { } data || Context.Db is not { } db)
         {
             HideContinue();
             return;
@@ -44,7 +45,7 @@ public partial class GameHome
     {
         if (Node.FindChild(ContinueButtonName) is not { } button) return;
         bool modeButtonsUp = Node.FindChild("RenJiBtn")?.Active == true;
-        button.Active = modeButtonsUp && SavedGameToContinue() is not null;
+        button.Active = modeButtonsUp && (SavedGameToContinue() is not null || FreeGameToContinue() is not null);
         if (button.Active) button.LocalPosition = ContinueBtnRestingPosition;
     }
 

@@ -12,6 +12,9 @@ namespace Xiangqi;
 /// </summary>
 public partial class GameHome : Component
 {
+    // The scene this screen belongs to: its controller, player record, sounds and hub.
+    private GameContext Context => GameContext.Of(this);
+
     public const float ParkingX = 8540;
     public const string GlowNodeName = "Glowing orb 25";
     public const string LightningNodeName = "Electro_Lightning_01";
@@ -63,6 +66,7 @@ public partial class GameHome : Component
         Bind("RenJiBtn", renjiBtnClick);
         Bind("CanJuBtn", canJuBtnClick);
         Bind(ContinueButtonName, continueBtnClick);
+        Bind(MoreButtonName, () => OpenMode(MoreButtonName, FreeEvents.ShowMorePanel));
         Bind(RecordsButtonName, recordsBtnClick);
         show();
     }
@@ -71,6 +75,7 @@ public partial class GameHome : Component
     public void show()
     {
         Node.LocalPosition = ScreenSteps.Centre;
+        Context.Screens.Show(ScreenLayer.Home);
         if (ren0 is not null) ren0.LocalPosition = ScreenSteps.Point(285, H * 0.5f - 120);
         if (ren1 is not null) ren1.LocalPosition = ScreenSteps.Point(840, H * 0.5f + 274);
         if (Node.FindChild("RenJiBtn") is { } renji)
@@ -84,6 +89,11 @@ public partial class GameHome : Component
             canju.LocalPosition = CanJuBtnRestingPosition - new Vector2(0, 300);
         }
         HideContinue();
+        if (Node.FindChild(MoreButtonName) is { } more)
+        {
+            more.Active = false;
+            more.LocalPosition = MoreBtnRestingPosition - new Vector2(0, 300);
+        }
         if (loa is not null) loa.LocalPosition = LoadParkedPosition;
         if (Node.FindChild(RecordsButtonName) is { } records) records.LocalPosition = RecordsButtonPosition;
         if (ScreenSteps.Child(Node, "qt") is { } links)
@@ -117,7 +127,8 @@ public partial class GameHome : Component
         var tweens = ScreenSteps.Tweens(this);
         Rise(tweens, "RenJiBtn", RenJiBtnRestingPosition);
         Rise(tweens, "CanJuBtn", CanJuBtnRestingPosition);
-        if (SavedGameToContinue() is not null) Rise(tweens, ContinueButtonName, ContinueBtnRestingPosition);
+        if (SavedGameToContinue() is not null || FreeGameToContinue() is not null) Rise(tweens, ContinueButtonName, ContinueBtnRestingPosition);
+        Rise(tweens, MoreButtonName, MoreBtnRestingPosition);
     }
 
     public void renjiBtnClick() => OpenMode("RenJiBtn", EventTypeName.ShowRenJiPanel);
@@ -132,13 +143,18 @@ public partial class GameHome : Component
         ScreenSteps.SwitchAway(this, Node.FindChild(RecordsButtonName), 0.05f, hide, () => RecordLibrary.Find(Node)?.Show());
     }
 
-    public void hide() => Node.LocalPosition = ScreenSteps.Parked(ParkingX);
+    public void hide()
+    {
+        Node.LocalPosition = ScreenSteps.Parked(ParkingX);
+        Context.Screens.Hide(ScreenLayer.Home);
+    }
 
     /// <summary>On "ShowGameHome": back in the centre with both effects on.</summary>
     public void backGameHome(UEvent evt)
     {
         SetEffects(true);
         Node.LocalPosition = ScreenSteps.Centre;
+        Context.Screens.Show(ScreenLayer.Home);
         RefreshContinue();
     }
 

@@ -8,6 +8,9 @@ namespace Xiangqi;
 /// </summary>
 public class NewBehaviourScript : Component
 {
+    // The scene this panel belongs to.
+    private GameContext Context => GameContext.Of(this);
+
     public const float ParkingX = 10040;
 
     private readonly ScreenSubscriptions subscriptions = new();
@@ -27,9 +30,17 @@ public class NewBehaviourScript : Component
         Bind("yhxy/Button", yhxyBtnClick);
     }
 
-    public void show() => Node.LocalPosition = ScreenSteps.Centre;
+    public void show()
+    {
+        Node.LocalPosition = ScreenSteps.Centre;
+        Context.Screens.Show(ScreenLayer.Document);
+    }
 
-    public void hide() => Node.LocalPosition = ScreenSteps.Parked(ParkingX);
+    public void hide()
+    {
+        Node.LocalPosition = ScreenSteps.Parked(ParkingX);
+        Context.Screens.Hide(ScreenLayer.Document);
+    }
 
     public void showYSZC(UEvent evt)
     {

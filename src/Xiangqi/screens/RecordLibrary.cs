@@ -26,7 +26,7 @@ public sealed class RecordLibrary : Component
 
     public IReadOnlyList<RecordListEntry> Entries => entries;
 
-    public bool IsShown => CurrentScreen.IsShown(Node);
+    private GameContext Context => GameContext.Of(this);
 
     public static RecordLibrary? Find(Node anywhere) =>
         anywhere.Stage?.FindChild(Assets.CanvasNodeName)?.FindChild(NodeName)?.GetComponent<RecordLibrary>();
@@ -40,12 +40,17 @@ public sealed class RecordLibrary : Component
     /// <summary>Lists the folder afresh and comes on screen.</summary>
     public void Show()
     {
-        entries = Data.Instance is { } data ? RecordListing.Of(data.Records) : [];
+        entries = Context.Data is { } data ? RecordListing.Of(data.Records) : [];
         FillColumn();
         Node.LocalPosition = ScreenSteps.Centre;
+        Context.Screens.Show(ScreenLayer.RecordList);
     }
 
-    public void Hide() => Node.LocalPosition = ScreenSteps.Parked(ParkingX);
+    public void Hide()
+    {
+        Node.LocalPosition = ScreenSteps.Parked(ParkingX);
+        Context.Screens.Hide(ScreenLayer.RecordList);
+    }
 
     /// <summary>Opens the entry's game in the replay, or names why its file cannot be read.</summary>
     public void Open(int index)
@@ -54,7 +59,7 @@ public sealed class RecordLibrary : Component
         ScreenSteps.PlayButtonSound();
         var entry = entries[index];
         string text = "", error = entry.Error;
-        if (entry.Readable && Data.Instance is { } data && data.Records.TryRead(entry.FileName, out text, out error))
+        if (entry.Readable && Context.Data is { } data && data.Records.TryRead(entry.FileName, out text, out error))
             RecordOpener.OpenText(Node, text, entry.FileName, entry.Game);
         else RecordOpener.Refuse(Node, $"{entry.FileName}: {error}");
     }

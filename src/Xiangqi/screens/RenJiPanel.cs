@@ -12,6 +12,9 @@ namespace Xiangqi;
 /// </summary>
 public class RenJiPanel : Component
 {
+    // The scene this screen belongs to: its controller, player record, sounds and hub.
+    private GameContext Context => GameContext.Of(this);
+
     public const float ParkingX = 4040;
     public const int OpponentCount = 9;
     public const string ContentPath = "Panel/Scroll View/Viewport/Content";
@@ -56,14 +59,14 @@ public class RenJiPanel : Component
 
     public void gameExit(UEvent evt)
     {
-        if (Data.Instance?.gameType == "renji") show();
+        if (Context.Data?.gameType == "renji") show();
     }
 
     public void billingWanCheng(UEvent evt) => RefreshEnergy();
 
     public void show()
     {
-        var records = Data.Instance?.renjiData ?? new List<Info>();
+        var records = Context.Data?.renjiData ?? new List<Info>();
         for (var a = 0; a < records.Count; a++)
         {
             var record = records[a];
@@ -73,6 +76,7 @@ public class RenJiPanel : Component
         RefreshEnergy();
         ListSpeaker.ShowForOpponents(Node, records);
         Node.LocalPosition = ScreenSteps.Centre;
+        Context.Screens.Show(ScreenLayer.OpponentList);
         talk();
     }
 
@@ -80,6 +84,7 @@ public class RenJiPanel : Component
     {
         Talk.Stop();
         Node.LocalPosition = ScreenSteps.Parked(ParkingX);
+        Context.Screens.Hide(ScreenLayer.OpponentList);
     }
 
     public void ZglItemClick(int nn)
@@ -91,7 +96,7 @@ public class RenJiPanel : Component
     /// <summary>Every opponent is open: the mode and level are written and the game starts.</summary>
     public void ff(int nn)
     {
-        if (Data.Instance is not { } data)
+        if (Context.Data is not { } data)
         {
             Debuger.Log("renji list: no player record; no game started");
             return;
@@ -110,7 +115,7 @@ public class RenJiPanel : Component
     /// <summary>"胜", wins, " 负", losses, " 和", draws.</summary>
     public static string RecordText(Info record) => Lang.F("list.counts", ("won", record.sheng), ("lost", record.fu), ("drawn", record.he));
 
-    private void RefreshEnergy() => EnergyBar.Refresh(Node, Data.Instance?.gold ?? 0);
+    private void RefreshEnergy() => EnergyBar.Refresh(Node, Context.Data?.gold ?? 0);
 
     // The column fills the screen from 608 units below the top edge to 200 units above the bottom edge.
     private void SizeColumn()

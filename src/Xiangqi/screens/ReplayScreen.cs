@@ -13,6 +13,9 @@ namespace Xiangqi;
 /// </summary>
 public sealed class ReplayScreen : Component
 {
+    // The scene this screen belongs to: its controller, player record, sounds and hub.
+    private GameContext Context => GameContext.Of(this);
+
     public const string NodeName = "FuPan";
     public const string PreviousName = "prevBtn";
     public const string NextName = "nextBtn";
@@ -61,13 +64,27 @@ public sealed class ReplayScreen : Component
     /// <summary>Opens on the game the controller holds (the one just finished).</summary>
     public void Open()
     {
-        if (DB.Instance is not { } db || db.StartPosition == "")
+        if (Context.Db is not { } db || db.StartPosition == "")
         {
             Debuger.Log("复盘: no game to replay");
             return;
         }
+        if (db.FreeSetup is { } setup)
+        {
+            // A free game may have begun with black, and shows black at the bottom when the person held black.
+            Open(FreeGameRecord.Of(db, setup, db.isGameOver, DateTime.Now), atEnd: false);
+            turned = db.BoardTurned;
+            Refresh();
+            return;
+        }
         Open(db.StartPosition, db.stepInofs.Select(step => step.stepString).ToList());
     }
+
+    // The board is drawn from black's side (set when a free game held as black opens).
+    private bool turned;
+
+    /// <summary>The board is drawn from black's side.</summary>
+    public bool Turned => turned;
 
     /// <summary>Opens at the start on a game from a start position text (red to move) and its moves as the history writes them ("7747").</summary>
     public void Open(string startPosition, IReadOnlyList<string> gameMoves)
@@ -81,6 +98,7 @@ public sealed class ReplayScreen : Component
     /// <summary>Opens on a record read and checked, at its final position unless told otherwise.</summary>
     public void Open(GameRecord game, bool atEnd = true)
     {
+        turned = false;
         record = game;
         ShowsGamePlayed = false;
         positions = game.Positions();
@@ -89,6 +107,7 @@ public sealed class ReplayScreen : Component
         if (ScreenSteps.Child(Node, "title")?.GetComponent<Text>() is { } title) title.Content = TitleText();
         IsOpen = true;
         Node.LocalPosition = ScreenSteps.Centre;
+        Context.Screens.Show(ScreenLayer.Replay);
         Refresh();
     }
 
@@ -109,6 +128,7 @@ public sealed class ReplayScreen : Component
         ScreenSteps.PlayButtonSound();
         IsOpen = false;
         Node.LocalPosition = ParkedPosition;
+        Context.Screens.Hide(ScreenLayer.Replay);
     }
 
     /// <summary>The keys of the desktop while the replay is open: ← and → step, Esc goes back.</summary>
@@ -184,16 +204,16 @@ public sealed class ReplayScreen : Component
                 if (GlyphOf(grid[y, x]) is { } glyph) AddPiece(layer, x, y, glyph.Glyph, glyph.Red);
     }
 
-    private static void AddMark(Node layer, int x, int y)
+    private void AddMark(Node layer, int x, int y)
     {
-        var mark = new Node("mark") { LocalPosition = BoardLayout.LocalPosition(x, y) };
+        var mark = new Node("mark") { LocalPosition = BoardLayout.LocalPosition(x, y, turned) };
         layer.AddChild(mark);
         mark.AddComponent<StartMarkerArt>();
     }
 
-    private static void AddPiece(Node layer, int x, int y, string glyph, bool red)
+    private void AddPiece(Node layer, int x, int y, string glyph, bool red)
     {
-        var piece = new Node("piece") { LocalPosition = BoardLayout.LocalPosition(x, y) };
+        var piece = new Node("piece") { LocalPosition = BoardLayout.LocalPosition(x, y, turned) };
         layer.AddChild(piece);
         piece.AddComponent<PieceDiscArt>();
         var zi = new Node("zi");
@@ -202,7 +222,7 @@ public sealed class ReplayScreen : Component
     }
 
     // The board's own characters for a key: the same glyphs the game's pieces show.
-    private static (string Glyph, bool Red)? GlyphOf(string key)
+    internal static (string Glyph, bool Red)? GlyphOf(string key)
     {
         if (PieceKeys.SideOf(key) == 0) return null;
         bool red = PieceKeys.SideOf(key) == 1;

@@ -4,5 +4,5 @@ namespace Xiangqi;
 internal static partial class ScreenSteps
 {
     public static void Raise(string name, object? parameter = null) =>
-        ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(name, parameter), "");
+        GameContext.Current.Events.dispatchEvent(new UEvent(name, parameter), "");
 }

@@ -11,13 +11,13 @@ internal sealed class ScreenSubscriptions
     public void Add(string name, UEventListener.EventListenerDelegate handler)
     {
         handlers.Add((name, handler));
-        ObjectEventDispatcher.dispatcher.addEventListener(name, handler);
+        GameContext.Current.Events.addEventListener(name, handler);
     }
 
     public void RemoveAll()
     {
         foreach (var (name, handler) in handlers)
-            ObjectEventDispatcher.dispatcher.removeEventListener(name, handler);
+            GameContext.Current.Events.removeEventListener(name, handler);
         handlers.Clear();
     }
 }

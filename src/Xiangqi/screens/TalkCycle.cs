@@ -30,7 +30,7 @@ internal sealed class TalkCycle
 
     /// <summary>A level list's bubble "talkBar": a generic line every 6 s.</summary>
     public static TalkCycle ForList(Component list) =>
-        new(list, "talkBar", 6f, () => Data.Instance?.getTalk() ?? "");
+        new(list, "talkBar", 6f, () => GameContext.Current.Data?.getTalk() ?? "");
 
     /// <summary>The running repeating timer, if any.</summary>
     public Tween? Timer { get; private set; }

@@ -24,7 +24,7 @@ public partial class Ui
         if (Child("pcBar") is { } bar) SlideBar(bar, pcBarRestX - BarTravel);
         SetActive("backGround", true);
         if (TextAt("pcBar/Text") is { } text)
-            text.Content = OpponentText(Data.Instance?.gameType ?? "", Data.Instance?.levelId ?? 0, CurrentRecord());
+            text.Content = OpponentText(Context.Data?.gameType ?? "", Context.Data?.levelId ?? 0, CurrentRecord());
     }
 
     /// <summary>胜s 负f 和d 胜率r, the rate "0%" before the first game.</summary>
@@ -42,7 +42,7 @@ public partial class Ui
         _ => "",
     };
 
-    private static Info? CurrentRecord() => Data.Instance is { } data ? data.getPcInfo(data.levelId) : null;
+    private Info? CurrentRecord() => Context.Data is { } data ? data.getPcInfo(data.levelId) : null;
 
     /// <summary>Starts the talk cycle afresh: the bubble goes, and a line comes every 12 s.</summary>
     private void talk() => Talk.Start();

@@ -84,13 +84,13 @@ public partial class Ui
     /// </summary>
     private void Resign()
     {
-        var db = DB.Instance;
+        var db = Context.Db;
         if (db is not null && db.isGameOver)
         {
             Debuger.Log("Ui: the game is already decided, the resignation changes nothing");
             return;
         }
-        if (Data.Instance is { } data) data.result = "fu";
+        if (Context.Data is { } data) data.result = "fu";
         LeaveGame();
         ScreenSteps.Switch(this, hide, () =>
         {
@@ -99,7 +99,7 @@ public partial class Ui
                 Debuger.Log("Ui: this game's result is out already; the resignation raises no second one");
                 return;
             }
-            if (Data.Instance is { } settled) settled.result = "fu";
+            if (Context.Data is { } settled) settled.result = "fu";
             ScreenSteps.Raise(EventTypeName.Result);
         });
     }

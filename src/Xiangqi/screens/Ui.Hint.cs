@@ -1,4 +1,4 @@
-using Xiangqi.Platform.Headless;
+using Xiangqi.Platform.Hosting;
 
 namespace Xiangqi;
 
@@ -11,11 +11,15 @@ public partial class Ui
     public static string SearchingText => Lang.T("hint.searching");
     public const float HintNoteSeconds = 2.5f;
 
-    /// <summary>How long the endgame solver may look on its thread before the deeper search's move is taken instead.</summary>
+    /// <summary>How long the endgame solver may look before the deeper search's move is taken instead.</summary>
     public static readonly TimeSpan HintTimeLimit = TimeSpan.FromSeconds(3);
 
+    /// <summary>The search behind a hint, on its own copy of the game (it runs off the frame).</summary>
+    private static Hint? SearchHint(LookAheadGame game, IReadOnlyList<string>? storedLine, bool endgame, CancellationToken cancel) =>
+        endgame ? HintFinder.ForEndgame(game, storedLine, cancel) : HintFinder.AgainstOpponent(game, cancel);
+
     // The hint being looked for, and the position it is for: the answer counts only while the game still stands there.
-    private BackgroundWork<Hint>? hintWork;
+    private WorkItem<Hint>? hintWork;
     private List<StepInof>? hintHistory;
     private int hintPly;
 
@@ -26,13 +30,11 @@ public partial class Ui
     /// </summary>
     public bool HintOffered()
     {
-        var db = DB.Instance;
+        var db = Context.Db;
         if (db is null || leaving || hintWork is not null) return false;
-        return (db.stepInofs?.Count ?? 1) % 2 == 0 && db.acceptsPlayerMove && BoardAtRest(db) && BoardTakesHint(db);
+        bool playersPly = db.IsFreeGame || (db.stepInofs?.Count ?? 1) % 2 == 0;
+        return playersPly && db.acceptsPlayerMove && BoardAtRest(db) && BoardTakesHint(db);
     }
-
-    /// <summary>True while a hint is being looked for.</summary>
-    public bool HintPending => hintWork is not null;
 
     public void hintBtn()
     {
@@ -43,7 +45,7 @@ public partial class Ui
         if (Child("panehint") is not { } panel) return;
         panel.LocalPosition = CentrePosition;
         OpenPopup(panel);
-        int gold = Data.Instance?.gold ?? 0;
+        int gold = Context.Data?.gold ?? 0;
         if (TextAt("panehint/goldText") is { } goldText) goldText.Content = gold.ToString();
         if (TextAt("panehint/Text") is { } text) text.Content = gold >= HintCost ? HintAskText : HintShortText;
     }
@@ -52,7 +54,7 @@ public partial class Ui
     public void panehintSureBtnClick()
     {
         if (IsAnswered("panehint")) return;
-        if ((Data.Instance?.gold ?? 0) >= HintCost && HintOffered()) StartHint();
+        if ((Context.Data?.gold ?? 0) >= HintCost && HintOffered()) StartHint();
         if (Child("panehint") is { } panel) ClosePopup(panel);
     }
 
@@ -73,18 +75,39 @@ public partial class Ui
 
     private void StartHint()
     {
-        var db = DB.Instance!;
-        var data = Data.Instance;
-        var table = LineTable.CopyOf(db.arrayMap, db.dicChessInfos, db.stepInofs, db.treeDepth);
+        var db = Context.Db!;
+        var data = Context.Data;
+        if (db.IsFreeGame)
+        {
+            StartFreeHint(db);
+            return;
+        }
+        var table = LookAheadGame.CopyOf(db.arrayMap, db.dicChessInfos, db.stepInofs, db.treeDepth);
         bool endgame = data?.gameType == "canju";
         var storedLine = endgame ? EndgameLines.Of(data!.levelId) : null;
         hintHistory = db.stepInofs;
         hintPly = db.stepInofs.Count;
-        // Frames run on demand without a screen: the answer is looked for at once, the same on every run.
-        bool onThread = Node.Stage?.Services.Display is not HeadlessDisplay;
-        hintWork = BackgroundWork<Hint>.Start(
-            cancel => endgame ? HintFinder.ForEndgame(table, storedLine, cancel) : HintFinder.AgainstOpponent(table),
-            onThread, HintTimeLimit);
+        var work = Node.Stage?.Services.Work ?? new ThreadPoolWork();
+        hintWork = work.Start(cancel => SearchHint(table, storedLine, endgame, cancel), HintTimeLimit);
+        if (hintWork.IsDone) TakeHint();
+        else ShowHintNote(SearchingText, untilAnswered: true);
+    }
+
+    /// <summary>How long the strong engine looks for a free game's hint.</summary>
+    public static readonly TimeSpan FreeHintTime = TimeSpan.FromSeconds(0.5);
+
+    // A free game's hint, for whichever colour is to move: the strong engine at full strength, on a copy.
+    private void StartFreeHint(DB db)
+    {
+        var turn = new ComputerTurn(db.StartPosition, db.FreeSetup!.FirstColour,
+            db.stepInofs.Select(step => step.stepString).ToList(), FreeMoves.Copy(db.position));
+        hintHistory = db.stepInofs;
+        hintPly = db.stepInofs.Count;
+        var runner = Node.Stage?.Services.Work ?? new ThreadPoolWork();
+        hintWork = runner.Start(
+            cancel => new StrongOpponent(StrengthLadder.Steps[^1]).Think(turn, FreeHintTime, cancel) is { } move
+                ? new Hint(Move.Parse(move)!.Value, Proven: false, NoWinFound: false) : null,
+            HintTimeLimit);
         if (hintWork.IsDone) TakeHint();
         else ShowHintNote(SearchingText, untilAnswered: true);
     }
@@ -104,8 +127,8 @@ public partial class Ui
         hintWork = null;
         HideHintNote();
         if (work.Failure is { } failure) Debuger.Log("Ui: the hint search failed", failure);
-        var db = DB.Instance;
-        var data = Data.Instance;
+        var db = Context.Db;
+        var data = Context.Data;
         if (work.Answer is not { } hint)
         {
             Debuger.Log("Ui: no move to suggest; nothing charged");

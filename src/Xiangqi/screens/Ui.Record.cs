@@ -9,6 +9,6 @@ public partial class Ui
         ScreenSteps.PlayButtonSound();
         SetActive("panelmenu", false);
         SetActive("backGround", false);
-        NoticeBanner.ShowSaved(Node, GameRecordFile.SaveCurrent(finished: DB.Instance?.isGameOver == true));
+        NoticeBanner.ShowSaved(Node, GameRecordFile.SaveCurrent(finished: Context.Db?.isGameOver == true));
     }
 }

@@ -13,7 +13,7 @@ public partial class Ui
     /// <summary>The settings panel, with the sliders at the volumes in effect.</summary>
     public void shezhiBtn()
     {
-        var sound = SoundManager.Instance;
+        var sound = Context.Sound;
         if (sound is not null)
         {
             volumesOpenedWith = (sound.bgSoundNum, sound.uiSoundNum);
@@ -29,7 +29,7 @@ public partial class Ui
     public void BGmusicSliderChanged(float value)
     {
         soundBool = true;
-        if (SoundManager.Instance is not { } sound) return;
+        if (Context.Sound is not { } sound) return;
         sound.bgSoundNum = value;
         sound.brus();
     }
@@ -37,7 +37,7 @@ public partial class Ui
     public void UiSliderChanged(float value)
     {
         soundBool = true;
-        if (SoundManager.Instance is not { } sound) return;
+        if (Context.Sound is not { } sound) return;
         sound.uiSoundNum = value;
         sound.brus();
     }
@@ -48,7 +48,7 @@ public partial class Ui
         SetActive("backGround", false);
         volumesOpenedWith = null;
         if (!soundBool) return;
-        Data.Instance?.saveSound();
+        Context.Data?.saveSound();
         soundBool = false;
     }
 
@@ -64,7 +64,7 @@ public partial class Ui
     private void RestoreOpenedVolumes()
     {
         soundBool = false;
-        if (volumesOpenedWith is not { } opened || SoundManager.Instance is not { } sound) return;
+        if (volumesOpenedWith is not { } opened || Context.Sound is not { } sound) return;
         volumesOpenedWith = null;
         if (sound.bgSoundNum == opened.Music && sound.uiSoundNum == opened.Effects) return;
         sound.bgSoundNum = opened.Music;
@@ -85,7 +85,7 @@ public partial class Ui
             Debuger.Log("Ui: \"VOLUME\" without a whole number, ignored", evt.eventParams?.ToString() ?? "");
             return;
         }
-        if (SoundManager.Instance is not { } sound) return;
+        if (Context.Sound is not { } sound) return;
         var volume = Math.Clamp(level / HostVolumeFull, 0f, 1f);
         // A change the keys made is the panel's to save, as one made with the slider.
         if (volume != sound.uiSoundNum) soundBool = true;

@@ -14,8 +14,9 @@ public partial class Ui
     /// </summary>
     public static bool UndoOffered()
     {
-        var db = DB.Instance;
+        var db = GameContext.Current.Db;
         if (db is null) return false;
+        if (db.IsFreeGame) return db.CanFreeRollback && BoardAtRest(db);
         int count = db.stepInofs?.Count ?? 0;
         return count >= 2 && count % 2 == 0 && db.canRollback && BoardAtRest(db);
     }
@@ -26,19 +27,25 @@ public partial class Ui
         var table = db.IsAttached ? db.Node.Root.FindDescendant(TableBuilder.PanelNodeName)?.GetComponent<Table>() : null;
         if (table is null) return true;
         return table.chessLis.All(node =>
-            node.GetComponent<Chess>() is not { } view || node.LocalPosition == BoardLayout.LocalPosition(view.xx, view.yy));
+            node.GetComponent<Chess>() is not { } view || node.LocalPosition == table.CellPoint(view.xx, view.yy));
     }
 
     public void huiqiBtn()
     {
         if (leaving || !UndoOffered()) return;
         ScreenSteps.PlayButtonSound();
+        if (DB.Instance is { FreeSetup.TwoPlayers: true } twoPlayers)
+        {
+            // Two people at one board take moves back freely.
+            twoPlayers.FreeRollback();
+            return;
+        }
         SetActive("panehuiqi", true);
         SetActive("backGround", true);
         if (Child("panehuiqi") is not { } panel) return;
         panel.LocalPosition = CentrePosition;
         OpenPopup(panel);
-        int gold = Data.Instance?.gold ?? 0;
+        int gold = Context.Data?.gold ?? 0;
         if (TextAt("panehuiqi/goldText") is { } goldText) goldText.Content = gold.ToString();
         if (TextAt("panehuiqi/Text") is { } text) text.Content = gold >= UndoCost ? UndoAskText : UndoShortText;
     }
@@ -50,13 +57,14 @@ public partial class Ui
     public void panehuiqiSureBtnClick()
     {
         if (IsAnswered("panehuiqi")) return;
-        var data = Data.Instance;
+        var data = Context.Data;
         if (data is not null && data.gold >= UndoCost && !leaving && UndoOffered())
         {
             data.gold -= UndoCost;
             data.Store.SetInt(StoreKeys.Gold, data.gold);
             data.Store.Flush();
-            DB.Instance!.rollback();
+            if (Context.Db!.IsFreeGame) Context.Db.FreeRollback();
+            else Context.Db.rollback();
         }
         if (Child("panehuiqi") is { } panel) ClosePopup(panel);
     }

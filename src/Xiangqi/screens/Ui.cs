@@ -13,6 +13,9 @@ namespace Xiangqi;
 /// </summary>
 public partial class Ui : Component
 {
+    // The scene this screen belongs to: its controller, player record, sounds and hub.
+    private GameContext Context => GameContext.Of(this);
+
     /// <summary>A volume slider reported a change since the settings panel's buttons last cleared it.</summary>
     public bool soundBool;
 
@@ -31,13 +34,12 @@ public partial class Ui : Component
     private TalkCycle? talkCycle;
 
     // The opponent's bubble: one of its own lines (or a generic one) every 12 s, each up for 6 s.
-    private TalkCycle Talk => talkCycle ??= new TalkCycle(this, "pc/talk", TalkPeriod, () => Data.Instance?.getInfoTalk() ?? "");
+    private TalkCycle Talk => talkCycle ??= new TalkCycle(this, "pc/talk", TalkPeriod, () => Context.Data?.getInfoTalk() ?? "");
 
     public const float SwitchDelay = ScreenSteps.SwitchDelay;
     public const float BarSlide = 0.5f;
     public const float BarTravel = 1000f;
     public const float TalkPeriod = 12f;
-    public const float TalkShown = TalkCycle.LineSeconds;
 
     // Far enough that nothing of the layer shows on the widest canvas.
     public const float ParkingX = -11460;
@@ -126,7 +128,10 @@ public partial class Ui : Component
         DropHint();
         LoadPortrait();
         Node.LocalPosition = CentrePosition;
+        Context.Screens.Show(ScreenLayer.GameControls);
         talk();
+        // At a two-player board no computer talks: the bubble goes and the cycle stops.
+        if (Data.Instance?.gameType == FreeModes.TwoPlayers) Talk.Stop();
     }
 
     private void hide()
@@ -135,21 +140,27 @@ public partial class Ui : Component
         DropHint();
         Talk.Stop();
         Node.LocalPosition = ParkedPosition;
+        Context.Screens.Hide(ScreenLayer.GameControls);
     }
 
     private void LoadPortrait()
     {
-        var data = Data.Instance;
+        var data = Context.Data;
         var portrait = Child("pc/Image")?.GetComponent<Image>();
         if (data is null || portrait is null) return;
         string? picture = data.gameType switch
         {
             "renji" => "Sprites/renjiHead/" + data.levelId,
             "canju" => "Sprites/canjuHead/" + data.getCanjuInfo(data.levelId)?.filename,
+            FreeModes.Ladder or FreeModes.FromPosition => "Sprites/renjiHead/" + FreePortrait(data),
             _ => null,
         };
         if (picture is not null) ScreenSteps.ShowPicture(portrait, picture);
     }
+
+    // The ladder borrows the opponents' portraits, weakest to strongest.
+    private static int FreePortrait(Data data) =>
+        Math.Min(RenJiPanel.OpponentCount - 1, data.gameType == FreeModes.Ladder ? data.levelId : RenJiPanel.OpponentCount - 1);
 
     private Node? Child(string path) => ScreenSteps.Child(Node, path);
 

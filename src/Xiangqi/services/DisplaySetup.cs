@@ -30,8 +30,9 @@ public static class DisplaySetup
     /// </summary>
     public static DisplayMode apply(Stage stage)
     {
+        using var scene = stage.Services.Enter(); // the conversions below read this stage's screen
         var display = stage.Services.Display;
-        ObjtUtils.screenSize = () => display.ScreenSize;
+        GameContext.Of(stage.Services).ScreenSize = () => display.ScreenSize;
         var mode = apply();
         display.TargetFrameRate = mode.TargetFrameRate;
         display.Portrait = mode.Portrait;

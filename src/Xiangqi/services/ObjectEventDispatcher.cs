@@ -1,7 +1,7 @@
 namespace Xiangqi;
 
-/// <summary>Holds the one hub of the process; every publisher and subscriber uses it.</summary>
+/// <summary>Reaches the one hub of the current scene (see <see cref="GameContext"/>); every publisher and subscriber of a scene uses it.</summary>
 public static class ObjectEventDispatcher
 {
-    public static readonly UEventDispatcher dispatcher = new();
+    public static UEventDispatcher dispatcher => GameContext.Current.Events;
 }

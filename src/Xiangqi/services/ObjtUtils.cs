@@ -19,34 +19,48 @@ public static class ObjtUtils
 
     public static float IpadWidth = 1400f;
 
+    // The screen of the current scene (see GameContext): scenes side by side lay out for their own.
+    private static GameContext Scene => GameContext.Current;
+
     /// <summary>True on a wide screen (height / width ≤ 1.78); decided once at start-up.</summary>
-    public static bool ipad = false;
+    public static bool ipad
+    {
+        get => Scene.Wide;
+        set => Scene.Wide = value;
+    }
 
     /// <summary>The screen size in pixels, read at every conversion; the backend sets it.</summary>
-    public static Func<Vector2> screenSize = () => FallbackScreenSize;
+    public static Func<Vector2> screenSize
+    {
+        get => Scene.ScreenSize;
+        set => Scene.ScreenSize = value;
+    }
 
     /// <summary>
     /// The upright screen the layout is made for, when the backend fixes one; null: the current screen.
     /// The drawing area may then be wider than it (the canvas widens) but never taller.
     /// </summary>
-    public static Func<Vector2>? layoutScreen;
-
-    private static bool reportedUnusableSize;
+    public static Func<Vector2>? layoutScreen
+    {
+        get => Scene.LayoutScreen;
+        set => Scene.LayoutScreen = value;
+    }
 
     /// <summary>The current screen size, or the fallback (with one log line) when it has no area.</summary>
     public static Vector2 ScreenSize
     {
         get
         {
-            var size = screenSize();
+            var scene = Scene;
+            var size = scene.ScreenSize();
             if (size.X > 0 && size.Y > 0 && float.IsFinite(size.X) && float.IsFinite(size.Y))
             {
-                reportedUnusableSize = false;
+                scene.ReportedUnusableSize = false;
                 return size;
             }
-            if (!reportedUnusableSize)
+            if (!scene.ReportedUnusableSize)
             {
-                reportedUnusableSize = true;
+                scene.ReportedUnusableSize = true;
                 PlatformLog.Write($"screen: unusable size {size.X}x{size.Y}; laying out for {FallbackScreenSize.X}x{FallbackScreenSize.Y}");
             }
             return FallbackScreenSize;

@@ -10,7 +10,15 @@ namespace Xiangqi;
 /// </summary>
 public class SoundManager : Component
 {
-    public static SoundManager? Instance;
+    /// <summary>The one sound manager of the current scene (see <see cref="GameContext"/>).</summary>
+    public static SoundManager? Instance
+    {
+        get => GameContext.Current.Sound;
+        set => GameContext.Current.Sound = value;
+    }
+
+    // The scene this manager belongs to (the current one while it hangs on no node).
+    private GameContext Context => GameContext.Of(this);
 
     public float timeCount;
 
@@ -46,12 +54,13 @@ public class SoundManager : Component
     /// </summary>
     public bool Awake()
     {
-        if (Instance is not null && Instance != this)
+        var context = Context;
+        if (context.Sound is not null && context.Sound != this)
         {
             if (IsAttached) Node.RemoveComponent(this);
             return false;
         }
-        Instance = this;
+        context.Sound = this;
         SetUpChannelsAndClips();
         return true;
     }
@@ -61,12 +70,13 @@ public class SoundManager : Component
     /// <summary>Streams need feeding and finished clips need noticing, once per frame.</summary>
     protected override void OnUpdate(float deltaTime)
     {
-        if (Instance == this) output.Update(deltaTime);
+        if (Context.Sound == this) output.Update(deltaTime);
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        var context = Context;
+        if (context.Sound == this) context.Sound = null;
     }
 
     // The channels and default volumes are set up as the manager registers, not in a later start

@@ -61,12 +61,12 @@ public sealed class AutoPlayer(GameScene scene, int moves)
     {
         var scratch = new GamePosition
         {
-            arrayMap = DB.CloneArrayString(db.arrayMap),
+            arrayMap = db.arrayMap,
             dicChessInfos = db.dicChessInfos,
             stepInofs = db.stepInofs,
             treeDepth = SearchDepth,
         };
-        var choice = scratch.getAlphaBeta(-Window, Window, SearchDepth, DB.CloneArrayString(db.arrayMap), 1);
+        var choice = scratch.getAlphaBeta(-Window, Window, SearchDepth, db.arrayMap, 1);
         if (choice.key != "" && db.dicChessInfos.TryGetValue(choice.key, out var piece)
             && IsLegal(db, choice.key, piece.x, piece.y, choice.x, choice.y))
             return Move.Of(piece.x, piece.y, choice.x, choice.y);

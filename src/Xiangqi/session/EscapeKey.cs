@@ -4,11 +4,11 @@ using Xiangqi.Platform.Scene;
 namespace Xiangqi;
 
 /// <summary>
-/// The Esc key as a desktop player expects it: it closes the user agreement or the privacy
-/// policy, taps the backdrop when a popup of the in-game controls is open, otherwise opens the
-/// menu during a game, and is the back button of a list, of the result screen or of the replay
-/// over it. On the bare home screen, and while a fade changes the screen, it does nothing. It
-/// works through the same buttons a tap would, so a button that is off or not
+/// The Esc key as a desktop player expects it, for the screen on top of the stack: it closes the
+/// user agreement or the privacy policy, taps the backdrop when a popup of the in-game controls is
+/// open, otherwise opens the menu during a game, and is the back button of a list, of the result
+/// screen or of the replay over it. On the bare home screen, and while a fade changes the screen,
+/// it does nothing. It works through the same buttons a tap would, so a button that is off or not
 /// interactable at that moment is not pressed.
 /// </summary>
 public static class EscapeKey
@@ -17,15 +17,16 @@ public static class EscapeKey
     public static string? Press(GameScene scene)
     {
         if (scene.Fade.changebool) return null;
-        var replay = ReplayScreen.Find(scene.Stage);
-        var target = replay is { IsOpen: true } ? replay.Node.FindChild("backBtn")
-            : CurrentScreen.IsShown(scene.Policy.Node) ? DocumentCloseButton(scene.Policy.Node) : CurrentScreen.Of(scene) switch
+        var target = scene.Context.Screens.Top switch
         {
-            ScreenKind.Game when CurrentScreen.IsShown(scene.Ui.Node) => InGameTarget(scene.Ui.Node),
-            ScreenKind.OpponentList => scene.RenJi.Node.FindChild("backBtn"),
-            ScreenKind.EndgameList => scene.CanJu.Node.FindChild("backBtn"),
-            ScreenKind.RecordList => RecordLibrary.Find(scene.Stage)?.Node.FindChild("backBtn"),
-            ScreenKind.Result => scene.Billing.Node.Find("pnael1/backBtn"),
+            ScreenLayer.Replay => ReplayScreen.Find(scene.Stage)?.Node.FindChild("backBtn"),
+            ScreenLayer.Document => DocumentCloseButton(scene.Policy.Node),
+            ScreenLayer.GameControls => InGameTarget(scene.Ui.Node),
+            ScreenLayer.Board when scene.Context.Screens.Contains(ScreenLayer.GameControls) => InGameTarget(scene.Ui.Node),
+            ScreenLayer.OpponentList => scene.RenJi.Node.FindChild("backBtn"),
+            ScreenLayer.EndgameList => scene.CanJu.Node.FindChild("backBtn"),
+            ScreenLayer.RecordList => RecordLibrary.Find(scene.Stage)?.Node.FindChild("backBtn"),
+            ScreenLayer.Result => scene.Billing.Node.Find("pnael1/backBtn"),
             _ => null,
         };
         if (target is null || !target.ActiveInHierarchy) return null;

@@ -4,9 +4,11 @@ using Xiangqi.Platform.Logging;
 namespace Xiangqi;
 
 /// <summary>
-/// The game's work at the end of every frame of the loop, around the scene: the host's turn (its
-/// ready message, the volume keys), a quick start, records in and out, Esc and the title of the screen shown. Between
-/// frames it runs the automatic player. The backend only supplies the keys and shows the title.
+/// The game's work around the scene: the keys, right after the pointer, to the screen on top of the
+/// stack (Esc, the replay's arrows) and to the records' copy and paste; at the end of every frame
+/// the host's turn (its ready message, the volume keys), a quick start, a record dropped or named
+/// at the start, and the title of the screen shown. Between frames it runs the automatic player.
+/// The backend only supplies the keys and shows the title.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
@@ -21,16 +23,18 @@ public sealed class GameSession : IDisposable
 
     /// <param name="play">A level to start at once, as (mode, level), or null.</param>
     /// <param name="autoplayMoves">Moves for the automatic player to make, or null for none.</param>
-    public GameSession(GameScene scene, (string GameType, int LevelId)? play = null, int? autoplayMoves = null)
+    /// <param name="setup">The setup of a free game to start at once (two players, the ladder), or null.</param>
+    public GameSession(GameScene scene, (string GameType, int LevelId)? play = null, int? autoplayMoves = null, GameSetup? setup = null)
     {
         Scene = scene;
         loop = scene.Stage.Loop;
-        host = new InProcessHost(message => DB.Instance?.onHostMessage(message), InProcessHost.EffectVolumeLevel);
-        if (play is { } level) quickStart = new QuickStart(scene, level.GameType, level.LevelId);
+        host = new InProcessHost(message => scene.Context.Db?.onHostMessage(message), InProcessHost.EffectVolumeLevel);
+        if (play is { } level) quickStart = new QuickStart(scene, level.GameType, level.LevelId, setup);
         if (autoplayMoves is { } moves) autoPlayer = new AutoPlayer(scene, moves);
         records = new RecordTransfer(scene);
         Title = CurrentScreen.Title(Screen);
         loop.FrameEnded += AfterFrame;
+        loop.KeyHandlers.Add(RouteKeys);
     }
 
     public GameScene Scene { get; }
@@ -68,18 +72,24 @@ public sealed class GameSession : IDisposable
             recordToOpen = null;
             RecordOpener.OpenFile(Scene.Stage, path);
         }
-        records.Frame(loop.Services);
-        if (ReplayScreen.Find(Scene.Stage) is { IsOpen: true } replay)
+        records.Drops(loop.Services.Drops);
+        var screenTitle = CurrentScreen.Title(Screen);
+        if (screenTitle == Title) return;
+        Title = screenTitle;
+        TitleChanged?.Invoke(Title);
+    }
+
+    // The screen on top of the stack takes the keys.
+    private void RouteKeys(IKeyInput keys)
+    {
+        if (Scene.Context.Screens.Top == ScreenLayer.Replay && ReplayScreen.Find(Scene.Stage) is { IsOpen: true } replay)
             replay.PressKeys(keys.WasPressed(Key.Left), keys.WasPressed(Key.Right), back: false);
+        records.Keys(keys, loop.Services.Clipboard);
         if (keys.WasPressed(Key.Escape))
         {
             LastEscape = EscapeKey.Press(Scene);
             if (LastEscape is { } pressed) PlatformLog.Write($"Esc pressed {pressed}");
         }
-        var screenTitle = CurrentScreen.Title(Screen);
-        if (screenTitle == Title) return;
-        Title = screenTitle;
-        TitleChanged?.Invoke(Title);
     }
 
     // The computer's move enters the history in the frame that chose it: the history grows to an even length.
@@ -100,6 +110,7 @@ public sealed class GameSession : IDisposable
     public void Dispose()
     {
         loop.FrameEnded -= AfterFrame;
+        loop.KeyHandlers.Remove(RouteKeys);
         quickStart?.Dispose();
     }
 }

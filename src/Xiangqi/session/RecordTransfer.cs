@@ -17,18 +17,23 @@ public sealed class RecordTransfer(GameScene scene)
     public static string NothingToCopyText => Lang.T("transfer.nothing");
     public static string ClipboardEmptyText => Lang.T("transfer.clipboardEmpty");
 
-    public void Frame(PlatformServices services)
+    /// <summary>At the end of a frame: the first of the files dropped since the last one opens.</summary>
+    public void Drops(IFileDrops drops)
     {
-        var dropped = services.Drops.TakeDropped();
+        var dropped = drops.TakeDropped();
         if (dropped.Count > 0)
         {
             if (dropped.Count > 1) PlatformLog.Write($"records: {dropped.Count} files dropped; the first is opened");
             RecordOpener.OpenFile(scene.Stage, dropped[0]);
         }
-        var keys = services.Keys;
-        if (keys.WasPressed(Key.CtrlV)) Paste(services.Clipboard);
-        if (keys.WasPressed(Key.CtrlC)) Copy(services.Clipboard, asGame: false);
-        if (keys.WasPressed(Key.CtrlShiftC)) Copy(services.Clipboard, asGame: true);
+    }
+
+    /// <summary>With the keys, right after the pointer: Ctrl+V pastes, Ctrl+C and Ctrl+Shift+C copy.</summary>
+    public void Keys(IKeyInput keys, IClipboard clipboard)
+    {
+        if (keys.WasPressed(Key.CtrlV)) Paste(clipboard);
+        if (keys.WasPressed(Key.CtrlC)) Copy(clipboard, asGame: false);
+        if (keys.WasPressed(Key.CtrlShiftC)) Copy(clipboard, asGame: true);
     }
 
     private void Paste(IClipboard clipboard)
@@ -69,6 +74,6 @@ public sealed class RecordTransfer(GameScene scene)
     private string? GameText()
     {
         if (ReplayScreen.Find(scene.Stage) is { IsOpen: true, ShowsGamePlayed: false } replay) return PgnRecord.Write(replay.Record);
-        return GameRecordFile.CurrentText(finished: DB.Instance?.isGameOver == true);
+        return GameRecordFile.CurrentText(finished: scene.Context.Db?.isGameOver == true);
     }
 }

@@ -12,6 +12,9 @@ namespace Xiangqi;
 /// </summary>
 public partial class Chess : Component
 {
+    // The scene this screen belongs to: its controller, player record, sounds and hub.
+    private GameContext Context => GameContext.Of(this);
+
     public string key = "";
     public int xx;
     public int yy;
@@ -41,7 +44,7 @@ public partial class Chess : Component
 
     public void OnClick()
     {
-        ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(EventTypeName.ClickChess, key, xx, yy), "");
+        Context.Events.dispatchEvent(new UEvent(EventTypeName.ClickChess, key, xx, yy), "");
     }
 
     /// <summary>Keys the view once, right after it is made: key, side, back and glyph; both markers hidden.</summary>
@@ -156,7 +159,7 @@ public partial class Chess : Component
         PlaySound(sound);
     }
 
-    private static void PlaySound(string name) => SoundManager.Instance?.PlayUiSound(name);
+    private void PlaySound(string name) => Context.Sound?.PlayUiSound(name);
 
     private void ConnectClick()
     {

@@ -14,10 +14,11 @@ public partial class Table
     public void clickItem(UEvent evt)
     {
         Node.LocalPosition = ShownPosition;
+        Context.Screens.Show(ScreenLayer.Board);
         clearTable();
         Qipan.LocalPosition = BoardLayout.CanvasPoint(540, ObjtUtils.getCanvastScreenHeight * 0.5f);
         Qipan.LocalScale = new Vector2(1, 1);
-        SoundManager.Instance?.playBgSound();
+        Context.Sound?.playBgSound();
         StartGame();
     }
 
@@ -37,6 +38,7 @@ public partial class Table
     {
         clearTable();
         Node.LocalPosition = HiddenPosition;
+        Context.Screens.Hide(ScreenLayer.Board);
     }
 
     /// <summary>On "Result": the board moves down and shrinks, the music stops and no view takes taps.</summary>
@@ -46,7 +48,7 @@ public partial class Table
         frozen = true;
         Tweens.MoveLocal(Qipan, FrozenBoardPosition, FreezeDuration, DelayGroup).SetSnapping();
         Tweens.Scale(Qipan, FrozenBoardScale, FreezeDuration, DelayGroup);
-        SoundManager.Instance?.stopBgSound();
+        Context.Sound?.stopBgSound();
         foreach (var view in Views) view.suo();
     }
 
@@ -79,9 +81,9 @@ public partial class Table
         After(BannerLife, banner.Destroy);
     }
 
-    private static void StartGame()
+    private void StartGame()
     {
-        if (DB.Instance is { } db) db.init();
+        if (Context.Db is { } db) db.init();
         else PlatformLog.Write("board view: no game controller; no game started");
     }
 }

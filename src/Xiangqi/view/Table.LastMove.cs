@@ -22,7 +22,7 @@ public partial class Table
     private void MarkLastMove()
     {
         ClearMoveMarks();
-        if (DB.Instance is not { stepInofs.Count: > 0 } db) return;
+        if (Context.Db is not { stepInofs.Count: > 0 } db) return;
         var last = db.stepInofs[^1];
         foreach (var view in ViewsOn(last.qx, last.qy)) view.showStartPoint();
         foreach (var view in ViewsOn(last.mx, last.my)) view.showEndPoint();

@@ -30,13 +30,15 @@ public partial class Table
             // Only a fault elsewhere sends a move from an empty cell; the screen follows the position instead.
             PlatformLog.Write($"board view: no piece on ({qxx}, {qyy}) to move to ({mxx}, {myy}); the board is redrawn from the position");
             ShowModelPosition();
-            if (DB.Instance is { gameSide: -1 } controller) controller.gameSide = 1;
+            if (Context.Db is { gameSide: -1 } controller) controller.gameSide = 1;
             return;
         }
         var captured = false;
+        // The described board sounds a take only for the player's moves; a free game for either side's.
+        int takenSide = DB.Instance is { IsFreeGame: true } ? -ViewsOn(qxx, qyy).First(view => view.key != "").side : -1;
         foreach (var view in ViewsOn(mxx, myy))
         {
-            if (view.side == -1) captured = true;
+            if (view.side != 0 && view.side == takenSide) captured = true;
             view.destroy();
             chessLis.Remove(view.Node);
             var leaving = view.Node;
@@ -49,7 +51,7 @@ public partial class Table
         mover.yy = myy;
         // Drawn above every other piece while it travels.
         mover.Node.SetAsLastSibling();
-        Tweens.MoveLocal(mover.Node, BoardLayout.LocalPosition(mxx, myy), SlideDuration);
+        Tweens.MoveLocal(mover.Node, CellPoint(mxx, myy), SlideDuration);
         mover.select = false;
         ClearMoveMarks();
         After(SlideDuration, () =>
@@ -67,9 +69,10 @@ public partial class Table
             After(EmptyViewJoinDelay, () => Join(origin.Node));
         }
 
-        if (DB.Instance is not { } db) return;
+        if (Context.Db is not { } db) return;
         if (db.gameSide == 1)
         {
+            db.SavePlayerMoveAhead(qxx, qyy, mxx, myy);
             playerMovePending = true;
             HandOverLater(qxx, qyy, mxx, myy);
         }
@@ -90,7 +93,7 @@ public partial class Table
         var board = boardNumber;
         Tweens.Delay(MyGoDelay, () =>
         {
-            if (board == boardNumber) DB.Instance?.myGo(qxx, qyy, mxx, myy);
+            if (board == boardNumber) Context.Db?.myGo(qxx, qyy, mxx, myy);
         }, DB.GameDelayGroup);
     }
 
@@ -148,7 +151,7 @@ public partial class Table
             moved.xx = e.qx;
             moved.yy = e.qy;
             Tweens.KillTweensOf(moved.Node);
-            moved.Node.LocalPosition = BoardLayout.LocalPosition(e.qx, e.qy);
+            moved.Node.LocalPosition = CellPoint(e.qx, e.qy);
         }
         createChess(e.eatkey, e.my, e.mx);
         MarkLastMove();

@@ -12,10 +12,22 @@ namespace Xiangqi;
 /// </summary>
 public partial class Table : Component
 {
+    // The scene this screen belongs to: its controller, player record, sounds and hub.
+    private GameContext Context => GameContext.Of(this);
+
     /// <summary>Every delayed step of the board view belongs to this group; clearing the board kills them all.</summary>
     public const string DelayGroup = "table";
 
     public List<Node> chessLis = new();
+
+    // Black stands at the bottom: every cell is drawn where its opposite cell is drawn otherwise.
+    private bool turned;
+
+    /// <summary>The board is drawn from black's side.</summary>
+    public bool Turned => turned;
+
+    /// <summary>Where the view of cell (x, y) stands under "qipan", the board turned or not.</summary>
+    public Vector2 CellPoint(int x, int y) => BoardLayout.LocalPosition(x, y, turned);
     public float timeCount;
 
     private Node? qipan;
@@ -54,6 +66,7 @@ public partial class Table : Component
         Subscribe(EventTypeName.GameNext, gameNext);
         Subscribe(EventTypeName.Result, result);
         Subscribe(EventTypeName.Effect, effect);
+        Subscribe(FreeEvents.BoardTurn, boardTurn);
     }
 
     // The screen lives as long as the scene; a board torn down with its scene (a test, a reload)
@@ -67,8 +80,8 @@ public partial class Table : Component
 
     private void After(float seconds, Action step) => Tweens.Delay(seconds, step, DelayGroup);
 
-    private static void Raise(string name) =>
-        ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(name), "");
+    private void Raise(string name) =>
+        Context.Events.dispatchEvent(new UEvent(name), "");
 
     private static Chess ViewOf(Node node) => node.GetComponent<Chess>()!;
 

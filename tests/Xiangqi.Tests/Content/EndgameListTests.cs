@@ -1,10 +1,6 @@
 namespace Xiangqi.Tests.Content;
 
-[CollectionDefinition(nameof(ControllerInstance), DisableParallelization = true)]
-public class ControllerInstance;
-
-// These tests replace DB.Instance, so they run alone.
-[Collection(nameof(ControllerInstance))]
+// These tests replace DB.Instance of their own flow's context, which no other test shares.
 public class EndgameListTests
 {
     [Fact]

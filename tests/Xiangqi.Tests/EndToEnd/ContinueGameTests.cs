@@ -3,7 +3,6 @@ using Xiangqi.Platform.Storage;
 
 namespace Xiangqi.Tests.EndToEnd;
 
-[Collection(ProcessWideState.Name)]
 public sealed class ContinueGameTests
 {
     private const string ContinueButton = "Canvas/GameHome/" + GameHome.ContinueButtonName;
@@ -61,6 +60,27 @@ public sealed class ContinueGameTests
             game.RunUntil(() => game.Screen == ScreenKind.Home, "the home screen");
             game.Run(1);
             Assert.False(game.Node(ContinueButton).Active, "a resigned game is not offered");
+        }
+    }
+
+    [Fact]
+    public void A_run_ended_while_the_players_piece_slides_keeps_the_move_and_the_computer_answers_it_on_resume()
+    {
+        var store = KeyValueStore.InMemory();
+        using (var game = new TestGame(store))
+        {
+            game.StartLevel("renji", 2);
+            game.PlayerMoves("7747");
+            Assert.Empty(game.Db.stepInofs); // the controller has not had it yet
+            Assert.Equal(["7747"], SavedGameStore.Load(store)!.Moves);
+        }
+
+        using (var game = new TestGame(store))
+        {
+            game.Tap(ContinueButton);
+            game.RunUntil(() => game.Db.stepInofs.Count == 2 && game.Db.acceptsPlayerMove, "the computer's answer after the resume");
+            Assert.Equal("7747", game.Db.stepInofs[0].stepString);
+            Assert.Equal(2, SavedGameStore.Load(store)!.Moves.Count);
         }
     }
 }

@@ -3,7 +3,6 @@ using Xiangqi.Platform.Storage;
 
 namespace Xiangqi.Tests.EndToEnd;
 
-[Collection(ProcessWideState.Name)]
 public sealed class FirstEndgameTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("xiangqi-e2e-");

@@ -6,7 +6,6 @@ using Xiangqi.Tests.Fixtures;
 namespace Xiangqi.Tests.EndToEnd;
 
 /// <summary>Records in and out of the running game: dropped, pasted and listed records open in the replay; copies go to the clipboard.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class OpenRecordTests : IDisposable
 {
     private const string WxfRecord = "[Red \"Li\"]\n[Black \"Wang\"]\n[Format \"WXF\"]\n1. C2=5 H8+7 2. H2+3 R9=8 3. R1=2 C8+4 *\n";

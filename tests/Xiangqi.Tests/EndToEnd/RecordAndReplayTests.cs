@@ -6,7 +6,6 @@ using Xiangqi.Tests.Fixtures;
 namespace Xiangqi.Tests.EndToEnd;
 
 /// <summary>The finished game from the result screen: saved as a record that reads back, and replayed step by step.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class RecordAndReplayTests : IDisposable
 {
     private readonly TestGame game = new(KeyValueStore.InMemory());

@@ -3,7 +3,6 @@ using Xiangqi.Tests.Fixtures;
 
 namespace Xiangqi.Tests.EndToEnd;
 
-[Collection(ProcessWideState.Name)]
 public sealed class ScreenOrderTests : IDisposable
 {
     private readonly TestGame game = new(KeyValueStore.InMemory());

@@ -4,7 +4,6 @@ using Xiangqi.Tests.Fixtures;
 
 namespace Xiangqi.Tests.EndToEnd;
 
-[Collection(ProcessWideState.Name)]
 public sealed class WonEndgameTests : IDisposable
 {
     private const int Endgame = 1;

@@ -1,6 +1,6 @@
 namespace Xiangqi.Tests.Fixtures;
 
-/// <summary>The process-wide singletons a scene fills in, released in one place before and after each test scene.</summary>
+/// <summary>The singletons of the current context, released in one place before and after each test scene.</summary>
 public static class TestGlobals
 {
     public static void Release()

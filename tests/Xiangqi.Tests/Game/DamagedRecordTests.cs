@@ -3,7 +3,6 @@ using Xiangqi.Platform.Storage;
 namespace Xiangqi.Tests.Game;
 
 /// <summary>Player records read from a store that was damaged or edited by hand.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class DamagedRecordTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("xiangqi-records-");

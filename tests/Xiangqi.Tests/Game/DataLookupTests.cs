@@ -1,6 +1,5 @@
 namespace Xiangqi.Tests.Game;
 
-[Collection(ProcessWideState.Name)]
 public sealed class DataLookupTests : IDisposable
 {
     private readonly PlayerRecordScene scene = new();

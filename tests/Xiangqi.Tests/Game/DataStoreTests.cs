@@ -2,7 +2,6 @@ using Xiangqi.Platform.Storage;
 
 namespace Xiangqi.Tests.Game;
 
-[Collection(ProcessWideState.Name)]
 public sealed class DataStoreTests
 {
     private const string FreshRenji = "0,0,0,0|1,0,0,0|2,0,0,0|3,0,0,0|4,0,0,0|5,0,0,0|6,0,0,0|7,0,0,0|8,0,0,0";

@@ -5,9 +5,9 @@ public class HintFinderTests
     private static readonly string Endgame0 = EndgamePositions.Texts[0];
     private static IReadOnlyList<string> StoredLine => EndgameLines.Of(0)!;
 
-    private static LineTable After(IEnumerable<string> moves)
+    private static LookAheadGame After(IEnumerable<string> moves)
     {
-        var table = new LineTable(Endgame0);
+        var table = new LookAheadGame(Endgame0);
         int ply = 0;
         foreach (string move in moves)
         {
@@ -55,7 +55,7 @@ public class HintFinderTests
     public void Where_no_line_is_found_the_hint_is_the_deeper_searchs_move_marked_so()
     {
         // A bare general against general and advisor: nothing wins, yet a move is suggested.
-        var table = new LineTable("4k4/9/9/9/9/9/9/9/4A4/3K5");
+        var table = new LookAheadGame("4k4/9/9/9/9/9/9/9/4A4/3K5");
         var hint = HintFinder.ForEndgame(table, storedLine: null);
 
         Assert.NotNull(hint);
@@ -68,7 +68,7 @@ public class HintFinderTests
     {
         // Taking the rook (0907) wins material; the rook's check on file 3 (the generals may not
         // face on file 4) mates within the search's six plies.
-        var table = new LineTable("3k5/9/9/9/9/9/9/r8/9/R3K4");
+        var table = new LookAheadGame("3k5/9/9/9/9/9/9/r8/9/R3K4");
         var first = HintFinder.AgainstOpponent(table);
         Assert.Equal(new Hint(Move.Parse("0939")!.Value, Proven: false, NoWinFound: false), first);
 

@@ -1,6 +1,5 @@
 namespace Xiangqi.Tests.Game;
 
-[Collection(ProcessWideState.Name)]
 public sealed class InitTests : IDisposable
 {
     private readonly ControllerScene scene = new();
@@ -79,7 +78,6 @@ public sealed class InitTests : IDisposable
     }
 }
 
-[Collection(ProcessWideState.Name)]
 public sealed class DisplaySetUpTests
 {
     [Theory]

@@ -1,6 +1,5 @@
 namespace Xiangqi.Tests.Game;
 
-[Collection(ProcessWideState.Name)]
 public sealed class MyGoTests : IDisposable
 {
     private readonly ControllerScene scene = new();

@@ -6,7 +6,6 @@ namespace Xiangqi.Tests.Game;
 /// A game saved after its moves and restored in a new scene goes on as the uninterrupted game
 /// did: the same position, dictionary order and history, and the same next answer of the computer.
 /// </summary>
-[Collection(ProcessWideState.Name)]
 public sealed class ResumeTests
 {
     // A small book: the computer's first answer is one of two, the rest follow one line.

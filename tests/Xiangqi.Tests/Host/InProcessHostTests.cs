@@ -2,7 +2,6 @@ using Xiangqi.Platform.Headless;
 
 namespace Xiangqi.Tests.Host;
 
-[Collection(ProcessWideState.Name)]
 public sealed class InProcessHostTests
 {
     private readonly List<string> sent = new();

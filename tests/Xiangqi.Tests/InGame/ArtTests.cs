@@ -3,7 +3,6 @@ using Xiangqi.Platform.Drawing;
 namespace Xiangqi.Tests.InGame;
 
 /// <summary>What the drawn controls put on the canvas: every label in place and the backdrop over the board.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class ArtTests : IDisposable
 {
     private readonly ScreensScene scene = new();

@@ -1,6 +1,5 @@
 namespace Xiangqi.Tests.InGame;
 
-[Collection(ProcessWideState.Name)]
 public sealed class BackdropAndBarsTests : IDisposable
 {
     private readonly ScreensScene scene = new();

@@ -4,7 +4,6 @@ using Xiangqi.Tests.View;
 
 namespace Xiangqi.Tests.InGame;
 
-[Collection(ProcessWideState.Name)]
 public sealed class HintTests : IDisposable
 {
     private readonly ScreensScene scene = new();
@@ -105,5 +104,58 @@ public sealed class HintTests : IDisposable
         Assert.Equal(0, scene.Data.gold);
         var from = scene.Board.ViewOn(hint.Move.FromX, hint.Move.FromY);
         Assert.Equal((1, true), (from.side, from.select));
+    }
+
+    // Endgame 1 after the player leaves its stored line with 8969: the solver finds a winning line
+    // again if it may look long enough; cut short, the deeper search's move comes with its note.
+    private void LeaveTheLineOfEndgameOne()
+    {
+        scene.Start("canju", 1);
+        scene.Data.gold = 30;
+        scene.Board.Move(8, 9, 6, 9);
+        scene.RunUntil(() => scene.Db.stepInofs.Count == 2 && scene.Db.acceptsPlayerMove && scene.Ui.HintOffered(), 6);
+    }
+
+    [Theory]
+    [InlineData(60, true)] // answered after 1 s: the solver's line
+    [InlineData(200, false)] // after 3.3 s the solver's time is up: the searched move, marked as no win found
+    public void While_the_hint_is_looked_for_the_note_says_so_and_past_three_seconds_the_searched_move_is_taken(int frames, bool proven)
+    {
+        LeaveTheLineOfEndgameOne();
+        scene.Host.Work.Frames = frames;
+
+        AskForHint();
+        scene.Run(0.5);
+        Assert.Equal((true, Ui.SearchingText), (scene.IsOn("hintNote"), scene.UiText("hintNote/Text")));
+        Assert.Null(scene.Ui.LastHint);
+        Assert.Equal(30, scene.Data.gold); // nothing paid before a move is shown
+        Assert.False(scene.Ui.HintOffered()); // one search at a time
+
+        scene.RunUntil(() => scene.Ui.LastHint is not null, frames / 60.0 + 1);
+        var hint = scene.Ui.LastHint!;
+        Assert.Equal((proven, !proven), (hint.Proven, hint.NoWinFound));
+        Assert.Equal(20, scene.Data.gold);
+        Assert.Equal(!proven, scene.IsOn("hintNote"));
+        if (!proven) Assert.Equal(Ui.NoWinText, scene.UiText("hintNote/Text"));
+    }
+
+    [Fact]
+    public void A_hint_overtaken_by_the_players_move_is_dropped_unpaid()
+    {
+        scene.Start("renji", 1);
+        scene.Data.gold = 10;
+        scene.Host.Work.Frames = 120;
+
+        AskForHint();
+        scene.Run(0.5);
+        Assert.True(scene.IsOn("hintNote"));
+        scene.Board.Move(7, 7, 4, 7); // the player moves on while the hint is looked for
+        scene.Run(2);
+
+        Assert.Null(scene.Ui.LastHint);
+        Assert.Equal(10, scene.Data.gold);
+        Assert.False(scene.IsOn("hintNote"));
+        Assert.Null(scene.Board.Table.Qipan.FindChild(Table.HintRingName));
+        Assert.Contains(scene.Log, line => line.Contains("moved on before the hint was found"));
     }
 }

@@ -2,7 +2,6 @@ using Xiangqi.Platform.Controls;
 
 namespace Xiangqi.Tests.InGame;
 
-[Collection(ProcessWideState.Name)]
 public sealed class LayerTests : IDisposable
 {
     private readonly ScreensScene scene = new();

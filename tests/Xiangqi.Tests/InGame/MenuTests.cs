@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Xiangqi.Tests.InGame;
 
-[Collection(ProcessWideState.Name)]
 public sealed class MenuTests : IDisposable
 {
     private readonly ScreensScene scene = new();

@@ -7,7 +7,6 @@ namespace Xiangqi.Tests.InGame;
 /// finished board under them, on the upright phone's canvas and on the shorter one a wide
 /// window lays its screens out for.
 /// </summary>
-[Collection(ProcessWideState.Name)]
 public sealed class ResultScreenFitTests : IDisposable
 {
     public void Dispose()

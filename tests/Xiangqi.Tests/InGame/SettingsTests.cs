@@ -3,7 +3,6 @@ using Xiangqi.Platform.Controls;
 
 namespace Xiangqi.Tests.InGame;
 
-[Collection(ProcessWideState.Name)]
 public sealed class SettingsTests : IDisposable
 {
     private readonly ScreensScene scene = new();

@@ -1,7 +1,6 @@
 namespace Xiangqi.Tests.InGame;
 
 /// <summary>A game is settled exactly once, whoever ends it and in whatever order.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class SettleOnceTests : IDisposable
 {
     private readonly ScreensScene scene = new();

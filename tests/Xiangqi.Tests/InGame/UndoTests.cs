@@ -2,7 +2,6 @@ using Xiangqi.Platform.Storage;
 
 namespace Xiangqi.Tests.InGame;
 
-[Collection(ProcessWideState.Name)]
 public sealed class UndoTests : IDisposable
 {
     private readonly ScreensScene scene = new();

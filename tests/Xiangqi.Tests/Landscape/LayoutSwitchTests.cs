@@ -10,7 +10,6 @@ namespace Xiangqi.Tests.Landscape;
 /// the recording canvas: the pieces stand where the position says in both, the side panel's facts
 /// show only in the wide one, and a selection and the game go on across the switches.
 /// </summary>
-[Collection(ProcessWideState.Name)]
 public sealed class LayoutSwitchTests : IDisposable
 {
     private static readonly Vector2 Upright = new(1080, 2340);
@@ -102,6 +101,7 @@ public sealed class LayoutSwitchTests : IDisposable
         Assert.Equal(Table.ShownPosition, game.Scene.Table.Node.LocalPosition);
         Assert.Equal(Vector2.One, game.Scene.Table.Node.LocalScale);
         Assert.False(Shows(upright, "炮二进七"), "the upright game shows the move list only from the menu");
+        Assert.True(Shows(upright, "能量 0"), "the upright game shows the energy before 悔棋 or 提示 spends it");
         Assert.True(game.Scene.Table.getSelectChess() is { xx: 1, yy: 7 }, "... and stays lifted in the upright one");
 
         FrameAt(Wide);

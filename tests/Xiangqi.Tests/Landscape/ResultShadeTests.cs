@@ -8,7 +8,6 @@ namespace Xiangqi.Tests.Landscape;
 /// On a wide canvas the result screen's shade covers the whole canvas while it is shown, and
 /// nothing of it reaches the canvas while the screen is parked beside it.
 /// </summary>
-[Collection(ProcessWideState.Name)]
 public sealed class ResultShadeTests : IDisposable
 {
     private readonly TestGame game;

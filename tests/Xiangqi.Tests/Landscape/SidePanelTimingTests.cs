@@ -7,7 +7,6 @@ namespace Xiangqi.Tests.Landscape;
 /// The side panel tells no more than the board shows: while the computer is still shown thinking,
 /// its chosen move is neither in the move list nor among the captured pieces.
 /// </summary>
-[Collection(ProcessWideState.Name)]
 public sealed class SidePanelTimingTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Xiangqi.Platform.Scene;
 
 namespace Xiangqi.Tests.Menus;
 
-[Collection(ProcessWideState.Name)]
 public sealed class CanJuPanelTests : IDisposable
 {
     private readonly ScreensScene scene = new();
@@ -69,6 +68,10 @@ public sealed class CanJuPanelTests : IDisposable
         Assert.Equal(ObjtUtils.getCanvastPointY((ObjtUtils.getCanvastScreenHeight - 620) * 0.5f + 620), Content.LocalPosition.Y);
     }
 
+    private (ButtonStyle Previous, ButtonStyle Next) PageTurnStyles() =>
+        (scene.Host.Get("Canvas/CanJuPanel/frePageBtn").GetComponent<ButtonArt>()!.Style,
+         scene.Host.Get("Canvas/CanJuPanel/nextPageBtn").GetComponent<ButtonArt>()!.Style);
+
     [Fact]
     public void Paging_rebuilds_the_page_and_stops_at_the_first_and_the_last()
     {
@@ -79,8 +82,10 @@ public sealed class CanJuPanelTests : IDisposable
         Assert.Equal("1/21", PageNumber);
         Assert.All(before, entry => Assert.True(entry.IsDestroyed));
         Assert.Equal(9, Content.Children.Count);
+        Assert.Equal((ButtonStyle.Ebony, ButtonStyle.Lacquer), PageTurnStyles()); // nowhere to go back to
 
         for (var page = 2; page <= 22; page++) scene.Host.Tap("Canvas/CanJuPanel/nextPageBtn");
+        Assert.Equal((ButtonStyle.Lacquer, ButtonStyle.Ebony), PageTurnStyles());
 
         Assert.Equal("21/21", PageNumber);
         Assert.Equal(new[] { "181", "182", "183", "184", "185", "186" }, Numbers);

@@ -3,7 +3,6 @@ using System.Numerics;
 
 namespace Xiangqi.Tests.Menus;
 
-[Collection(ProcessWideState.Name)]
 public sealed class HomeScreenTests : IDisposable
 {
     private readonly ScreensScene scene = new();

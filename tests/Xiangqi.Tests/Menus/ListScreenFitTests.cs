@@ -11,7 +11,6 @@ namespace Xiangqi.Tests.Menus;
 /// the title and the page buttons, apart from each other; the opponents' column inside its inset,
 /// the inset inside the canvas and above the back button.
 /// </summary>
-[Collection(ProcessWideState.Name)]
 public sealed class ListScreenFitTests : IDisposable
 {
     public void Dispose()

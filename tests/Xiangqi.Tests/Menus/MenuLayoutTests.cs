@@ -7,7 +7,6 @@ using Xiangqi.Platform.Scene;
 namespace Xiangqi.Tests.Menus;
 
 /// <summary>Where the home screen and the endgame list draw their parts, measured on what they draw.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class MenuLayoutTests : IDisposable
 {
     private readonly ScreensScene scene = new();

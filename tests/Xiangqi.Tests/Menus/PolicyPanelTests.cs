@@ -3,7 +3,6 @@ using Xiangqi.Platform.Controls;
 
 namespace Xiangqi.Tests.Menus;
 
-[Collection(ProcessWideState.Name)]
 public sealed class PolicyPanelTests : IDisposable
 {
     private readonly ScreensScene scene = new();

@@ -3,7 +3,6 @@ using Xiangqi.Platform.Scene;
 
 namespace Xiangqi.Tests.Menus;
 
-[Collection(ProcessWideState.Name)]
 public sealed class ScreenArtTests : IDisposable
 {
     private readonly ScreensScene scene = new();

@@ -1,6 +1,5 @@
 namespace Xiangqi.Tests.Menus;
 
-[Collection(ProcessWideState.Name)]
 public sealed class StrangeInputTests : IDisposable
 {
     private readonly ScreensScene scene = new();

@@ -37,18 +37,20 @@ public class TweenerTests
         Assert.Equal(0, tweener.Count);
     }
 
+    // A quarter of the way tells a symmetric ease from the straight line, which the middle cannot.
     [Theory]
-    [InlineData(Ease.Linear, 0.5f)]
-    [InlineData(Ease.InSine, 0.29289323f)]
-    [InlineData(Ease.OutSine, 0.70710677f)]
-    [InlineData(Ease.InOutSine, 0.5f)]
-    [InlineData(Ease.InQuad, 0.25f)]
-    [InlineData(Ease.OutQuad, 0.75f)]
-    [InlineData(Ease.InOutQuad, 0.5f)]
-    public void Every_ease_starts_at_zero_ends_at_one_and_has_its_own_middle(Ease ease, float middle)
+    [InlineData(Ease.Linear, 0.25f, 0.5f)]
+    [InlineData(Ease.InSine, 0.07612047f, 0.29289323f)]
+    [InlineData(Ease.OutSine, 0.38268343f, 0.70710677f)]
+    [InlineData(Ease.InOutSine, 0.14644661f, 0.5f)]
+    [InlineData(Ease.InQuad, 0.0625f, 0.25f)]
+    [InlineData(Ease.OutQuad, 0.4375f, 0.75f)]
+    [InlineData(Ease.InOutQuad, 0.125f, 0.5f)]
+    public void Every_ease_starts_at_zero_ends_at_one_and_has_its_own_quarter_and_middle(Ease ease, float quarter, float middle)
     {
         Assert.Equal(0f, Easing.Apply(ease, 0));
         Assert.Equal(1f, Easing.Apply(ease, 1));
+        Assert.Equal(quarter, Easing.Apply(ease, 0.25f), 5);
         Assert.Equal(middle, Easing.Apply(ease, 0.5f), 5);
     }
 

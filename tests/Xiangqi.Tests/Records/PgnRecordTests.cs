@@ -38,6 +38,20 @@ public class PgnRecordTests
     }
 
     [Fact]
+    public void A_game_black_began_is_written_with_black_to_move_and_reads_back()
+    {
+        const string start = "3k5/9/9/9/9/4R4/9/9/4R4/5K3";
+        string text = PgnRecord.Write("双人对弈", When, "甲", "乙", "*", start, ["3031", "4555"], BoardState.Black);
+        Assert.Contains($"[FEN \"{start} b - - 0 1\"]\n", text);
+        Assert.Contains("1. ... d9d8 {将4进1}\n2. e4f4 {前车平四}\n", text);
+
+        var game = PgnRecord.Read(text, out var error);
+        Assert.True(game is not null, error);
+        Assert.Equal((BoardState.Black, 2), (game.Start.SideToMove, game.Moves.Count));
+        Assert.Equal(text, PgnRecord.Write(game));
+    }
+
+    [Fact]
     public void Records_of_other_programs_read_with_move_numbers_comments_and_upper_case_moves()
     {
         const string text = "[Game \"Chinese Chess\"]\r\n[Result \"*\"]\r\n\r\n1.H2-E2 H9-G7 {a comment} 2. h0g2\r\n*\r\n";
@@ -90,6 +104,7 @@ public class PgnRecordTests
     [Theory]
     [InlineData("1. h2e2 h9g7 2. h0g2", 3)]
     [InlineData("炮二平五 马８进７ 马二进三", 3)]
+    [InlineData("1．炮二平五　马８进７\n2、马二进三", 3)]
     [InlineData("1. P2-5 M8.7 2. M2.3 X9-8", 4)]
     [InlineData(Utils.OpeningPosition + " w - - 0 1", 0)]
     [InlineData("3k5/9/9/9/9/4R4/9/9/4R4/5K3 b - - 0 1\n将4进1 前车平四", 2)]

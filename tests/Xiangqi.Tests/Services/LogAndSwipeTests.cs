@@ -4,7 +4,6 @@ using static Xiangqi.SwipeToGoBack;
 
 namespace Xiangqi.Tests.Services;
 
-[Collection(ProcessWideState.Name)]
 public sealed class LogAndSwipeTests : IDisposable
 {
     private readonly LogRecorder log = new();

@@ -6,7 +6,6 @@ using Xiangqi.Platform.Scene;
 namespace Xiangqi.Tests.Services;
 
 /// <summary>The services as scene components, run by the headless loop.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class SceneServicesTests : IDisposable
 {
     private readonly HeadlessHost host = new(screenWidth: 1080, screenHeight: 1920);

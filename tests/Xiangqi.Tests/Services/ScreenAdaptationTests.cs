@@ -3,7 +3,6 @@ using Xiangqi.Platform.Headless;
 
 namespace Xiangqi.Tests.Services;
 
-[Collection(ProcessWideState.Name)]
 public sealed class ScreenAdaptationTests : IDisposable
 {
     private Vector2 screen;

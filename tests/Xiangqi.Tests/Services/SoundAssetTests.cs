@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
+using Xiangqi.Tests.Window;
 
 namespace Xiangqi.Tests.Services;
 
@@ -82,16 +83,9 @@ public class SoundAssetTests
     }
 
     [Fact]
-    public void The_music_is_a_vorbis_stream_of_at_least_30_seconds()
+    public void The_music_is_a_vorbis_stream_of_at_least_two_and_a_half_minutes()
     {
-        var path = Path.Combine(SoundsFolder(), "bg.ogg");
-        if (!File.Exists(path))
-        {
-            var wave = ReadWave(Path.Combine(SoundsFolder(), "bg.wav"));
-            Assert.True(wave.Seconds >= 30, $"{wave.Seconds} s");
-            return;
-        }
-        var bytes = File.ReadAllBytes(path);
+        var bytes = File.ReadAllBytes(Path.Combine(SoundsFolder(), "bg.ogg"));
         Assert.Equal("OggS", Encoding.ASCII.GetString(bytes, 0, 4));
         // The first packet is the identification header: "\x01vorbis", version, channels, rate.
         var header = bytes.AsSpan(28);
@@ -102,6 +96,97 @@ public class SoundAssetTests
         var samples = BinaryPrimitives.ReadInt64LittleEndian(bytes.AsSpan(lastPage + 6));
 
         Assert.Equal(44100, rate);
-        Assert.True(samples / (double)rate >= 30, $"{samples / (double)rate} s");
+        Assert.True(samples / (double)rate >= 150, $"{samples / (double)rate} s");
+    }
+
+    [Fact]
+    public void Wood_sounds_are_noise_like_and_no_sound_carries_a_dc_offset()
+    {
+        var folder = SoundsFolder();
+        foreach (var name in Effects)
+        {
+            var wave = ReadWave(Path.Combine(folder, name + ".wav"));
+            var offset = wave.Samples.Average(s => (double)s) / 32768;
+            Assert.True(Math.Abs(offset) < 0.002, $"{name}: DC offset {offset:F4}");
+        }
+        // A struck wood block spreads its first moments over the whole band; a sine tick puts them in a few bins.
+        foreach (var name in new[] { "tizi", "luozi", "chizi" })
+        {
+            var flatness = SpectralFlatness(ReadWave(Path.Combine(folder, name + ".wav")));
+            Assert.True(flatness >= 0.01, $"{name}: spectral flatness {flatness:F4}");
+        }
+    }
+
+    /// <summary>
+    /// Geometric over arithmetic mean of the power spectrum of the first 2048 samples (46 ms),
+    /// Hann-windowed, between 200 Hz and 10 kHz: near 0 for a tone, near 1 for white noise.
+    /// </summary>
+    private static double SpectralFlatness(Wave wave)
+    {
+        const int size = 2048;
+        var logSum = 0.0;
+        var sum = 0.0;
+        var bins = 0;
+        for (var k = (int)Math.Ceiling(200.0 * size / wave.Rate); k <= 10000.0 * size / wave.Rate; k++)
+        {
+            double re = 0, im = 0;
+            for (var i = 0; i < Math.Min(size, wave.Samples.Length); i++)
+            {
+                var value = wave.Samples[i] / 32768.0 * (0.5 - 0.5 * Math.Cos(2 * Math.PI * i / (size - 1)));
+                var angle = -2 * Math.PI * k * i / size;
+                re += value * Math.Cos(angle);
+                im += value * Math.Sin(angle);
+            }
+            var power = re * re + im * im + 1e-20;
+            logSum += Math.Log(power);
+            sum += power;
+            bins++;
+        }
+        return Math.Exp(logSum / bins) / (sum / bins);
+    }
+
+    [SoundToolFact]
+    public void The_sound_tool_makes_the_same_bytes_on_every_run()
+    {
+        var tool = Path.Combine(Xiangqi.Verification.RepositoryRoot.Find(), "tools", "sounds", "make_sounds.py");
+        var runs = new[] { Directory.CreateTempSubdirectory("xiangqi-sounds-"), Directory.CreateTempSubdirectory("xiangqi-sounds-") };
+        try
+        {
+            var processes = runs.Select(folder =>
+            {
+                var start = new System.Diagnostics.ProcessStartInfo("python3") { RedirectStandardOutput = true, RedirectStandardError = true };
+                start.ArgumentList.Add(tool);
+                start.ArgumentList.Add(folder.FullName);
+                return System.Diagnostics.Process.Start(start)!;
+            }).ToList();
+            foreach (var process in processes)
+            {
+                var errors = process.StandardError.ReadToEndAsync();
+                process.StandardOutput.ReadToEnd();
+                process.WaitForExit();
+                Assert.True(process.ExitCode == 0, errors.Result);
+            }
+            var names = runs[0].GetFiles().Select(f => f.Name).Order().ToList();
+            Assert.Equal(Effects.Select(e => e + ".wav").Append("bg.ogg").Order(), names);
+            foreach (var name in names)
+                Assert.True(File.ReadAllBytes(Path.Combine(runs[0].FullName, name)).AsSpan()
+                    .SequenceEqual(File.ReadAllBytes(Path.Combine(runs[1].FullName, name))), $"{name} differs between two runs");
+        }
+        finally
+        {
+            foreach (var folder in runs) folder.Delete(recursive: true);
+        }
+    }
+}
+
+/// <summary>A test of the sound tool: skipped, with the reason, where its programs are not installed.</summary>
+public sealed class SoundToolFactAttribute : FactAttribute
+{
+    public SoundToolFactAttribute()
+    {
+        if (new[] { "python3", "fluidsynth", "sox" }.FirstOrDefault(p => TestDisplay.FindOnPath(p) is null) is { } missing)
+            Skip = $"the sound tool needs {missing}";
+        else if (!File.Exists("/usr/share/sounds/sf2/FluidR3_GM.sf2"))
+            Skip = "the sound tool needs fluid-soundfont-gm";
     }
 }

@@ -2,7 +2,6 @@ using Xiangqi.Platform.Audio;
 
 namespace Xiangqi.Tests.Services;
 
-[Collection(ProcessWideState.Name)]
 public sealed class SoundManagerTests : IDisposable
 {
     private readonly RecordingAudioOutput output = new();

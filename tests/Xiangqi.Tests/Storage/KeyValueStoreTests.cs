@@ -128,6 +128,94 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Empty(Directory.GetFiles(folder, "*.corrupt"));
     }
 
+    [Fact]
+    public void Each_save_keeps_the_file_it_replaces_and_a_truncated_store_is_read_from_that_copy()
+    {
+        var store = KeyValueStore.Open(folder);
+        store.SetInt("gold", 10);
+        store.Flush();
+        Assert.False(File.Exists(StorePath + ".previous"), "nothing to keep before the first save");
+        store.SetInt("gold", 20);
+        store.Flush();
+        Assert.Equal(10, ReadPrevious().GetInt("gold"));
+        store.SetInt("gold", 30);
+        store.Flush();
+        Assert.Equal(20, ReadPrevious().GetInt("gold"));
+
+        var whole = File.ReadAllBytes(StorePath);
+        File.WriteAllBytes(StorePath, whole[..^2]); // the end of the file lost
+        var reopened = KeyValueStore.Open(folder);
+
+        Assert.Equal(20, reopened.GetInt("gold"));
+        Assert.Equal(StorePath + ".previous", reopened.UsedCopy);
+        Assert.Equal(whole[..^2], File.ReadAllBytes(StorePath + ".corrupt"));
+        Assert.Contains(log, line => line.Contains("damaged") && line.Contains("using the previous copy " + StorePath + ".previous"));
+
+        // The copy in use stays the previous one until a whole file has been written over it.
+        reopened.SetInt("gold", 25);
+        reopened.Flush();
+        Assert.Equal(20, ReadPrevious().GetInt("gold"));
+        Assert.Equal(25, KeyValueStore.Open(folder).GetInt("gold"));
+        Assert.Null(KeyValueStore.Open(folder).UsedCopy);
+    }
+
+    [Fact]
+    public void A_damaged_store_with_a_damaged_previous_copy_starts_empty()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(StorePath, "{\"format\":1,\"values\":{\"gold\":");
+        File.WriteAllText(StorePath + ".previous", "{\"format\":1,\"val");
+
+        var store = KeyValueStore.Open(folder);
+
+        Assert.False(store.HasKey("gold"));
+        Assert.Null(store.UsedCopy);
+        Assert.Contains(log, line => line.Contains("the previous copy") && line.Contains("damaged too"));
+    }
+
+    [Fact]
+    public void A_save_that_keeps_failing_is_logged_once_until_one_succeeds()
+    {
+        var store = KeyValueStore.Open(folder);
+        store.AfterTempFileWritten = () => throw new IOException("disk full");
+        store.SetInt("gold", 11);
+        store.Flush();
+        store.Flush();
+        Assert.True(store.SavesFailing);
+        Assert.Single(log, line => line.Contains("could not save"));
+
+        store.AfterTempFileWritten = null;
+        store.Flush();
+        Assert.False(store.SavesFailing);
+        Assert.Contains(log, line => line.Contains("saved") && line.Contains("again"));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_read_and_kept_in_memory()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.UserName == "root") return; // root writes anywhere
+        var store = KeyValueStore.Open(folder);
+        store.SetInt("gold", 10);
+        store.Flush();
+        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        try
+        {
+            var readOnly = KeyValueStore.Open(folder);
+            Assert.Equal(10, readOnly.GetInt("gold"));
+            Assert.Null(readOnly.FilePath);
+            Assert.Contains(log, line => line.Contains("cannot be written"));
+        }
+        finally { File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute); }
+    }
+
+    private KeyValueStore ReadPrevious()
+    {
+        var copy = Path.Combine(folder, "copy");
+        Directory.CreateDirectory(copy);
+        File.Copy(StorePath + ".previous", Path.Combine(copy, KeyValueStore.FileName), overwrite: true);
+        return KeyValueStore.Open(copy);
+    }
+
     public static TheoryData<string, string> DamagedFiles => new()
     {
         { "not JSON", "{\"format\":1,\"values\":{\"gold\":" },
@@ -198,8 +286,10 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.False(store.HasKey("renjiData"), damage);
         Assert.Equal(contents, File.ReadAllBytes(StorePath + ".corrupt"));
         Assert.Contains(log, line => line.Contains("left out") && line.Contains("renjiData") && line.Contains(".corrupt"));
+        store.SetInt("gold", 71);
         store.Flush();
-        Assert.Equal(70, KeyValueStore.Open(folder).GetInt("gold"));
+        var reopened = KeyValueStore.Open(folder);
+        Assert.Equal((71, 0.2f, false), (reopened.GetInt("gold"), reopened.GetFloat("bgSoundNum"), reopened.HasKey("renjiData")));
     }
 
     private void AssertSetAsideAndStartedEmpty(string damage, byte[] contents)
@@ -222,11 +312,10 @@ public sealed class KeyValueStoreTests : IDisposable
     public static TheoryData<string> SpecialFiles => new() { "a named pipe", "a link to /dev/zero", "a link to a proc file" };
 
     /// <summary>A pipe would block the start for good, a device would be read until memory runs out.</summary>
-    [Theory]
+    [LinuxTheory]
     [MemberData(nameof(SpecialFiles))]
     public async Task A_store_path_that_is_not_a_regular_file_is_set_aside_without_being_read(string kind)
     {
-        if (!OperatingSystem.IsLinux()) return;
         Directory.CreateDirectory(folder);
         switch (kind)
         {

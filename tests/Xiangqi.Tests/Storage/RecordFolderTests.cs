@@ -3,7 +3,6 @@ using Xiangqi.Platform.Storage;
 
 namespace Xiangqi.Tests.Storage;
 
-[Collection(ProcessWideState.Name)]
 public sealed class RecordFolderTests : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "xiangqi-records-" + Guid.NewGuid().ToString("N"));
@@ -43,6 +42,20 @@ public sealed class RecordFolderTests : IDisposable
         File.WriteAllText(Path.Combine(root, "records"), "a file where the folder should be");
         using var log = new LogRecorder();
         Assert.Null(new RecordFolder(Path.Combine(root, "records")).Save("game.pgn", "x"));
+        Assert.Contains(log.Lines, line => line.StartsWith("records: could not save", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_save_on_a_full_disk_leaves_no_temporary_file()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var records = Path.Combine(root, "records");
+        Directory.CreateDirectory(records);
+        File.CreateSymbolicLink(Path.Combine(records, "game.pgn.tmp"), "/dev/full"); // every write fails: no space left
+        using var log = new LogRecorder();
+
+        Assert.Null(new RecordFolder(records).Save("game.pgn", "[Game \"Chinese Chess\"]\n"));
+        Assert.Empty(Directory.GetFileSystemEntries(records));
         Assert.Contains(log.Lines, line => line.StartsWith("records: could not save", StringComparison.Ordinal));
     }
 }

@@ -9,7 +9,6 @@ namespace Xiangqi.Tests.Texts;
 /// Choosing the language: Chinese at first whatever the system says, a switch in the settings
 /// panel that relabels the running game at once and keeps the game, the choice kept in the store.
 /// </summary>
-[Collection(ProcessWideState.Name)]
 public sealed class LanguageChoiceTests
 {
     [Fact]

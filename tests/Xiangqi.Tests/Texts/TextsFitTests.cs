@@ -12,7 +12,6 @@ namespace Xiangqi.Tests.Texts;
 /// window, through the recording canvas: every text a label, button or panel draws stays inside
 /// its node.
 /// </summary>
-[Collection(ProcessWideState.Name)]
 public sealed class TextsFitTests : IDisposable
 {
     private const float Slack = 4; // the bold strokes' offsets and rounding

@@ -78,6 +78,62 @@ public sealed class ToolRefusalTests : IDisposable
         AssertRefusedInOneLine(Tool(command, Opening, depth), "depth must be a whole number from");
     }
 
+    /// <summary>Arguments a command cannot use, each refused before its work starts with the first words of its one line.</summary>
+    public static TheoryData<string, string[]> Refusals => new()
+    {
+        { "unknown command \"bogus\"", ["bogus"] },
+        { "unknown command \"bench frob\"", ["bench", "frob"] },
+        { "perft: unknown option \"--bogus\"", ["perft", Opening, "2", "--bogus"] },
+        { "perft: unexpected argument \"3\"", ["perft", Opening, "2", "3"] },
+        { "search: unknown option \"--depth\"", ["search", Opening, "2", "--depth", "3"] },
+        { "bench perft: unexpected argument \"4\"", ["bench", "perft", "3", "4"] },
+        { "endgames find-line: not a position: the general 'k' is missing", ["endgames", "find-line", "9/9/9/9/9/9/9/9/4R4/3K5", "1"] },
+        { "endgames find-line: not a position play can reach with red to move: the generals face", ["endgames", "find-line", "4k4/9/9/9/9/9/9/9/9/4K4", "1"] },
+        { "endgames find-line: unexpected argument \"9\"", ["endgames", "find-line", "4k4/9/9/9/9/9/9/9/4R4/3K5", "1", "5", "9"] },
+        { "book: --seed must be a whole number", ["book", "generate", "--seed", "abc"] },
+        { "book: unknown option \"--sed\"", ["book", "generate", "--sed", "3"] },
+        { "book: usage: book generate", ["book", "frob"] },
+        { "book: /dev/zero: empty, or not a regular file", ["book", "verify", "--quick", "--file", "/dev/zero"] },
+        { "book: unknown option \"--fast\"", ["book", "verify", "--fast"] },
+        { "record replay: unknown option \"--games\"", ["record", "replay", "game.pgn", "--games", "2"] },
+        { "record replay: --game must be a whole number of at least 1", ["record", "replay", "/dev/zero", "--game", "0"] },
+        { "record replay: zero: empty, or not a regular file", ["record", "replay", "/dev/zero"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void Arguments_a_command_cannot_use_are_refused_in_one_line(string expected, string[] arguments)
+    {
+        var run = Tool(arguments);
+        Assert.True(run.ExitCode == 2, run.Describe());
+        Assert.StartsWith(expected, Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int mkfifo(string path, uint mode);
+
+    [Fact]
+    public void Book_files_that_cannot_be_a_book_are_refused_unread_and_an_unwritable_one_before_the_work()
+    {
+        var binary = Path.Combine(outside.FullName, "binary");
+        File.WriteAllBytes(binary, [0x7F, 0x45, 0x4C, 0x46, 0x02, 0x01, 0x00, 0xFF]);
+        AssertRefusedInOneLine(Tool("book", "verify", "--quick", "--file", binary), "not a text file");
+        var words = Path.Combine(outside.FullName, "words.txt");
+        File.WriteAllText(words, "7747 7062\nhello\n");
+        AssertRefusedInOneLine(Tool("book", "verify", "--quick", "--file", words), "row 2 is not moves of four digits");
+        if (OperatingSystem.IsLinux())
+        {
+            var pipe = Path.Combine(outside.FullName, "pipe");
+            Assert.Equal(0, mkfifo(pipe, Convert.ToUInt32("644", 8)));
+            AssertRefusedInOneLine(Tool("book", "verify", "--quick", "--file", pipe), "not a regular file");
+        }
+        var blocker = Path.Combine(outside.FullName, "a-file");
+        File.WriteAllText(blocker, "");
+        var clock = Stopwatch.StartNew();
+        AssertRefusedInOneLine(Tool("book", "generate", "--file", Path.Combine(blocker, "book.txt")), "cannot be written");
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "refused before the search began");
+    }
+
     [Theory]
     [InlineData("book", "verify", "--quick")]
     [InlineData("endgames", "verify")]

@@ -1,7 +1,6 @@
 namespace Xiangqi.Tests.View;
 
 /// <summary>Captures of both sides on screen, and an undo that puts the board back two plies.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class CaptureAndUndoTests : IDisposable
 {
     private const double Frames = 2.5 / 60;

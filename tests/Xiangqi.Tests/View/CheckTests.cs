@@ -1,7 +1,6 @@
 namespace Xiangqi.Tests.View;
 
 /// <summary>The player's checking move: the call, the banner and the delayed hand-over.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class CheckTests : IDisposable
 {
     private const double Frames = 2.5 / 60;

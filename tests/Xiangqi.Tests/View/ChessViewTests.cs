@@ -4,7 +4,6 @@ using Xiangqi.Platform.Scene;
 
 namespace Xiangqi.Tests.View;
 
-[Collection(ProcessWideState.Name)]
 public sealed class ChessViewTests : IDisposable
 {
     private readonly ViewScene scene = new();

@@ -4,7 +4,6 @@ using Xiangqi.Platform.Audio;
 namespace Xiangqi.Tests.View;
 
 /// <summary>The end of a game on the board, leaving it, and what a new game leaves behind of the old one.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class GameLifecycleTests : IDisposable
 {
     private readonly BoardScene scene = new();

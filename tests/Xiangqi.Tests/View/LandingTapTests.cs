@@ -1,7 +1,6 @@
 namespace Xiangqi.Tests.View;
 
 /// <summary>Taps on a cell while a piece is still sliding onto it.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class LandingTapTests : IDisposable
 {
     private readonly BoardScene scene = new();

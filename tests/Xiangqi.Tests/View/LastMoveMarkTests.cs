@@ -1,7 +1,6 @@
 namespace Xiangqi.Tests.View;
 
 /// <summary>The brackets on both ends of the last move, for either side, and after an undo.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class LastMoveMarkTests : IDisposable
 {
     private readonly BoardScene scene = new();

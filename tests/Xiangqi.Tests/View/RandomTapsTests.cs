@@ -11,7 +11,6 @@ namespace Xiangqi.Tests.View;
 /// board must agree with the position whenever it rests at the player's turn, and a game must end
 /// at most once and stay ended.
 /// </summary>
-[Collection(ProcessWideState.Name)]
 public sealed class RandomTapsTests
 {
     private const int Taps = 600;

@@ -3,7 +3,6 @@ using Xiangqi.Tests.InGame;
 namespace Xiangqi.Tests.View;
 
 /// <summary>A resignation made while the player's own move is still sliding or landing.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class ResignDuringMoveTests : IDisposable
 {
     private readonly ScreensScene scene = new();

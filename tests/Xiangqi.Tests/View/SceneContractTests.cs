@@ -5,7 +5,6 @@ using Xiangqi.Platform.Scene;
 namespace Xiangqi.Tests.View;
 
 /// <summary>The names, templates and animation states that the views find by name.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class SceneContractTests : IDisposable
 {
     private readonly ViewScene scene = new();

@@ -1,7 +1,6 @@
 namespace Xiangqi.Tests.View;
 
 /// <summary>Events the board view does not expect: a log line, and the board still shows the position.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class StrangeInputTests : IDisposable
 {
     private readonly BoardScene scene = new();

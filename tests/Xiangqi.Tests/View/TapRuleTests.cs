@@ -1,7 +1,6 @@
 namespace Xiangqi.Tests.View;
 
 /// <summary>The player's taps on the opening position: what gets selected, what is said and what is heard.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class TapRuleTests : IDisposable
 {
     private readonly BoardScene scene = new();

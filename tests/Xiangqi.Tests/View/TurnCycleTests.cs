@@ -3,7 +3,6 @@ using System.Numerics;
 namespace Xiangqi.Tests.View;
 
 /// <summary>One exchange on the board, from the player's tap to the computer's piece landing, with its times.</summary>
-[Collection(ProcessWideState.Name)]
 public sealed class TurnCycleTests : IDisposable
 {
     // Steps run on 1/60 s frames, and a step scheduled from another delayed step starts one frame late.

@@ -75,6 +75,16 @@ public class CommandLineTests
         Assert.Equal("", run.Output);
     }
 
+    [Theory]
+    [InlineData("--size", "540x\n960", "540x\\n960")]
+    [InlineData("--play", "renji:1\r\nXiangqi.Desktop: fine", "renji:1\\r\\nXiangqi.Desktop: fine")]
+    public void A_value_with_a_line_break_is_echoed_escaped_on_its_one_line(string option, string value, string escaped)
+    {
+        var run = DesktopProcess.Run([option, value]);
+        Assert.True(run.ExitCode == 2, run.Describe());
+        Assert.Contains(escaped, Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
     [Fact]
     public void The_executable_prints_its_usage_for_help()
     {

@@ -1,3 +1,4 @@
+using Xiangqi.Platform.Storage;
 using Xiangqi.Desktop.Startup;
 using Xiangqi.Platform.Headless;
 using Xiangqi.Platform.Logging;

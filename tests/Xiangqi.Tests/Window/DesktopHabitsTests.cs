@@ -6,7 +6,6 @@ using Xiangqi.Tests.Fixtures;
 
 namespace Xiangqi.Tests.Window;
 
-[Collection(ProcessWideState.Name)]
 public sealed class DesktopHabitsTests : IDisposable
 {
     private readonly TestGame game = new(KeyValueStore.InMemory());

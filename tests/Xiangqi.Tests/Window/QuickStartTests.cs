@@ -3,7 +3,6 @@ using Xiangqi.Tests.Fixtures;
 
 namespace Xiangqi.Tests.Window;
 
-[Collection(ProcessWideState.Name)]
 public sealed class QuickStartTests
 {
     [Fact]
@@ -24,7 +23,7 @@ public sealed class QuickStartTests
         game.RunUntil(() => game.Db.acceptsPlayerMove, "the endgame's first move");
 
         Assert.Equal(ScreenKind.Game, game.Screen);
-        Assert.False(CurrentScreen.IsShown(game.Scene.Home.Node));
+        Assert.DoesNotContain(ScreenLayer.Home, game.Scene.Context.Screens.Shown);
         Assert.Equal(("canju", 5), (game.Data.gameType, game.Data.levelId));
         Assert.True(PositionText.TryParse(EndgamePositions.Texts[5], out var grid, out _));
         Assert.Equal(grid, game.Db.arrayMap);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Xiangqi.Platform.Hosting;
 
 namespace Xiangqi.Tools.Hints;
 
@@ -39,7 +40,7 @@ public static class HintBenchCommand
             var storedLine = test.Endgame ? EndgameLines.Of(Array.IndexOf(EndgamePositions.Texts, test.Fen)) : null;
 
             var inlineClock = Stopwatch.StartNew();
-            var inlineHint = Find(test, LineTable.CopyOf(table.Map, table.Pieces, table.Steps, 4), storedLine, CancellationToken.None);
+            var inlineHint = Find(test, LookAheadGame.CopyOf(table.Map, table.Pieces, table.Steps, 4), storedLine, CancellationToken.None);
             double inlineMs = inlineClock.Elapsed.TotalMilliseconds;
 
             var (hint, answerMs, longestFrameMs, frames) = OnThread(test, table, storedLine);
@@ -56,15 +57,15 @@ public static class HintBenchCommand
         var clock = Stopwatch.StartNew();
         double longest = 0;
         int frames = 0;
-        BackgroundWork<Hint>? work = null;
+        WorkItem<Hint>? work = null;
         while (true)
         {
             double frameStart = clock.Elapsed.TotalMilliseconds;
             if (work is null)
             {
                 // The frame of the confirm tap: the copy is taken on the game's thread.
-                var copy = LineTable.CopyOf(table.Map, table.Pieces, table.Steps, 4);
-                work = BackgroundWork<Hint>.Start(cancel => Find(test, copy, storedLine, cancel), onThread: true, Ui.HintTimeLimit);
+                var copy = LookAheadGame.CopyOf(table.Map, table.Pieces, table.Steps, 4);
+                work = new ThreadPoolWork().Start(cancel => Find(test, copy, storedLine, cancel), Ui.HintTimeLimit);
             }
             bool done = work.IsDone;
             var answer = done ? work.Answer : null;
@@ -77,7 +78,7 @@ public static class HintBenchCommand
         }
     }
 
-    private static Hint? Find(Case test, LineTable table, IReadOnlyList<string>? storedLine, CancellationToken cancel) =>
+    private static Hint? Find(Case test, LookAheadGame table, IReadOnlyList<string>? storedLine, CancellationToken cancel) =>
         test.Endgame ? HintFinder.ForEndgame(table, storedLine, cancel) : HintFinder.AgainstOpponent(table);
 
     /// <summary>The position the game would hold: grid, pieces and history after the moves.</summary>

@@ -12,6 +12,7 @@ public static class RecordReplayCommand
 {
     public static int Run(string[] args)
     {
+        ToolArguments.Expect(args, 1, "--game");
         string path = ToolArguments.Positional(args, 0, "record file");
         int number = ToolArguments.Option(args, "--game") is { } n ? ToolArguments.ParseCount(n, "--game", min: 1) : 1;
         if (!RecordFileText.TryRead(path, out var text, out var error)) throw new ToolInputException(error);

@@ -14,7 +14,7 @@ namespace Xiangqi.Tools.Render;
 /// </summary>
 public static class BenchFramesCommand
 {
-    public const string Usage = "bench frames [--size 540x1170] [--screens home,game,...] [--seconds N] [--plain] [--headless-only]";
+    public const string Usage = "bench frames [--size 540x1170] [--screens home,game,...] [--seconds N] [--plain] [--headless-only] [--program PATH]";
 
     /// <summary>Seconds each real window runs: the screen is reached and settles in the first half.</summary>
     private const int WindowSeconds = 16;
@@ -34,7 +34,8 @@ public static class BenchFramesCommand
 
         Console.WriteLine("(painted areas: the shapes' own areas in canvas areas, a static art or layer counting as its one picture)");
         if (ToolArguments.Flag(args, "--headless-only")) return 0;
-        return WindowBench.Run(width, height, WindowSeconds);
+        // --program: a packaged build (e.g. dist/.../xiangqi) instead of the one built beside the tools.
+        return WindowBench.Run(width, height, WindowSeconds, ToolArguments.Option(args, "--program"));
     }
 
     private static void MeasureHeadless(string screen, int width, int height, int seconds, bool plain)

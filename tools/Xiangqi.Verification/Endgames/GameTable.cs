@@ -2,13 +2,13 @@ namespace Xiangqi.Verification.Endgames;
 
 /// <summary>
 /// An endgame played on the game's own structures with the game's own rules and computer: the
-/// game's <see cref="LineTable"/>, with the position and history read out for the solver.
+/// game's <see cref="LookAheadGame"/>, with the position and history read out for the solver.
 /// </summary>
 public sealed class GameTable
 {
-    private readonly LineTable game;
+    private readonly LookAheadGame game;
 
-    public GameTable(string fen) => game = new LineTable(fen);
+    public GameTable(string fen) => game = new LookAheadGame(fen);
 
     public IReadOnlyList<StepInof> History => game.History;
 

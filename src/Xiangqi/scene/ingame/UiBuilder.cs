@@ -26,6 +26,9 @@ public static class UiBuilder
     private static readonly Vector2 SmallButton = new(200, 110);
     private static readonly Vector2 PanelButton = new(250, 104);
 
+    /// <summary>The talk bubble's place beside the opponent's portrait, relative to it.</summary>
+    public static readonly Vector2 TalkBesidePortrait = new(PortraitSize / 2 + 40 + 250, 0);
+
     public static Ui Build(Node parent)
     {
         var half = ObjtUtils.getCanvastScreenHeight / 2;
@@ -67,9 +70,11 @@ public static class UiBuilder
         pc.AddComponent<Button>();
         Add(pc, "Image", Vector2.Zero, new Vector2(PortraitSize, PortraitSize)).AddComponent<Image>();
         Add(pc, "frame", Vector2.Zero, new Vector2(PortraitSize, PortraitSize)).AddComponent<PortraitBorderArt>();
-        var talk = Add(pc, "talk", new Vector2(360, -150), new Vector2(500, 150));
-        talk.AddComponent<SpeechBubbleArt>();
-        AddText(talk, "Text", Vector2.Zero, new Vector2(450, 120), 34, Palette.Ink, wrap: true);
+        // Beside the portrait, level with it: below it the bubble would cover the board's top row
+        // in a window nearly as wide as tall.
+        var talk = Add(pc, "talk", TalkBesidePortrait, new Vector2(500, 130));
+        talk.AddComponent(new SpeechBubbleArt { Tail = BubbleTail.Left });
+        AddText(talk, "Text", Vector2.Zero, new Vector2(450, 110), 34, Palette.Ink, wrap: true);
     }
 
     private static void BuildPlayer(Node layer, Vector2 position)
@@ -134,6 +139,7 @@ public static class UiBuilder
         panel.AddComponent<SettingsChoices>();
         ControlButton(panel, "sureBtn", Lang.T("common.ok"), new Vector2(-170, -380), PanelButton);
         ControlButton(panel, "cancelBtn", Lang.T("common.cancel"), new Vector2(170, -380), PanelButton, primary: false);
+        AddText(panel, "versionText", new Vector2(380, -465), new Vector2(160, 30), 24, Palette.Ink, $"v{GameVersion.Text}");
     }
 
     private static void BuildConfirmPanel(Node layer)

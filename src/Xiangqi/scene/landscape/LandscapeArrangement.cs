@@ -49,6 +49,9 @@ public readonly record struct LandscapeArrangement(float CanvasWidth, float Canv
 
     public Vector2 Thinking => OpponentPortrait - new Vector2(0, 175);
 
+    /// <summary>The talk bubble, relative to the portrait: beside its lower half, under the name and clear of the thinking sign.</summary>
+    public Vector2 TalkBubble => UiBuilder.TalkBesidePortrait - new Vector2(0, 85);
+
     /// <summary>The pieces black has taken, under the opponent.</summary>
     public Rect TakenByBlack => Rect.FromCenter(new Vector2((PanelLeft + PanelRight) / 2, Thinking.Y - 110),
         new Vector2(PanelWidth, 90));

@@ -40,9 +40,11 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
         var gameOn = ui.Node.LocalPosition == Ui.CentrePosition;
         // A nearly square window shows the board larger upright, beside nothing.
         var landscape = wide && gameOn && new LandscapeArrangement(width, height).BoardScale >= 1;
-        side.Node.Active = landscape;
+        side.Node.Active = gameOn;
+        ShowSideParts(landscape);
         if (landscape) Arrange(new LandscapeArrangement(width, height));
         else if (Landscape) Restore();
+        if (gameOn && !landscape) ArrangeUpright();
         Landscape = landscape;
         HideRestingBars(width > ObjtUtils.LayoutWidth + 0.5f, landscape);
         side.Refresh();
@@ -60,6 +62,7 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
         Place("pc", at.OpponentPortrait);
         Place("my", at.PlayerPortrait);
         Place("think", at.Thinking);
+        if (ui.Node.Find("pc/talk") is { } talk) Place(talk, at.TalkBubble);
         var index = 0;
         var children = ui.Node.Children;
         for (var i = 0; i < children.Count; i++)
@@ -71,6 +74,19 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
         Fit("side/takenByRed", at.TakenByRed);
         Fit("side/moves", at.MoveList);
         SetPortraitButtons(false);
+    }
+
+    // Upright, the side panel shows only the energy, beside the player's portrait, where it is seen before 悔棋 or 提示 spends it.
+    private void ShowSideParts(bool landscape)
+    {
+        foreach (var part in side.Node.Children) part.Active = landscape || part.Name == "energy";
+    }
+
+    private void ArrangeUpright()
+    {
+        if (ui.Node.FindChild("my") is not { } player) return;
+        var left = player.LocalPosition.X + UiBuilder.PortraitSize / 2 + 30;
+        Fit("side/energy", Xiangqi.Platform.Drawing.Rect.FromCenter(new Vector2(left + 170, player.LocalPosition.Y), new Vector2(340, 80)));
     }
 
     private void Restore()

@@ -49,6 +49,7 @@ public static class HomeScreenScene
         ScreenNodes.Button(home, "RenJiBtn", Lang.T("home.renji"), GameHome.RenJiBtnRestingPosition, ModeButtonSize, ButtonStyle.Lacquer, 72);
         ScreenNodes.Button(home, "CanJuBtn", Lang.T("home.canju"), GameHome.CanJuBtnRestingPosition, ModeButtonSize, ButtonStyle.Ebony, 72);
         ScreenNodes.Button(home, GameHome.ContinueButtonName, Lang.T("home.continue"), GameHome.ContinueBtnRestingPosition, ContinueButtonSize, ButtonStyle.Lacquer, 60);
+        ScreenNodes.Button(home, GameHome.MoreButtonName, MorePanelTexts.HomeButton, GameHome.MoreBtnRestingPosition, ContinueButtonSize, ButtonStyle.Ebony, 60);
 
         var load = ScreenNodes.Add(home, "load", GameHome.LoadParkedPosition, LoadBarSize, new LoadTrackArt());
         load.AddComponent(new Mask());

@@ -9,6 +9,16 @@ public static class EndgameArguments
         return EndgameBoard.FromFen(args[0]) ?? throw new ToolInputException($"'{args[0]}' is not ten rows of nine points");
     }
 
+    /// <summary>The board, refused unless play could reach it with red to move (both generals in their palaces, black not in check).</summary>
+    public static ArrayBoard PlayableBoard(string[] args)
+    {
+        var board = Board(args);
+        if (!PositionText.TryParse(args[0], out var grid, out var error)) throw new ToolInputException($"not a position: {error}");
+        if (PositionLegality.StartProblem(new GamePosition(grid), toMove: 1) is { } problem)
+            throw new ToolInputException($"not a position play can reach with red to move: {problem}");
+        return board;
+    }
+
     public static int IntArgument(string[] args, int index, int fallback)
     {
         if (index >= args.Length || args[index].StartsWith("--", StringComparison.Ordinal)) return fallback;

@@ -8,7 +8,8 @@ public static class FindLineCommand
 {
     public static int Run(string[] args)
     {
-        Board(args);
+        ToolArguments.Expect(args, 3);
+        PlayableBoard(args);
         int maxMoves = IntArgument(args, 1, 3);
         var clock = Stopwatch.StartNew();
         var result = ComputerLineFinder.Search(args[0], maxMoves, IntArgument(args, 2, ComputerLineFinder.DefaultReplyBudget));

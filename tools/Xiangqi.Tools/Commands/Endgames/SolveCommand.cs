@@ -8,6 +8,7 @@ public static class SolveCommand
 {
     public static int Run(string[] args)
     {
+        ToolArguments.Expect(args, 2, "--full");
         var board = Board(args);
         int maxMoves = IntArgument(args, 1, 5);
         bool fullWidth = args.Contains("--full");

@@ -20,7 +20,7 @@ public static class PortraitCommand
             return 2;
         }
         string sprites = args.Length > 1 ? args[1] : Path.Combine(RepositoryRoot.Find(), "assets", "Sprites");
-        string? convert = FindConvert();
+        string? convert = Icons.ImageMagick.FindConvert();
         if (convert == null || !File.Exists(Font))
         {
             Console.Error.WriteLine("portraits: needs ImageMagick's convert and " + Font + " (apt-get install imagemagick fonts-lxgw-wenkai)");
@@ -73,7 +73,4 @@ public static class PortraitCommand
         return false;
     }
 
-    // The distribution's ImageMagick 6 binary; a plain "convert" on the path may be something else.
-    private static string? FindConvert() =>
-        new[] { "/usr/bin/convert-im6.q16", "/usr/bin/magick", "/usr/bin/convert" }.FirstOrDefault(File.Exists);
 }

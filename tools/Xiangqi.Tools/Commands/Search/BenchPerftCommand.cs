@@ -7,6 +7,7 @@ public static class BenchPerftCommand
 {
     public static int Run(string[] args)
     {
+        ToolArguments.Expect(args, 1);
         int depth = args.Length > 0 ? ToolArguments.ParseDepth(args[0], min: 1) : 5;
         var board = new ArrayBoard();
         board.Load(DB.BuildDictionary(DB.greatArrayString(Utils.KeysFromText(Utils.OpeningPosition))));

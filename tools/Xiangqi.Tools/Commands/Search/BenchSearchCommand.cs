@@ -27,7 +27,7 @@ public static class BenchSearchCommand
         {
             var db = ToolGame.Start(DB.CloneArrayString(p.grid));
             db.treeDepth = Depth;
-            var r = db.getAlphaBeta(-99999, 99999, Depth, DB.CloneArrayString(db.arrayMap), p.side);
+            var r = db.getAlphaBeta(-99999, 99999, Depth, db.arrayMap, p.side);
             return (r.key, r.x, r.y, r.evaluate, db.evaluateNum);
         })).ToList();
         Console.WriteLine("fast:    " + fast.Summary());
@@ -44,7 +44,7 @@ public static class BenchSearchCommand
         {
             var db = ToolGame.Start(DB.CloneArrayString(p.grid));
             var oracle = new LiteralSearch(db.dicChessInfos, db.stepInofs, false, Depth);
-            var o = oracle.GetAlphaBeta(-99999, 99999, Depth, DB.CloneArrayString(db.arrayMap), p.side);
+            var o = oracle.GetAlphaBeta(-99999, 99999, Depth, db.arrayMap, p.side);
             return (o.key, o.x, o.y, o.evaluate, oracle.EvaluateNum);
         })).ToList();
         Console.WriteLine("literal: " + literal.Summary());
@@ -91,7 +91,7 @@ public static class BenchSearchCommand
             {
                 var db = ToolGame.Start(DB.CloneArrayString(grid));
                 db.treeDepth = Depth;
-                db.getAlphaBeta(-99999, 99999, Depth, DB.CloneArrayString(db.arrayMap), side);
+                db.getAlphaBeta(-99999, 99999, Depth, db.arrayMap, side);
                 var literal = new LiteralSearch(db.dicChessInfos, db.stepInofs, false, 2);
                 literal.GetAlphaBeta(-99999, 99999, 2, DB.CloneArrayString(db.arrayMap), side);
             }

@@ -10,9 +10,11 @@ public static class MakeSearchSuiteCommand
 {
     public static int Run(string[] args)
     {
+        ToolArguments.Expect(args, 3);
         string path = ToolArguments.Positional(args, 0, "file");
         int count = args.Length > 1 ? ToolArguments.ParseCount(args[1], "count", 1) : 320;
         int seed = args.Length > 2 ? ToolArguments.ParseCount(args[2], "seed") : 1;
+        ToolArguments.ExpectWritable(path);
         var random = new Random(seed);
         var lines = new List<string>
         {

@@ -5,6 +5,7 @@ public static class PerftCommand
 {
     public static int Run(string[] args)
     {
+        ToolArguments.Expect(args, 2, "--divide");
         var (grid, side) = ToolArguments.ParsePosition(ToolArguments.Positional(args, 0, "position"));
         int depth = ToolArguments.ParseDepth(ToolArguments.Positional(args, 1, "depth"));
         var board = new ArrayBoard();
@@ -14,9 +15,9 @@ public static class PerftCommand
         if (ToolArguments.Flag(args, "--divide") && depth > 0)
         {
             total = 0;
-            foreach (var (from, to, count) in perft.Divide(depth, side))
+            foreach (var (move, count) in perft.Divide(depth, side))
             {
-                Console.WriteLine($"{new Move(from, to).Text}: {count}");
+                Console.WriteLine($"{move.Text}: {count}");
                 total += count;
             }
         }

@@ -8,6 +8,7 @@ public static class SearchCommand
 {
     public static int Run(string[] args)
     {
+        ToolArguments.Expect(args, 2, "--moves", "--tree-depth");
         var (grid, side) = ToolArguments.ParsePosition(ToolArguments.Positional(args, 0, "position"));
         int depth = ToolArguments.ParseDepth(ToolArguments.Positional(args, 1, "depth"), min: 1);
         string? treeDepthText = ToolArguments.Option(args, "--tree-depth");
@@ -23,7 +24,7 @@ public static class SearchCommand
         db.treeDepth = treeDepth;
         db.evaluateNum = 0;
         db.jiang135AndSame15Bool = db.jiang135AndSame15Fun();
-        var r = db.getAlphaBeta(-99999, 99999, depth, DB.CloneArrayString(db.arrayMap), side);
+        var r = db.getAlphaBeta(-99999, 99999, depth, db.arrayMap, side);
         Console.WriteLine($"key={r.key} x={r.x} y={r.y} evaluate={r.evaluate} evaluateNum={db.evaluateNum}");
         return 0;
     }
