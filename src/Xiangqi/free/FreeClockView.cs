@@ -37,8 +37,8 @@ public sealed class FreeClockView : Component
         foreach (var text in new[] { top, bottom }) if (text is not null) text.Node.Active = shown;
         if (!shown) return;
         int bottomColour = db!.BoardTurned ? -1 : 1;
-        Set(bottom, (bottomColour == 1 ? "红 " : "黑 ") + GameClock.Text(db.Clocks!.RemainingMs(bottomColour)));
-        Set(top, (bottomColour == 1 ? "黑 " : "红 ") + GameClock.Text(db.Clocks.RemainingMs(-bottomColour)));
+        Set(bottom, FreeGameLines.ColourName(bottomColour) + " " + GameClock.Text(db.Clocks!.RemainingMs(bottomColour)));
+        Set(top, FreeGameLines.ColourName(-bottomColour) + " " + GameClock.Text(db.Clocks.RemainingMs(-bottomColour)));
     }
 
     private static void Set(Text? text, string content)

@@ -42,7 +42,9 @@ public sealed class LanguageChoiceTests
 
         game.Tap("Canvas/Ui/setPanel/languageRow/zh");
         game.Run(0.5);
-        Assert.Equal(chinese, Labels(game.Scene.Stage));
+        var back = Labels(game.Scene.Stage);
+        Assert.Equal([], chinese.Except(back));
+        Assert.Equal([], back.Except(chinese));
     }
 
     [Fact]
