@@ -43,10 +43,15 @@ public static class UiBuilder
         BuildOpponent(layer, new Vector2(-390, top));
         BuildPlayer(layer, new Vector2(-390, bottom));
         Add(layer, "think", new Vector2(-390, top - 175), new Vector2(230, 70)).AddComponent<ThinkingArt>();
-        ControlButton(layer, "huiqiBtn", Lang.T("game.undo"), new Vector2(ButtonsX, bottom + 80), SmallButton);
-        ControlButton(layer, "hintBtn", Lang.T("game.hint"), new Vector2(ButtonsX - SmallButton.X - 20, bottom + 80), SmallButton);
+        // The buttons keep their right edges and widen for a longer caption ("Take back").
+        var undo = CaptionWidth.Fit(Lang.T("game.undo"), 46, SmallButton);
+        var hint = CaptionWidth.Fit(Lang.T("game.hint"), 46, SmallButton);
+        var undoX = ButtonsX + (SmallButton.X - undo.X) / 2;
+        ControlButton(layer, "huiqiBtn", Lang.T("game.undo"), new Vector2(undoX, bottom + 80), undo);
+        ControlButton(layer, "hintBtn", Lang.T("game.hint"), new Vector2(undoX - undo.X / 2 - 20 - hint.X / 2, bottom + 80), hint);
         BuildHintNote(layer, new Vector2(0, bottom + 300));
-        ControlButton(layer, "caidanBtn", Lang.T("game.menu"), new Vector2(ButtonsX, bottom - 80), SmallButton);
+        var menu = CaptionWidth.Fit(Lang.T("game.menu"), 46, SmallButton);
+        ControlButton(layer, "caidanBtn", Lang.T("game.menu"), new Vector2(ButtonsX + (SmallButton.X - menu.X) / 2, bottom - 80), menu);
 
         var backdrop = Add(layer, "backGround", Vector2.Zero, new Vector2(8000, 8000)); // the widest window's canvas too
         backdrop.AddComponent<BackdropArt>();
