@@ -36,7 +36,7 @@ public sealed class DataFolderClaim : IDisposable
         if (problem == InUse)
             return (null, new StartRefused(
                 $"another game is already running on the data folder {folder}; close it first, or start with --data-dir another folder",
-                Lang.T("start.alreadyRunning")));
+                Lang.T("start.alreadyRunning"), Lang.T("start.folderInUse") + folder));
         if (chosen) return (null, new StartRefused($"the data folder {folder} cannot be used ({problem})", Lang.T("start.folderUnusable")));
         PlatformLog.Write($"Data folder {folder} cannot be used ({problem}); records will not be kept.");
         return (new DataFolderClaim(folder, null), null);

@@ -62,7 +62,7 @@ public static class GameRecordFile
 
     private static string OpponentName(Data data)
     {
-        if (DB.Instance?.FreeSetup is { } setup) return FreeGameRecord.OpponentName(setup);
+        if (GameContext.Current.Db?.FreeSetup is { } setup) return FreeGameRecord.OpponentName(setup);
         if (data.gameType == "canju")
             return Lang.F("record.endgame", ("number", data.levelId + 1), ("name", data.getCanjuInfo(data.levelId)?.nam)).TrimEnd();
         return data.getRenjiInfo(data.levelId)?.nam ?? Lang.T("record.computer");

@@ -34,7 +34,7 @@ public static partial class PgnRecord
             new("Result", result),
         };
         var startState = new BoardState(GamePosition.greatArrayString(Utils.KeysFromText(start)), firstToMove);
-        var parsed = moves.Select(m => Move.Parse(m) ?? default).Select(m => (m.FromX, m.FromY, m.ToX, m.ToY)).ToList();
+        var parsed = moves.Select(m => Move.Parse(m) ?? default).ToList();
         return Write(tags, startState, parsed, result);
     }
 
@@ -46,7 +46,7 @@ public static partial class PgnRecord
         return Write(tags, game.Start, game.Moves, game.Result);
     }
 
-    private static string Write(List<KeyValuePair<string, string>> tags, BoardState start, IReadOnlyList<(int qx, int qy, int mx, int my)> moves, string result)
+    private static string Write(List<KeyValuePair<string, string>> tags, BoardState start, IReadOnlyList<Move> moves, string result)
     {
         var text = new StringBuilder();
         void Tag(string name, string value) => text.Append('[').Append(name).Append(" \"").Append(Escape(value)).Append("\"]\n");

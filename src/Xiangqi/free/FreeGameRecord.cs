@@ -21,7 +21,7 @@ public static class FreeGameRecord
             new("Result", result),
         };
         var start = new BoardState(GamePosition.greatArrayString(Utils.KeysFromText(setup.Start)), setup.FirstColour);
-        var moves = db.stepInofs.Select(step => (step.qx, step.qy, step.mx, step.my)).ToList();
+        var moves = db.stepInofs.Select(step => Move.Of(step.qx, step.qy, step.mx, step.my)).ToList();
         return new GameRecord(tags, start, moves, NotationKind.Iccs);
     }
 

@@ -86,6 +86,9 @@ public sealed record GameScene(
             : node == Billing.Node ? ScreenLayer.Result
             : node == Policy.Node ? ScreenLayer.Document
             : node.GetComponent<ReplayScreen>() is not null ? ScreenLayer.Replay
+            : node.GetComponent<RecordLibrary>() is not null ? ScreenLayer.RecordList
+            : node.GetComponent<MorePanel>() is not null ? ScreenLayer.MorePlay
+            : node.GetComponent<EditorScreen>() is not null ? ScreenLayer.Editor
             : null;
         return layer is { } screen && !Context.Screens.Contains(screen);
     }

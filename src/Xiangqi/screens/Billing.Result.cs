@@ -51,7 +51,7 @@ public partial class Billing
             if (TextAt("pnael1/textTitle") is { } title) title.Content = Lang.F("result.opponentTitle", ("name", opponent?.nam));
             if (TextAt("pnael1/textShengFuHe") is { } counts) counts.Content = CountsText(opponent);
         }
-        if (DB.Instance?.FreeSetup is { } free) ShowFreeResult(data, free, DB.Instance.FreeWinner);
+        if (Context.Db?.FreeSetup is { } free) ShowFreeResult(data, free, Context.Db.FreeWinner);
         if (data.gameType == "canju" && TextAt("pnael1/textShengFuHe") is { } endgameCounts)
             endgameCounts.Content = CountsText(data.getCanjuInfo(data.levelId));
 
@@ -109,6 +109,19 @@ public partial class Billing
         tweens.KillTweensOf(results);
         results.LocalScale = Vector2.One;
         tweens.PunchScale(results, new Vector2(1.1f, 1.1f), 0.5f, vibrato: 10, elasticity: 0);
+        ScreenSteps.After(this, SealRestsAfter, RestSeal);
+    }
+
+    /// <summary>
+    /// Upright, the seal lands on the middle of the final position; once seen it shrinks into the
+    /// river, where no piece stands, so the mating move can be read. In a wide window it stands
+    /// beside the board and keeps its size.
+    /// </summary>
+    private void RestSeal()
+    {
+        if (!showing || Node.LocalPosition != ShownPosition || Child("results") is not { } results || Tweens is not { } tweens) return;
+        tweens.KillTweensOf(results);
+        tweens.Scale(results, new Vector2(SealRestScale, SealRestScale), SealShrinkSeconds);
     }
 
     /// <summary>On a win, three coins fly into the balance and vanish as each arrives.</summary>
@@ -116,7 +129,7 @@ public partial class Billing
     {
         if (Context.Data?.result != "sheng") return;
         // Only the described modes and the ladder pay for a win.
-        if (DB.Instance?.FreeSetup is { Mode: not FreeModes.Ladder }) return;
+        if (Context.Db?.FreeSetup is { Mode: not FreeModes.Ladder }) return;
         ScreenSteps.Play("money");
         var target = gold0?.LocalPosition ?? Vector2.Zero;
         Action[] arrivals = [tt1, tt2, tt3];

@@ -47,6 +47,11 @@ public partial class Billing : Component
 
     private static Vector2 Point(float x, float y) => ScreenSteps.Point(x, y);
 
+    /// <summary>The seal shrinks to the river's height (one row of the board at the end-of-game scale) once the balance has counted up.</summary>
+    public const float SealRestsAfter = 3f;
+    public const float SealRestScale = 0.3f;
+    public const float SealShrinkSeconds = 0.4f;
+
     public static Vector2 ShownPosition => ScreenSteps.Centre;
 
     public static Vector2 HiddenPosition => ScreenSteps.Parked(ParkingX);

@@ -9,6 +9,9 @@ public partial class Ui
     public static string HintShortText => Lang.T("hint.short");
     public static string NoWinText => Lang.T("hint.noWin");
     public static string SearchingText => Lang.T("hint.searching");
+
+    /// <summary>Said with each hint shown: the ring lasts two seconds, and a tap on it makes the move.</summary>
+    public static string FollowText => Lang.T("hint.follow");
     public const float HintNoteSeconds = 2.5f;
 
     /// <summary>How long the endgame solver may look before the deeper search's move is taken instead.</summary>
@@ -100,7 +103,7 @@ public partial class Ui
     private void StartFreeHint(DB db)
     {
         var turn = new ComputerTurn(db.StartPosition, db.FreeSetup!.FirstColour,
-            db.stepInofs.Select(step => step.stepString).ToList(), FreeMoves.Copy(db.position));
+            db.stepInofs.Select(step => step.stepString).ToList());
         hintHistory = db.stepInofs;
         hintPly = db.stepInofs.Count;
         var runner = Node.Stage?.Services.Work ?? new ThreadPoolWork();
@@ -152,7 +155,7 @@ public partial class Ui
         data.Store.Flush();
         Debuger.Log("Ui: hint", hint.Move, hint.Proven ? "proven" : "searched");
         LastHint = hint;
-        if (hint.NoWinFound) ShowHintNote(NoWinText);
+        ShowHintNote(hint.NoWinFound ? NoWinText : FollowText);
     }
 
     /// <summary>The note under the board, for a while or (while the hint is looked for) until the answer is in.</summary>

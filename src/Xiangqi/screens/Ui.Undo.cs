@@ -34,7 +34,7 @@ public partial class Ui
     {
         if (leaving || !UndoOffered()) return;
         ScreenSteps.PlayButtonSound();
-        if (DB.Instance is { FreeSetup.TwoPlayers: true } twoPlayers)
+        if (Context.Db is { FreeSetup.TwoPlayers: true } twoPlayers)
         {
             // Two people at one board take moves back freely.
             twoPlayers.FreeRollback();

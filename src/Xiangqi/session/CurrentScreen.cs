@@ -1,6 +1,6 @@
 namespace Xiangqi;
 
-public enum ScreenKind { Home, OpponentList, EndgameList, Game, Result, RecordList }
+public enum ScreenKind { Home, OpponentList, EndgameList, Game, Result, RecordList, MorePlay, Editor, Replay }
 
 /// <summary>Which screen the player sees, as the scene's screen stack says, and the window title that names it.</summary>
 public static class CurrentScreen
@@ -14,7 +14,10 @@ public static class CurrentScreen
         ScreenKind.EndgameList => "screen.endgames",
         ScreenKind.Game => "screen.game",
         ScreenKind.Result => "screen.result",
+        ScreenKind.Replay => "result.replay",
         ScreenKind.RecordList => "screen.records",
+        ScreenKind.MorePlay => "more.title",
+        ScreenKind.Editor => "editor.title",
         _ => "screen.home",
     })));
 

@@ -24,7 +24,7 @@ public static class ReplayScreenScene
         screen.AddComponent<TabletopArt>();
         screen.AddComponent<PointerBlocker>();
 
-        AddText(screen, "title", new Vector2(0, half - 90), new Vector2(900, 80), 60, Palette.Trim.Cream, RecordButtons.ReplayLabel);
+        AddText(screen, "title", new Vector2(0, half - 90), new Vector2(ReplayScreen.TitleWidth, 80), ReplayScreen.TitleSize, Palette.Trim.Cream, RecordButtons.ReplayLabel);
         AddText(screen, "counter", new Vector2(0, half - 165), new Vector2(900, 56), 40, Palette.Trim.Gold);
 
         var board = Add(screen, "qipan", new Vector2(0, ReplayScreen.BoardCentreY), Vector2.Zero);

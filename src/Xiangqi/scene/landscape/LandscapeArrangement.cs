@@ -61,6 +61,9 @@ public readonly record struct LandscapeArrangement(float CanvasWidth, float Canv
     /// <summary>The player's energy, right of the portrait.</summary>
     public Rect Energy => Rect.FromCenter(new Vector2(PlayerPortrait.X + PortraitHalf + 30 + 170, PlayerPortrait.Y), new Vector2(340, 80));
 
+    /// <summary>The hint's note, in the side panel over the pieces red has taken, clear of the board.</summary>
+    public Vector2 HintNote => new((PanelLeft + PanelRight) / 2, TakenByRed.Center.Y);
+
     /// <summary>The pieces red has taken, over the player.</summary>
     public Rect TakenByRed => Rect.FromCenter(new Vector2((PanelLeft + PanelRight) / 2, PlayerPortrait.Y + PortraitHalf + 70),
         new Vector2(PanelWidth, 90));

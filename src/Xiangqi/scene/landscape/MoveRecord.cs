@@ -40,5 +40,6 @@ public static class MoveRecord
 
     /// <summary>One move in the notation in use, on the grid before it.</summary>
     public static string Name(string[,] before, StepInof move) =>
-        MoveNotation.Write(before, (move.qx, move.qy, move.mx, move.my), GameNotation.Current);
+        GamePosition.IsOnBoard(move.qx, move.qy) && GamePosition.IsOnBoard(move.mx, move.my)
+            ? MoveNotation.Write(before, Move.Of(move.qx, move.qy, move.mx, move.my), GameNotation.Current) : "";
 }
