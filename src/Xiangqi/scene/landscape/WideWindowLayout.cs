@@ -70,9 +70,14 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
         if (ui.Node.Find("pc/talk") is { } talk) Place(talk, at.TalkBubble);
         Place("hintNote", at.HintNote);
         var index = 0;
+        var rightColumn = 0f;
         var children = ui.Node.Children;
         for (var i = 0; i < children.Count; i++)
-            if (IsSideButton(children[i])) Place(children[i], at.Button(index++, children[i].Size));
+        {
+            if (!IsSideButton(children[i])) continue;
+            if (index % 2 == 0) rightColumn = children[i].Size.X;
+            Place(children[i], at.Button(index++, children[i].Size, rightColumn));
+        }
 
         Fit("side/opponent", at.OpponentText);
         Fit("side/energy", at.Energy);
