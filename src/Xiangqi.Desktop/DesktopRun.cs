@@ -36,11 +36,11 @@ public static class DesktopRun
 
         var display = new DesktopDisplay();
         var pointer = new MousePointer();
-        var pictureFiles = new AssetFolderPictures(assets);
+        var pictureFiles = new AssetFolderPictureSizes(assets);
         var loop = new GameLoop(new PlatformServices(display, pointer, new SeededRandom(Environment.TickCount), pictureFiles) { Keys = new RaylibKeys() });
         using var audio = RaylibAudioOutput.CreateOrSilent(assets);
         using var fonts = new FontAtlasCache(fontPath);
-        using var pictures = new PictureCache(pictureFiles);
+        using var pictures = new PictureFileTextures(pictureFiles);
         if (fonts.HasBundledFont) PlatformLog.Write($"Font {fontPath}");
         WindowIcon.Apply(assets, fonts.FontData);
 

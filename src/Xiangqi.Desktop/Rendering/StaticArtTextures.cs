@@ -16,7 +16,7 @@ namespace Xiangqi.Desktop.Rendering;
 /// static art flattened by the walk is drawn once into one picture of the window's resolution.
 /// Pictures unused for a while are freed.
 /// </summary>
-internal sealed class StaticPictures : IDisposable
+internal sealed class StaticArtTextures : IDisposable
 {
     private const int Supersample = 2;
     private const int Padding = 1;
