@@ -37,7 +37,7 @@ public static class DesktopRun
         var display = new DesktopDisplay();
         var pointer = new MousePointer();
         var pictureFiles = new AssetFolderPictureSizes(assets);
-        var loop = new GameLoop(new PlatformServices(display, pointer, new SeededRandom(Environment.TickCount), pictureFiles) { Keys = new RaylibKeys() });
+        var loop = new GameLoop(new PlatformServices(display, pointer, new SeededRandom(Environment.TickCount), pictureFiles) { Keys = new RaylibKeys(), Drops = new RaylibFileDrops(), Clipboard = new RaylibClipboard() });
         using var audio = RaylibAudioOutput.CreateOrSilent(assets);
         using var fonts = new FontAtlasCache(fontPath);
         using var pictures = new PictureFileTextures(pictureFiles);

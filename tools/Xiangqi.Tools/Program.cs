@@ -24,7 +24,7 @@ var commands = new ToolCommand[]
     new("bench strength", Xiangqi.Tools.Strength.BenchStrengthCommand.Usage, Xiangqi.Tools.Strength.BenchStrengthCommand.Run),
     new("engine", Xiangqi.Tools.Engine.EngineCommand.Usage, Xiangqi.Tools.Engine.EngineCommand.Run),
     new("record review", RecordReviewCommand.Usage, RecordReviewCommand.Run),
-    new("record replay", "record replay <file.pgn>", RecordReplayCommand.Run),
+    new("record replay", "record replay <file> [--game N]", RecordReplayCommand.Run),
 };
 
 return ToolCommand.Dispatch(commands, args);

@@ -55,7 +55,7 @@ public static class ToolArguments
     public static bool Flag(string[] args, string name) => Array.IndexOf(args, name) >= 0;
 
     /// <summary>Options that are followed by a value.</summary>
-    private static readonly HashSet<string> OptionsWithValue = new() { "--moves", "--tree-depth", "--suite", "--repeat", "--seed", "--file" };
+    private static readonly HashSet<string> OptionsWithValue = new() { "--moves", "--tree-depth", "--suite", "--repeat", "--seed", "--file", "--parallel", "--game" };
 
     /// <summary>
     /// Refuses, before any work starts, an option the command does not take and more plain

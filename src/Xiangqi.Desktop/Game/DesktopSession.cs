@@ -25,7 +25,8 @@ public sealed class DesktopSession : IDisposable
         scene.Data.Records = new RecordFolder(Path.Combine(dataDirectory, "records"));
         DesktopHost.InstallAdverts();
         parkedScreen = scene.IsParkedScreen;
-        session = new GameSession(scene, options.Play is { } play ? (play.GameType, play.LevelId) : null, options.AutoplayMoves);
+        session = new GameSession(scene, options.Play is { } play ? (play.GameType, play.LevelId) : null, options.AutoplayMoves, options.Play?.Setup);
+        if (options.OpenFile is { } record) session.OpenRecord(record);
         if (stats is not null) session.ComputerTurnPlayed += stats.MarkComputerTurn;
         session.TitleChanged += Raylib.SetWindowTitle;
         Raylib.SetWindowTitle(session.Title);

@@ -6,9 +6,21 @@ namespace Xiangqi.Desktop.Input;
 /// <summary>The window's keyboard, as raylib sampled it for this frame.</summary>
 public sealed class RaylibKeys : IKeyInput
 {
-    public bool WasPressed(Key key) => Raylib.IsKeyPressed(ToRaylib(key));
+    public bool WasPressed(Key key) => key switch
+    {
+        Key.CtrlC => Raylib.IsKeyPressed(KeyboardKey.C) && Command() && !Shift(),
+        Key.CtrlShiftC => Raylib.IsKeyPressed(KeyboardKey.C) && Command() && Shift(),
+        Key.CtrlV => Raylib.IsKeyPressed(KeyboardKey.V) && Command(),
+        _ => Raylib.IsKeyPressed(ToRaylib(key)),
+    };
 
     public bool WasRepeated(Key key) => Raylib.IsKeyPressedRepeat(ToRaylib(key));
+
+    private static bool Command() =>
+        Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)
+        || Raylib.IsKeyDown(KeyboardKey.LeftSuper) || Raylib.IsKeyDown(KeyboardKey.RightSuper);
+
+    private static bool Shift() => Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
 
     private static KeyboardKey ToRaylib(Key key) => key switch
     {

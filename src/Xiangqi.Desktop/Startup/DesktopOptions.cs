@@ -18,6 +18,9 @@ public sealed record DesktopOptions
     /// <summary>The level to start as soon as the host is ready, skipping the home screen and the lists.</summary>
     public PlayRequest? Play { get; init; }
 
+    /// <summary>A game record to open in the replay at the start (a PGN, a FEN or a move list).</summary>
+    public string? OpenFile { get; init; }
+
     /// <summary>A file kept up to date with the clickable controls on screen and their window rectangles.</summary>
     public string? UiMapFile { get; init; }
 
@@ -51,6 +54,10 @@ public sealed record DesktopOptions
                                   screen and the lists
           --play canju:N          start endgame N (0-185) at once; a developer's quick start,
                                   so it also opens endgames that are still locked
+          --play shuangren[:turn] two players at one board (:turn turns it after each move)
+          --play tianti:N[:black] the ladder at step N (0-9), as red or as black
+          --open FILE             open the game record FILE (PGN, FEN or a move list, in
+                                  ICCS, Chinese, WXF or Vietnamese notation) in the replay
           --ui-map FILE           keep FILE up to date with the clickable controls on screen:
                                   path, x, y, width, height (window pixels), tab-separated
           --frame-stats           print the frame count and the longest frame at exit
@@ -63,6 +70,10 @@ public sealed record DesktopOptions
         replay; F11 toggles fullscreen; F12 saves a screenshot into the data folder; + and -
         step the effect volume while the settings panel of a game is open, reached by the
         buttons 菜单 then 设置
+
+        Records: a record file dropped on the window, or Ctrl+V with a record on the
+        clipboard, opens in the replay; Ctrl+C copies the position as FEN, Ctrl+Shift+C the
+        game as PGN
         """;
 
     /// <summary>The seconds after which the run ends, or null for a normal run.</summary>
@@ -95,7 +106,7 @@ public sealed record DesktopOptions
                 options = options with { FrameStats = true };
                 continue;
             }
-            if (arg is not ("--data-dir" or "--size" or "--screenshot" or "--exit-after" or "--play" or "--ui-map" or "--autoplay" or "--bench-window"))
+            if (arg is not ("--data-dir" or "--size" or "--screenshot" or "--exit-after" or "--play" or "--open" or "--ui-map" or "--autoplay" or "--bench-window"))
                 return (null, arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
             if (i + 1 >= args.Count || args[i + 1].Length == 0)
                 return (null, $"{arg} needs a value");
@@ -120,13 +131,16 @@ public sealed record DesktopOptions
                 case "--play":
                     var play = PlayRequest.Parse(value);
                     if (play is null)
-                        return (null, $"--play wants renji:0-{PlayRequest.LastOpponent} or canju:0-{PlayRequest.LastEndgame}, not '{value}'");
+                        return (null, $"--play wants renji:0-{PlayRequest.LastOpponent}, canju:0-{PlayRequest.LastEndgame}, shuangren[:turn] or tianti:0-9[:black], not '{value}'");
                     options = options with { Play = play };
                     break;
                 case "--bench-window":
                     if (value is not ("home" or "opponents" or "game" or "empty"))
                         return (null, $"--bench-window wants home, opponents, game or empty, not '{value}'");
                     options = options with { BenchWindow = value };
+                    break;
+                case "--open":
+                    options = options with { OpenFile = value };
                     break;
                 case "--ui-map":
                     options = options with { UiMapFile = value };

@@ -9,8 +9,9 @@ namespace Xiangqi.Platform.Headless;
 /// <summary>
 /// Runs the game loop without a window, for tests and tools: fixed frames (1/60 s unless
 /// <see cref="FrameSeconds"/> says otherwise), a screen of a
-/// fixed size, a seeded random source, a scripted pointer and keyboard, a frame-stepped work runner, a
-/// recording canvas (holding the last frame drawn) and a log recorder. A handler that throws during a frame fails the test: the
+/// fixed size, a seeded random source, a scripted pointer, keyboard and file drops, a clipboard in
+/// memory, a frame-stepped work runner, a recording canvas (holding the last frame drawn) and a log
+/// recorder. A handler that throws during a frame fails the test: the
 /// exception is rethrown when the frame ends, unless <see cref="RethrowFailures"/> is off.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
@@ -24,7 +25,7 @@ public sealed class HeadlessHost : IDisposable
         Display = new HeadlessDisplay(new Vector2(screenWidth, screenHeight));
         Random = new SeededRandom(seed);
         Work = new FrameSteppedWork(() => Loop!.Time);
-        Loop = new GameLoop(new PlatformServices(Display, Pointer, Random, pictures ?? DefaultPictureSizes.Default) { Keys = Keys, Work = Work });
+        Loop = new GameLoop(new PlatformServices(Display, Pointer, Random, pictures ?? DefaultPictureSizes.Default) { Keys = Keys, Drops = Drops, Clipboard = Clipboard, Work = Work });
         Loop.Failed += failures.Add;
     }
 
@@ -34,6 +35,8 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessDisplay Display { get; }
     public ScriptedPointer Pointer { get; } = new();
     public ScriptedKeys Keys { get; } = new();
+    public ScriptedDrops Drops { get; } = new();
+    public MemoryClipboard Clipboard { get; } = new();
     public SeededRandom Random { get; }
 
     /// <summary>The work runner: work started in a frame is done a set number of frames later.</summary>

@@ -1,7 +1,10 @@
 namespace Xiangqi.Platform.Hosting;
 
-/// <summary>The keys the game listens to, named by the key, not by what the game does with it.</summary>
-public enum Key { Escape, Equal, Minus, KeypadAdd, KeypadSubtract, F11, F12, Left, Right }
+/// <summary>
+/// The keys the game listens to, named by the key, not by what the game does with it. The
+/// chords with Ctrl (Cmd on a Mac) are keys of their own: Ctrl+C is not pressed while Shift is held.
+/// </summary>
+public enum Key { Escape, Equal, Minus, KeypadAdd, KeypadSubtract, F11, F12, Left, Right, CtrlC, CtrlShiftC, CtrlV }
 
 /// <summary>The keyboard as the backend samples it, one frame at a time.</summary>
 public interface IKeyInput

@@ -11,6 +11,10 @@ public sealed record PlatformServices(IDisplay Display, IPointerInput Pointer, I
 
     public IKeyInput Keys { get; init; } = NoKeys.Instance;
 
+    public IFileDrops Drops { get; init; } = NoFileDrops.Instance;
+
+    public IClipboard Clipboard { get; init; } = new MemoryClipboard();
+
     /// <summary>Runs work off the frame and hands its result back to a frame; the backend chooses how.</summary>
     public IWorkRunner Work { get; init; } = new ThreadPoolWork();
 

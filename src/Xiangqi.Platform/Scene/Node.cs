@@ -112,19 +112,25 @@ public partial class Node
     /// </summary>
     public Node? Find(string path)
     {
-        var node = this;
-        foreach (var name in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        // Name by name without splitting the path: layouts look their nodes up every frame.
+        Node? node = this;
+        var rest = path.AsSpan();
+        while (node is not null && rest.Length > 0)
         {
-            node = node.FindChild(name);
-            if (node is null) return null;
+            var slash = rest.IndexOf('/');
+            var name = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? default : rest[(slash + 1)..];
+            if (!name.IsEmpty) node = node.FindChild(name);
         }
         return node;
     }
 
-    public Node? FindChild(string name)
+    public Node? FindChild(string name) => FindChild(name.AsSpan());
+
+    private Node? FindChild(ReadOnlySpan<char> name)
     {
         foreach (var child in children)
-            if (child.Name == name) return child;
+            if (name.SequenceEqual(child.Name)) return child;
         return null;
     }
 

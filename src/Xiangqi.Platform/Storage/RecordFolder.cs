@@ -39,4 +39,32 @@ public sealed class RecordFolder(string folder) : IRecordFolder
             return null;
         }
     }
+
+    public IReadOnlyList<RecordFileEntry> List()
+    {
+        try
+        {
+            if (!Directory.Exists(Folder)) return [];
+            return new DirectoryInfo(Folder).EnumerateFiles()
+                .Where(file => !file.Name.EndsWith(".tmp", StringComparison.Ordinal))
+                .Select(file => new RecordFileEntry(file.Name, file.LastWriteTime))
+                .OrderByDescending(entry => entry.Written).ThenByDescending(entry => entry.Name, StringComparer.Ordinal).ToList();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.Write($"records: cannot list {Folder} ({e.Message})");
+            return [];
+        }
+    }
+
+    public bool TryRead(string fileName, out string text, out string error)
+    {
+        text = "";
+        if (fileName.Length == 0 || fileName.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || fileName is "." or "..")
+        {
+            error = $"'{fileName}' is not a file name";
+            return false;
+        }
+        return RecordFileText.TryRead(Path.Combine(Folder, fileName), out text, out error);
+    }
 }

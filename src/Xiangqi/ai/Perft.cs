@@ -20,10 +20,10 @@ public sealed class Perft
     }
 
     /// <summary>The legal root moves in generation order, each with its count one ply deeper.</summary>
-    public List<(int from, int to, long count)> Divide(int depth, int side)
+    public List<(Move Move, long Count)> Divide(int depth, int side)
     {
         EnsurePlies(depth);
-        var result = new List<(int, int, long)>();
+        var result = new List<(Move, long)>();
         if (depth <= 0)
             return result;
         var moves = new int[LegalMoves.MaxMoves];
@@ -31,10 +31,9 @@ public sealed class Perft
         for (int i = 0; i < n; i++)
         {
             var move = Move.FromCode(moves[i]);
-            int from = move.From, to = move.To;
-            int captured = board.MakeMove(from, to);
-            result.Add((from, to, depth == 1 ? 1 : CountFrom(depth - 1, -side, 1)));
-            board.UnmakeMove(from, to, captured);
+            int captured = board.MakeMove(move.From, move.To);
+            result.Add((move, depth == 1 ? 1 : CountFrom(depth - 1, -side, 1)));
+            board.UnmakeMove(move.From, move.To, captured);
         }
         return result;
     }

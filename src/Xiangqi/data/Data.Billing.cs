@@ -27,6 +27,16 @@ public partial class Data
             store.SetString(StoreKeys.CanjuData, DataRecords.Format(UnlockedEndgames()));
             store.Flush();
         }
+        else if (gameType == FreeModes.Ladder)
+        {
+            LadderRecords.Count(store, levelId, result);
+            if (result == "sheng")
+            {
+                gold = RecordLimits.AddEnergy(gold, LadderRecords.WinReward);
+                store.SetInt(StoreKeys.Gold, gold);
+            }
+            store.Flush();
+        }
     }
 
     /// <summary>Adds the result to the level's counters; a win also pays into the balance. True for a win.</summary>

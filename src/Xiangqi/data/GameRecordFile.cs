@@ -13,20 +13,33 @@ public static class GameRecordFile
     /// <summary>Writes the game on the board; its path, or null (logged) when there is no game or it could not be written.</summary>
     public static string? SaveCurrent(bool finished)
     {
-        if (GameContext.Current.Data is not { } data || GameContext.Current.Db is not { } db || db.StartPosition == "")
+        var now = GameContext.Current.Data?.Records.LocalNow ?? default;
+        if (GameContext.Current.Data is not { } data || CurrentText(finished, now) is not { } text)
         {
             PlatformLog.Write("records: no game on the board; nothing saved");
             return null;
         }
-        var now = data.Records.LocalNow;
-        string opponent = OpponentName(data);
-        string text = PgnRecord.Write(
-            data.gameType == "canju" ? "残局闯关" : "人机对战", now, PlayerName, opponent,
-            finished ? PgnRecord.ResultTag(data.result) : "*",
-            db.StartPosition, db.stepInofs.Select(step => step.stepString).ToList());
-        var path = data.Records.Save(FileName(now, opponent), text);
+        var path = data.Records.Save(FileName(now, OpponentName(data)), text);
         if (path is not null) PlatformLog.Write($"records: game saved as {path}");
         return path;
+    }
+
+    /// <summary>The game on the board as its record file holds it, dated now unless told; null when there is no game.</summary>
+    public static string? CurrentText(bool finished, DateTime? when = null)
+    {
+        if (GameContext.Current.Data is not { } data || GameContext.Current.Db is not { } db || db.StartPosition == "") return null;
+        if (db.FreeSetup is { } setup) return PgnRecord.Write(FreeGameRecord.Of(db, setup, finished, when ?? data.Records.LocalNow));
+        return PgnRecord.Write(
+            data.gameType == "canju" ? "残局闯关" : "人机对战", when ?? data.Records.LocalNow, PlayerName, OpponentName(data),
+            finished ? PgnRecord.ResultTag(data.result) : "*",
+            db.StartPosition, db.stepInofs.Select(step => step.stepString).ToList());
+    }
+
+    /// <summary>The position on the board with the side to move (red begins every game); null when there is no game.</summary>
+    public static BoardState? CurrentPosition()
+    {
+        if (GameContext.Current.Db is not { } db || db.StartPosition == "") return null;
+        return new BoardState(DB.CloneArrayString(db.arrayMap), db.ColourToMove);
     }
 
     /// <summary>"20261225-031200-诸葛亮.pgn": the date, the time and the opponent, with nothing a file name may not hold.</summary>
@@ -49,6 +62,7 @@ public static class GameRecordFile
 
     private static string OpponentName(Data data)
     {
+        if (DB.Instance?.FreeSetup is { } setup) return FreeGameRecord.OpponentName(setup);
         if (data.gameType == "canju")
             return $"第{data.levelId + 1}关 {data.getCanjuInfo(data.levelId)?.nam}".TrimEnd();
         return data.getRenjiInfo(data.levelId)?.nam ?? "电脑";

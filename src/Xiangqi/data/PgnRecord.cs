@@ -11,12 +11,6 @@ namespace Xiangqi;
 /// </summary>
 public static partial class PgnRecord
 {
-    /// <summary>What a record holds: its tags in file order, the start position text and the moves as history digits ("7747").</summary>
-    public sealed record Game(IReadOnlyList<KeyValuePair<string, string>> Tags, string Start, IReadOnlyList<string> Moves)
-    {
-        public string? Tag(string name) => Tags.FirstOrDefault(tag => tag.Key == name).Value;
-    }
-
     /// <summary>The result tag of the game from red's (the player's) side: "sheng" 1-0, "fu" 0-1, "he" a draw, otherwise unfinished.</summary>
     public static string ResultTag(string outcome) => outcome switch
     {
@@ -26,91 +20,74 @@ public static partial class PgnRecord
         _ => "*",
     };
 
-    public static string Write(string eventName, DateTime date, string red, string black, string result, string start, IReadOnlyList<string> moves)
+    /// <summary>A game of this program: the start position text and the side that moved first (red unless told), the moves as the history writes them ("7747").</summary>
+    public static string Write(string eventName, DateTime date, string red, string black, string result, string start, IReadOnlyList<string> moves,
+        int firstToMove = BoardState.Red)
     {
-        bool setUp = start != Utils.OpeningPosition;
+        var tags = new List<KeyValuePair<string, string>>
+        {
+            new("Game", "Chinese Chess"),
+            new("Event", eventName),
+            new("Date", date.ToString("yyyy.MM.dd", CultureInfo.InvariantCulture)),
+            new("Red", red),
+            new("Black", black),
+            new("Result", result),
+        };
+        var startState = new BoardState(GamePosition.greatArrayString(Utils.KeysFromText(start)), firstToMove);
+        var parsed = moves.Select(m => Move.Parse(m) ?? default).Select(m => (m.FromX, m.FromY, m.ToX, m.ToY)).ToList();
+        return Write(tags, startState, parsed, result);
+    }
+
+    /// <summary>A record read (or made) written as this game writes its own: its tags, the start position's FEN when it is not the opening with red to move, ICCS moves.</summary>
+    public static string Write(GameRecord game)
+    {
+        var tags = game.Tags.Where(tag => tag.Key is not ("FEN" or "SetUp" or "Format")).ToList();
+        if (!tags.Any(tag => tag.Key == "Result")) tags.Add(new("Result", game.Result));
+        return Write(tags, game.Start, game.Moves, game.Result);
+    }
+
+    private static string Write(List<KeyValuePair<string, string>> tags, BoardState start, IReadOnlyList<(int qx, int qy, int mx, int my)> moves, string result)
+    {
         var text = new StringBuilder();
         void Tag(string name, string value) => text.Append('[').Append(name).Append(" \"").Append(Escape(value)).Append("\"]\n");
-        Tag("Game", "Chinese Chess");
-        Tag("Event", eventName);
-        Tag("Date", date.ToString("yyyy.MM.dd", CultureInfo.InvariantCulture));
-        Tag("Red", red);
-        Tag("Black", black);
-        Tag("Result", result);
-        if (setUp)
+        foreach (var (name, value) in tags) Tag(name, value);
+        if (start.Board != Utils.OpeningPosition || start.SideToMove != BoardState.Red)
         {
-            Tag("FEN", start + " w - - 0 1");
+            Tag("FEN", Fen.Write(start));
             Tag("SetUp", "1");
         }
         Tag("Format", "ICCS");
         text.Append('\n');
 
-        var parsed = moves.Select(m => Move.Parse(m) ?? default).ToList();
-        var chinese = MoveNotation.ChineseOfGame(DB.greatArrayString(Utils.KeysFromText(start)),
-            parsed.Select(m => (m.FromX, m.FromY, m.ToX, m.ToY)));
-        for (int i = 0; i < parsed.Count; i += 2)
+        // A line per move pair, red's move first; a game black begins opens with "1. ..." and black's move.
+        var positions = new List<BoardState> { start };
+        foreach (var move in moves) positions.Add(positions[^1].After(move));
+        var line = new List<int>();
+        void EndLine()
         {
-            text.Append(i / 2 + 1).Append(". ").Append(parsed[i].Iccs);
-            if (i + 1 < parsed.Count) text.Append(' ').Append(parsed[i + 1].Iccs);
-            text.Append(" {").Append(chinese[i]);
-            if (i + 1 < parsed.Count) text.Append(' ').Append(chinese[i + 1]);
-            text.Append("}\n");
+            if (line.Count == 0) return;
+            int number = (line[0] + (start.SideToMove == BoardState.Black ? 1 : 0)) / 2 + 1;
+            text.Append(number).Append(". ");
+            if (positions[line[0]].SideToMove == BoardState.Black) text.Append("... ");
+            text.Append(string.Join(" ", line.Select(i => MoveNotation.Write(positions[i].Grid, moves[i], NotationKind.Iccs))));
+            text.Append(" {").Append(string.Join(" ", line.Select(i => MoveNotation.Write(positions[i].Grid, moves[i], NotationKind.Chinese)))).Append("}\n");
+            line.Clear();
         }
+        for (int i = 0; i < moves.Count; i++)
+        {
+            if (positions[i].SideToMove == BoardState.Red) EndLine();
+            line.Add(i);
+        }
+        EndLine();
         text.Append(result).Append('\n');
         return text.ToString();
-    }
-
-    /// <summary>Reads a record; null with the reason when it is not one this game can replay.</summary>
-    public static Game? Read(string? text, out string error)
-    {
-        error = "";
-        if (string.IsNullOrWhiteSpace(text)) return Fail("the file is empty", out error);
-        var tags = new List<KeyValuePair<string, string>>();
-        var body = new StringBuilder();
-        foreach (var raw in text.Replace("\r", "").Split('\n'))
-        {
-            var line = raw.Trim();
-            if (line.StartsWith('['))
-            {
-                var match = TagLine().Match(line);
-                if (!match.Success) return Fail($"not a tag: {Shorten(line)}", out error);
-                tags.Add(new(match.Groups[1].Value, match.Groups[2].Value.Replace("\\\"", "\"").Replace("\\\\", "\\")));
-            }
-            else body.Append(line).Append(' ');
-        }
-        if (tags.Count == 0) return Fail("no tags: not a PGN record", out error);
-        string? format = tags.FirstOrDefault(t => t.Key == "Format").Value;
-        if (format is not null && !format.Equals("ICCS", StringComparison.OrdinalIgnoreCase))
-            return Fail($"moves in \"{format}\", only ICCS is read", out error);
-
-        string start = Utils.OpeningPosition;
-        if (tags.FirstOrDefault(t => t.Key == "FEN").Value is { } fen)
-        {
-            var fields = fen.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (fields.Length == 0) return Fail("FEN: empty", out error);
-            if (!PositionText.TryParse(fields[0], out _, out var fenError)) return Fail("FEN: " + fenError, out error);
-            if (fields.Length > 1 && fields[1] is not ("w" or "r"))
-                return Fail("FEN: only games with red to move first are read", out error);
-            start = fields[0];
-        }
-
-        var moves = new List<string>();
-        string moveText = MoveNumber().Replace(Comment().Replace(body.ToString(), " "), " ");
-        if (moveText.Contains('{') || moveText.Contains('}')) return Fail("a comment is not closed", out error);
-        foreach (var token in moveText.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (token is "*" or "1-0" or "0-1" or "1/2-1/2") continue;
-            if (!Move.TryParseIccs(token, out var m)) return Fail($"\"{Shorten(token)}\" is not an ICCS move", out error);
-            moves.Add(m.Text);
-        }
-        return new Game(tags, start, moves);
     }
 
     private static string Escape(string value) => value.Replace("\\", "\\\\").Replace("\"", "\\\"").Replace('\n', ' ');
 
     private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "…";
 
-    private static Game? Fail(string reason, out string error)
+    private static GameRecord? Fail(string reason, out string error)
     {
         error = reason;
         return null;
@@ -118,10 +95,4 @@ public static partial class PgnRecord
 
     [GeneratedRegex("""^\[(\w+)\s+"((?:[^"\\]|\\.)*)"\]$""")]
     private static partial Regex TagLine();
-
-    [GeneratedRegex(@"\{[^{}]*\}")]
-    private static partial Regex Comment();
-
-    [GeneratedRegex(@"\b\d+\.+")]
-    private static partial Regex MoveNumber();
 }

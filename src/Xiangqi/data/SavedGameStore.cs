@@ -13,30 +13,16 @@ public static class SavedGameStore
     public const string Key = "savedGame";
     public const string DamagedKey = "savedGameDamaged";
 
-    public static void Save(IKeyValueStore store, SavedGame game)
-    {
-        store.SetString(Key, game.Format());
-        store.Flush();
-    }
+    private static readonly StoredGameSlot Slot = new(Key, DamagedKey);
 
-    public static void Clear(IKeyValueStore store)
-    {
-        if (!store.HasKey(Key)) return;
-        store.DeleteKey(Key);
-        store.Flush();
-    }
+    public static void Save(IKeyValueStore store, SavedGame game) => Slot.Save(store, game.Format());
+
+    public static void Clear(IKeyValueStore store) => Slot.Clear(store);
 
     /// <summary>The saved game when there is one whose history is legal and not yet over; null otherwise.</summary>
     public static SavedGame? Load(IKeyValueStore store)
     {
-        if (!store.HasKey(Key)) return null;
-        if (StoreDamage.WrongKind(store, Key, typeof(string)))
-        {
-            store.DeleteKey(Key); // the copy aside keeps it
-            store.Flush();
-            return null;
-        }
-        string text = store.GetString(Key, "");
+        if (Slot.Read(store) is not { } text) return null;
         var game = SavedGame.Parse(text, out var error);
         if (game is not null && ResumeCheck.HistoryProblem(game) is { } replayError) error = replayError;
         else if (game is not null) return game;
@@ -45,12 +31,5 @@ public static class SavedGameStore
     }
 
     /// <summary>Moves the saved game to <see cref="DamagedKey"/> with a log line naming the reason.</summary>
-    public static void SetAside(IKeyValueStore store, string reason)
-    {
-        if (!store.HasKey(Key)) return;
-        Debuger.Log("保存的对局已损坏，已另存", reason, DamagedKey);
-        store.SetString(DamagedKey, store.GetString(Key, ""));
-        store.DeleteKey(Key);
-        store.Flush();
-    }
+    public static void SetAside(IKeyValueStore store, string reason) => Slot.SetAside(store, reason);
 }

@@ -20,6 +20,13 @@ public partial class DB
         int levelId = data?.levelId ?? 0;
         if (data is null) Debuger.Log("DB.init: no player record, opening position at level 0");
 
+        IsFreeGame = false;
+        if (FreeModes.IsFree(gameType) && freeSetup is { } setup)
+        {
+            InitFree(setup);
+            return;
+        }
+        pendingFreeResume = null;
         gameSide = 1;
         treeDepth = levelId == 0 ? 2 : 4;
         if (gameType == "canju") treeDepth = 4;

@@ -20,6 +20,11 @@ public partial class DB
             Debuger.Log("myGo: not the player's turn, move ignored", StepInof.MoveText(qxx, qyy, mxx, myy));
             return;
         }
+        if (IsFreeGame)
+        {
+            FreeMyGo(qxx, qyy, mxx, myy);
+            return;
+        }
 
         string key = getKey(qxx, qyy);
         if (!IsPieceMove(key, qxx, qyy, mxx, myy, side: 1))

@@ -50,7 +50,10 @@ public partial class DB
 
     private void ClearSavedGame()
     {
-        if (Context.Data?.Store is { } store) SavedGameStore.Clear(store);
+        if (Context.Data?.Store is not { } store) return;
+        SavedGameStore.Clear(store);
+        // One game is in progress at a time, of whichever mode.
+        FreeGameStore.Clear(store);
     }
 
     /// <inheritdoc cref="GamePosition.Replayed"/>

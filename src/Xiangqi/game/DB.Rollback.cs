@@ -22,21 +22,24 @@ public partial class DB
             Debuger.Log("rollback: not at the player's turn after a full exchange, refused", stepInofs.Count, gameSide);
             return;
         }
-        for (int undone = 0; undone < 2; undone++)
-        {
-            var entry = stepInofs[^1];
-            changeKeys(entry.qx, entry.qy, entry.key);
-            changeKeys(entry.mx, entry.my, entry.eatkey);
-            if (dicChessInfos.ContainsKey(entry.key))
-            {
-                dicChessInfos[entry.key].x = entry.qx;
-                dicChessInfos[entry.key].y = entry.qy;
-            }
-            if (entry.eatkey != "" && entry.dicChessInfo is not null && !dicChessInfos.ContainsKey(entry.eatkey))
-                dicChessInfos.Add(entry.eatkey, entry.dicChessInfo);
-            stepInofs.RemoveAt(stepInofs.Count - 1);
-            Raise(EventTypeName.Rollback, entry);
-        }
+        for (int undone = 0; undone < 2; undone++) UndoLastEntry();
         SaveProgress();
+    }
+
+    /// <summary>Takes the last history entry back in the position, then raises "Rollback" with it.</summary>
+    private void UndoLastEntry()
+    {
+        var entry = stepInofs[^1];
+        changeKeys(entry.qx, entry.qy, entry.key);
+        changeKeys(entry.mx, entry.my, entry.eatkey);
+        if (dicChessInfos.ContainsKey(entry.key))
+        {
+            dicChessInfos[entry.key].x = entry.qx;
+            dicChessInfos[entry.key].y = entry.qy;
+        }
+        if (entry.eatkey != "" && entry.dicChessInfo is not null && !dicChessInfos.ContainsKey(entry.eatkey))
+            dicChessInfos.Add(entry.eatkey, entry.dicChessInfo);
+        stepInofs.RemoveAt(stepInofs.Count - 1);
+        Raise(EventTypeName.Rollback, entry);
     }
 }

@@ -43,6 +43,8 @@ public partial class DB
     {
         if (!gameStarted) return;
         stage?.Tweens.Kill(GameDelayGroup);
+        computerWork?.Cancel();
+        computerWork = null;
         gameNumber++;
         gameStarted = false;
         playerMoveAccepted = false;

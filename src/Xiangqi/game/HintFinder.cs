@@ -50,8 +50,8 @@ public static class HintFinder
     /// <summary>The strong engine's choice among the moves the game accepts now; null when there are none.</summary>
     public static Move? BestMove(LookAheadGame table, CancellationToken cancel = default)
     {
-        var accepted = table.PlayerMoves();
-        if (accepted.Count == 0) return null;
+        var accepted = table.PlayerMoves().Select(text => Move.Parse(text)!.Value).ToArray();
+        if (accepted.Length == 0) return null;
         var grid = new string[GamePosition.Rows, GamePosition.Columns];
         for (int y = 0; y < GamePosition.Rows; y++)
             for (int x = 0; x < GamePosition.Columns; x++)
@@ -62,10 +62,10 @@ public static class HintFinder
             // Without the history the engine cannot see repetitions, but the board alone still has a best move.
             PlatformLog.Write($"hint: the game's history does not replay ({error}); the board alone is searched");
             position = EnginePosition.Create(BoardText.Of(grid), 1, [], out error);
-            if (position is null) return Move.Parse(accepted[0]);
+            if (position is null) return accepted[0];
         }
         engine ??= new StrongEngine();
-        var result = engine.Think(position, SearchLimits.ForTime(SearchTime), cancel, onlyMoves: accepted.Select(m => Move.Parse(m)!.Value).ToArray());
-        return result.HasMove ? result.Best : Move.Parse(accepted[0]);
+        var result = engine.Think(position, SearchLimits.ForTime(SearchTime), cancel, onlyMoves: accepted);
+        return result.HasMove ? result.Best : accepted[0];
     }
 }

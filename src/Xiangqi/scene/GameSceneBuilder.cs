@@ -33,12 +33,16 @@ public static class GameSceneBuilder
         var home = HomeScreenScene.Build(canvas);
         var renJi = RenJiPanelScene.Build(canvas);
         var canJu = CanJuPanelScene.Build(canvas);
+        MorePanelScene.Build(canvas);
+        RecordLibraryScene.Build(canvas);
         var ui = UiBuilder.Build(canvas);
         var billing = BillingBuilder.Build(canvas);
         ReplayScreenScene.Build(canvas);
+        EditorScreenScene.Build(canvas);
         var policy = PolicyPanelScene.Build(canvas);
         var fade = FadeOverlayScene.Build(canvas);
         SidePanelBuilder.Build(canvas, table, ui, billing);
+        FreeClockView.Build(ui);
         return new GameScene(stage, context, data, db, sound, assets, table, home, renJi, canJu, ui, billing, policy, fade);
     }
 

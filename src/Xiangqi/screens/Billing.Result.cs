@@ -51,6 +51,7 @@ public partial class Billing
             if (TextAt("pnael1/textTitle") is { } title) title.Content = "人机对决:" + opponent?.nam;
             if (TextAt("pnael1/textShengFuHe") is { } counts) counts.Content = CountsText(opponent);
         }
+        if (DB.Instance?.FreeSetup is { } free) ShowFreeResult(data, free, DB.Instance.FreeWinner);
         if (data.gameType == "canju" && TextAt("pnael1/textShengFuHe") is { } endgameCounts)
             endgameCounts.Content = CountsText(data.getCanjuInfo(data.levelId));
 
@@ -62,6 +63,18 @@ public partial class Billing
         showResults(data.result);
         ScreenSteps.After(this, CoinsAfter, showGold);
         ScreenSteps.After(this, CountingAfter, showZi);
+    }
+
+    // A free game's title: the ladder step and its record, or which side won at a two-player board.
+    private void ShowFreeResult(Data data, GameSetup free, int winner)
+    {
+        if (TextAt("pnael1/textTitle") is { } title)
+            title.Content = free.TwoPlayers ? MorePanelTexts.TwoPlayersHeading + ":" + MorePanelTexts.TwoPlayersResult(winner) : FreeGameRecord.OpponentName(free);
+        if (TextAt("pnael1/textShengFuHe") is { } counts)
+        {
+            var (won, lost, drawn) = free.Mode == FreeModes.Ladder ? LadderRecords.Of(data.Store, free.Step) : (0, 0, 0);
+            counts.Content = free.Mode == FreeModes.Ladder ? "胜:" + won + "负:" + lost + "和:" + drawn : "";
+        }
     }
 
     /// <summary>第n关闯关成功 / 第n关闯关失败, n counting endgames from 1.</summary>
@@ -102,6 +115,8 @@ public partial class Billing
     private void showGold()
     {
         if (Context.Data?.result != "sheng") return;
+        // Only the described modes and the ladder pay for a win.
+        if (DB.Instance?.FreeSetup is { Mode: not FreeModes.Ladder }) return;
         ScreenSteps.Play("money");
         var target = gold0?.LocalPosition ?? Vector2.Zero;
         Action[] arrivals = [tt1, tt2, tt3];

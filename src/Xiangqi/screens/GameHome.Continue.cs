@@ -26,6 +26,7 @@ public partial class GameHome
 
     public void continueBtnClick()
     {
+        if (SavedGameToContinue() is null && ContinueFreeGame()) return;
         if (SavedGameToContinue() is not { } game || Context.Data is not { } data || Context.Db is not { } db)
         {
             HideContinue();
@@ -44,7 +45,7 @@ public partial class GameHome
     {
         if (Node.FindChild(ContinueButtonName) is not { } button) return;
         bool modeButtonsUp = Node.FindChild("RenJiBtn")?.Active == true;
-        button.Active = modeButtonsUp && SavedGameToContinue() is not null;
+        button.Active = modeButtonsUp && (SavedGameToContinue() is not null || FreeGameToContinue() is not null);
         if (button.Active) button.LocalPosition = ContinueBtnRestingPosition;
     }
 

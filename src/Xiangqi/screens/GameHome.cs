@@ -45,6 +45,10 @@ public partial class GameHome : Component
     public static Vector2 LoadShownPosition => ScreenSteps.Point(540, H * 0.5f + 900);
     public static Vector2 LoadParkedPosition => ScreenSteps.Point(540, H * 0.5f + 1200);
 
+    /// <summary>棋谱库, a link in the bottom left corner, level with 用户协议 in the right one.</summary>
+    public const string RecordsButtonName = "recordsBtn";
+    public static Vector2 RecordsButtonPosition => ScreenSteps.Point(80 - HomeScreenScene.LinkShift, H - 95 - 40);
+
     protected override void OnCreate()
     {
         subscriptions.Add(EventTypeName.ShowGameHome, backGameHome);
@@ -62,6 +66,8 @@ public partial class GameHome : Component
         Bind("RenJiBtn", renjiBtnClick);
         Bind("CanJuBtn", canJuBtnClick);
         Bind(ContinueButtonName, continueBtnClick);
+        Bind(MoreButtonName, () => OpenMode(MoreButtonName, FreeEvents.ShowMorePanel));
+        Bind(RecordsButtonName, recordsBtnClick);
         show();
     }
 
@@ -83,7 +89,13 @@ public partial class GameHome : Component
             canju.LocalPosition = CanJuBtnRestingPosition - new Vector2(0, 300);
         }
         HideContinue();
+        if (Node.FindChild(MoreButtonName) is { } more)
+        {
+            more.Active = false;
+            more.LocalPosition = MoreBtnRestingPosition - new Vector2(0, 300);
+        }
         if (loa is not null) loa.LocalPosition = LoadParkedPosition;
+        if (Node.FindChild(RecordsButtonName) is { } records) records.LocalPosition = RecordsButtonPosition;
         if (ScreenSteps.Child(Node, "qt") is { } links)
         {
             links.LocalPosition = links.LocalPosition with { X = ObjtUtils.getCanvastPointX(1000) };
@@ -113,12 +125,21 @@ public partial class GameHome : Component
         var tweens = ScreenSteps.Tweens(this);
         Rise(tweens, "RenJiBtn", RenJiBtnRestingPosition);
         Rise(tweens, "CanJuBtn", CanJuBtnRestingPosition);
-        if (SavedGameToContinue() is not null) Rise(tweens, ContinueButtonName, ContinueBtnRestingPosition);
+        if (SavedGameToContinue() is not null || FreeGameToContinue() is not null) Rise(tweens, ContinueButtonName, ContinueBtnRestingPosition);
+        Rise(tweens, MoreButtonName, MoreBtnRestingPosition);
     }
 
     public void renjiBtnClick() => OpenMode("RenJiBtn", EventTypeName.ShowRenJiPanel);
 
     public void canJuBtnClick() => OpenMode("CanJuBtn", EventTypeName.ShowCanJuPanel);
+
+    /// <summary>棋谱库: the record list behind the fade.</summary>
+    public void recordsBtnClick()
+    {
+        ScreenSteps.PlayButtonSound();
+        SetEffects(false);
+        ScreenSteps.SwitchAway(this, Node.FindChild(RecordsButtonName), 0.05f, hide, () => RecordLibrary.Find(Node)?.Show());
+    }
 
     public void hide()
     {

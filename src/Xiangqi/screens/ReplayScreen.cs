@@ -6,9 +6,10 @@ using Xiangqi.Platform.Scene;
 namespace Xiangqi;
 
 /// <summary>
-/// 复盘: the finished game on a board of its own, stepped through from the start position to the
-/// end with ◀ ▶ (or the arrow keys), the move list following the step shown; back (or Esc)
-/// returns to the result screen beneath.
+/// 复盘: a game on a board of its own, stepped through from the start position to the end with
+/// ◀ ▶ (or the arrow keys), the move list following the step shown; back (or Esc) returns to the
+/// screen beneath. The game just finished opens at its start; a record opened from a file, the
+/// clipboard or the record list opens at its final position, from whatever start and side it has.
 /// </summary>
 public sealed class ReplayScreen : Component
 {
@@ -25,20 +26,31 @@ public sealed class ReplayScreen : Component
 
     public static Vector2 ParkedPosition => ScreenSteps.Parked(ParkingX);
 
-    private string start = Utils.OpeningPosition;
-    private List<string> moves = new();
+    private GameRecord record = new([], BoardState.Opening, [], NotationKind.Iccs);
     private List<string> notation = new();
-    private List<string[,]> positions = new();
+    private IReadOnlyList<BoardState> positions = [BoardState.Opening];
 
     /// <summary>How many moves of the game are made on the board shown (0: the start position).</summary>
     public int Shown { get; private set; }
 
-    public int MoveCount => moves.Count;
+    public int MoveCount => record.Moves.Count;
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>The game replayed.</summary>
+    public GameRecord Record => record;
+
+    /// <summary>True for the game just played (opened from the result screen), false for a record opened from outside.</summary>
+    public bool ShowsGamePlayed { get; private set; }
+
+    /// <summary>The position on the board shown, with the side to move: where a game played on from here starts.</summary>
+    public BoardState Position => positions[Shown];
+
     /// <summary>The position on the board shown.</summary>
-    public string[,] Grid => positions.Count > 0 ? positions[Shown] : DB.NewEmptyGrid();
+    public string[,] Grid => Position.Grid;
+
+    /// <summary>Raised when a game opens or the step shown changes.</summary>
+    public event Action? Changed;
 
     public static ReplayScreen? Find(Node anywhere) =>
         anywhere.Stage?.FindChild(Assets.CanvasNodeName)?.FindChild(NodeName)?.GetComponent<ReplayScreen>();
@@ -58,24 +70,42 @@ public sealed class ReplayScreen : Component
             Debuger.Log("复盘: no game to replay");
             return;
         }
+        if (db.FreeSetup is { } setup)
+        {
+            // A free game may have begun with black, and shows black at the bottom when the person held black.
+            Open(FreeGameRecord.Of(db, setup, db.isGameOver, DateTime.Now), atEnd: false);
+            turned = db.BoardTurned;
+            Refresh();
+            return;
+        }
         Open(db.StartPosition, db.stepInofs.Select(step => step.stepString).ToList());
     }
 
+    // The board is drawn from black's side (set when a free game held as black opens).
+    private bool turned;
+
+    /// <summary>The board is drawn from black's side.</summary>
+    public bool Turned => turned;
+
+    /// <summary>Opens at the start on a game from a start position text (red to move) and its moves as the history writes them ("7747").</summary>
     public void Open(string startPosition, IReadOnlyList<string> gameMoves)
     {
-        start = startPosition;
-        moves = gameMoves.ToList();
-        var grid = DB.greatArrayString(Utils.KeysFromText(start));
-        var parsed = moves.Select(m => Move.Parse(m) ?? default).ToList();
-        notation = MoveNotation.ChineseOfGame(grid, parsed.Select(m => (m.FromX, m.FromY, m.ToX, m.ToY)));
-        positions = new List<string[,]> { DB.CloneArrayString(grid) };
-        foreach (var m in parsed)
-        {
-            grid[m.ToY, m.ToX] = grid[m.FromY, m.FromX];
-            grid[m.FromY, m.FromX] = "";
-            positions.Add(DB.CloneArrayString(grid));
-        }
-        Shown = 0;
+        var start = new BoardState(DB.greatArrayString(Utils.KeysFromText(startPosition)), BoardState.Red);
+        var moves = gameMoves.Select(m => Move.Parse(m) ?? default).Select(m => (m.FromX, m.FromY, m.ToX, m.ToY)).ToList();
+        Open(new GameRecord([], start, moves, NotationKind.Iccs), atEnd: false);
+        ShowsGamePlayed = true;
+    }
+
+    /// <summary>Opens on a record read and checked, at its final position unless told otherwise.</summary>
+    public void Open(GameRecord game, bool atEnd = true)
+    {
+        turned = false;
+        record = game;
+        ShowsGamePlayed = false;
+        positions = game.Positions();
+        notation = game.Moves.Select((move, i) => MoveNotation.Write(positions[i].Grid, move, NotationKind.Chinese)).ToList();
+        Shown = atEnd ? game.Moves.Count : 0;
+        if (ScreenSteps.Child(Node, "title")?.GetComponent<Text>() is { } title) title.Content = TitleText();
         IsOpen = true;
         Node.LocalPosition = ScreenSteps.Centre;
         Context.Screens.Show(ScreenLayer.Replay);
@@ -86,7 +116,7 @@ public sealed class ReplayScreen : Component
     public void Step(int delta)
     {
         if (!IsOpen) return;
-        int next = Math.Clamp(Shown + delta, 0, moves.Count);
+        int next = Math.Clamp(Shown + delta, 0, MoveCount);
         if (next == Shown) return;
         ScreenSteps.PlayButtonSound();
         Shown = next;
@@ -110,34 +140,47 @@ public sealed class ReplayScreen : Component
         if (back) Close();
     }
 
-    /// <summary>The lines of the move list around the step shown, the last move made in 【】.</summary>
+    /// <summary>
+    /// The lines of the move list around the step shown, the last move made in 【】. A line holds
+    /// red's move and black's answer; a game black begins opens with black's move alone.
+    /// </summary>
     public string ListText()
     {
-        int pairs = (moves.Count + 1) / 2;
-        int current = Shown == 0 ? 0 : (Shown - 1) / 2;
-        int first = Math.Clamp(current - ListLines / 2, 0, Math.Max(0, pairs - ListLines));
+        int offset = record.Start.SideToMove == BoardState.Black ? 1 : 0;
+        int lines = (MoveCount + offset + 1) / 2;
+        int current = Shown == 0 ? 0 : (Shown - 1 + offset) / 2;
+        int first = Math.Clamp(current - ListLines / 2, 0, Math.Max(0, lines - ListLines));
         var text = new StringBuilder();
-        for (int pair = first; pair < Math.Min(pairs, first + ListLines); pair++)
+        for (int line = first; line < Math.Min(lines, first + ListLines); line++)
         {
             if (text.Length > 0) text.Append('\n');
-            text.Append(pair + 1).Append(". ").Append(Entry(pair * 2));
-            if (pair * 2 + 1 < moves.Count) text.Append("  ").Append(Entry(pair * 2 + 1));
+            int red = line * 2 - offset;
+            text.Append(line + 1).Append(". ").Append(red >= 0 ? Entry(red) : "…");
+            if (red + 1 < MoveCount) text.Append("  ").Append(Entry(red + 1));
         }
         return text.ToString();
     }
 
     private string Entry(int index) => index == Shown - 1 ? "【" + notation[index] + "】" : notation[index];
 
+    /// <summary>复盘, or for a record that names them the players and the result ("Li 对 Wang  红胜").</summary>
+    public string TitleText()
+    {
+        if (string.IsNullOrWhiteSpace(record.Tag("Red")) && string.IsNullOrWhiteSpace(record.Tag("Black"))) return RecordButtons.ReplayLabel;
+        return $"{RecordListing.Players(record.Tag("Red"), record.Tag("Black"))}  {RecordListing.ResultText(record.Result)}";
+    }
+
     public string CounterText() =>
-        Shown == 0 ? $"{StartText}  0 / {moves.Count}" : $"第 {Shown} 步  {notation[Shown - 1]}  {Shown} / {moves.Count}";
+        Shown == 0 ? $"{StartText}  0 / {MoveCount}" : $"第 {Shown} 步  {notation[Shown - 1]}  {Shown} / {MoveCount}";
 
     private void Refresh()
     {
         if (ScreenSteps.Child(Node, "counter")?.GetComponent<Text>() is { } counter) counter.Content = CounterText();
         if (ScreenSteps.Child(Node, "list")?.GetComponent<Text>() is { } list) list.Content = ListText();
         SetInteractable(PreviousName, Shown > 0);
-        SetInteractable(NextName, Shown < moves.Count);
+        SetInteractable(NextName, Shown < MoveCount);
         DrawPieces();
+        Changed?.Invoke();
     }
 
     private void SetInteractable(string name, bool on)
@@ -150,26 +193,27 @@ public sealed class ReplayScreen : Component
         if (Node.Find("qipan/pieces") is not { } layer) return;
         foreach (var old in layer.Children.ToArray()) old.Destroy();
         var grid = Grid;
-        if (Shown > 0 && Move.Parse(moves[Shown - 1]) is { } last)
+        if (Shown > 0)
         {
-            AddMark(layer, last.FromX, last.FromY);
-            AddMark(layer, last.ToX, last.ToY);
+            var last = record.Moves[Shown - 1];
+            AddMark(layer, last.qx, last.qy);
+            AddMark(layer, last.mx, last.my);
         }
         for (int y = 0; y < DB.Rows; y++)
             for (int x = 0; x < DB.Columns; x++)
                 if (GlyphOf(grid[y, x]) is { } glyph) AddPiece(layer, x, y, glyph.Glyph, glyph.Red);
     }
 
-    private static void AddMark(Node layer, int x, int y)
+    private void AddMark(Node layer, int x, int y)
     {
-        var mark = new Node("mark") { LocalPosition = BoardLayout.LocalPosition(x, y) };
+        var mark = new Node("mark") { LocalPosition = BoardLayout.LocalPosition(x, y, turned) };
         layer.AddChild(mark);
         mark.AddComponent<StartMarkerArt>();
     }
 
-    private static void AddPiece(Node layer, int x, int y, string glyph, bool red)
+    private void AddPiece(Node layer, int x, int y, string glyph, bool red)
     {
-        var piece = new Node("piece") { LocalPosition = BoardLayout.LocalPosition(x, y) };
+        var piece = new Node("piece") { LocalPosition = BoardLayout.LocalPosition(x, y, turned) };
         layer.AddChild(piece);
         piece.AddComponent<PieceDiscArt>();
         var zi = new Node("zi");
@@ -178,7 +222,7 @@ public sealed class ReplayScreen : Component
     }
 
     // The board's own characters for a key: the same glyphs the game's pieces show.
-    private static (string Glyph, bool Red)? GlyphOf(string key)
+    internal static (string Glyph, bool Red)? GlyphOf(string key)
     {
         if (PieceKeys.SideOf(key) == 0) return null;
         bool red = PieceKeys.SideOf(key) == 1;

@@ -16,7 +16,7 @@ public partial class Ui
 
     /// <summary>The search behind a hint, on its own copy of the game (it runs off the frame).</summary>
     private static Hint? SearchHint(LookAheadGame game, IReadOnlyList<string>? storedLine, bool endgame, CancellationToken cancel) =>
-        endgame ? HintFinder.ForEndgame(game, storedLine, cancel) : HintFinder.AgainstOpponent(game);
+        endgame ? HintFinder.ForEndgame(game, storedLine, cancel) : HintFinder.AgainstOpponent(game, cancel);
 
     // The hint being looked for, and the position it is for: the answer counts only while the game still stands there.
     private WorkItem<Hint>? hintWork;
@@ -32,7 +32,8 @@ public partial class Ui
     {
         var db = Context.Db;
         if (db is null || leaving || hintWork is not null) return false;
-        return (db.stepInofs?.Count ?? 1) % 2 == 0 && db.acceptsPlayerMove && BoardAtRest(db) && BoardTakesHint(db);
+        bool playersPly = db.IsFreeGame || (db.stepInofs?.Count ?? 1) % 2 == 0;
+        return playersPly && db.acceptsPlayerMove && BoardAtRest(db) && BoardTakesHint(db);
     }
 
     public void hintBtn()
@@ -76,6 +77,11 @@ public partial class Ui
     {
         var db = Context.Db!;
         var data = Context.Data;
+        if (db.IsFreeGame)
+        {
+            StartFreeHint(db);
+            return;
+        }
         var table = LookAheadGame.CopyOf(db.arrayMap, db.dicChessInfos, db.stepInofs, db.treeDepth);
         bool endgame = data?.gameType == "canju";
         var storedLine = endgame ? EndgameLines.Of(data!.levelId) : null;
@@ -83,6 +89,25 @@ public partial class Ui
         hintPly = db.stepInofs.Count;
         var work = Node.Stage?.Services.Work ?? new ThreadPoolWork();
         hintWork = work.Start(cancel => SearchHint(table, storedLine, endgame, cancel), HintTimeLimit);
+        if (hintWork.IsDone) TakeHint();
+        else ShowHintNote(SearchingText, untilAnswered: true);
+    }
+
+    /// <summary>How long the strong engine looks for a free game's hint.</summary>
+    public static readonly TimeSpan FreeHintTime = TimeSpan.FromSeconds(0.5);
+
+    // A free game's hint, for whichever colour is to move: the strong engine at full strength, on a copy.
+    private void StartFreeHint(DB db)
+    {
+        var turn = new ComputerTurn(db.StartPosition, db.FreeSetup!.FirstColour,
+            db.stepInofs.Select(step => step.stepString).ToList(), FreeMoves.Copy(db.position));
+        hintHistory = db.stepInofs;
+        hintPly = db.stepInofs.Count;
+        var runner = Node.Stage?.Services.Work ?? new ThreadPoolWork();
+        hintWork = runner.Start(
+            cancel => new StrongOpponent(StrengthLadder.Steps[^1]).Think(turn, FreeHintTime, cancel) is { } move
+                ? new Hint(Move.Parse(move)!.Value, Proven: false, NoWinFound: false) : null,
+            HintTimeLimit);
         if (hintWork.IsDone) TakeHint();
         else ShowHintNote(SearchingText, untilAnswered: true);
     }

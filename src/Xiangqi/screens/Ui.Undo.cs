@@ -16,6 +16,7 @@ public partial class Ui
     {
         var db = GameContext.Current.Db;
         if (db is null) return false;
+        if (db.IsFreeGame) return db.CanFreeRollback && BoardAtRest(db);
         int count = db.stepInofs?.Count ?? 0;
         return count >= 2 && count % 2 == 0 && db.canRollback && BoardAtRest(db);
     }
@@ -26,13 +27,19 @@ public partial class Ui
         var table = db.IsAttached ? db.Node.Root.FindDescendant(TableBuilder.PanelNodeName)?.GetComponent<Table>() : null;
         if (table is null) return true;
         return table.chessLis.All(node =>
-            node.GetComponent<Chess>() is not { } view || node.LocalPosition == BoardLayout.LocalPosition(view.xx, view.yy));
+            node.GetComponent<Chess>() is not { } view || node.LocalPosition == table.CellPoint(view.xx, view.yy));
     }
 
     public void huiqiBtn()
     {
         if (leaving || !UndoOffered()) return;
         ScreenSteps.PlayButtonSound();
+        if (DB.Instance is { FreeSetup.TwoPlayers: true } twoPlayers)
+        {
+            // Two people at one board take moves back freely.
+            twoPlayers.FreeRollback();
+            return;
+        }
         SetActive("panehuiqi", true);
         SetActive("backGround", true);
         if (Child("panehuiqi") is not { } panel) return;
@@ -56,7 +63,8 @@ public partial class Ui
             data.gold -= UndoCost;
             data.Store.SetInt(StoreKeys.Gold, data.gold);
             data.Store.Flush();
-            Context.Db!.rollback();
+            if (Context.Db!.IsFreeGame) Context.Db.FreeRollback();
+            else Context.Db.rollback();
         }
         if (Child("panehuiqi") is { } panel) ClosePopup(panel);
     }

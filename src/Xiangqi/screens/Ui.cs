@@ -130,6 +130,8 @@ public partial class Ui : Component
         Node.LocalPosition = CentrePosition;
         Context.Screens.Show(ScreenLayer.GameControls);
         talk();
+        // At a two-player board no computer talks: the bubble goes and the cycle stops.
+        if (Data.Instance?.gameType == FreeModes.TwoPlayers) Talk.Stop();
     }
 
     private void hide()
@@ -150,10 +152,15 @@ public partial class Ui : Component
         {
             "renji" => "Sprites/renjiHead/" + data.levelId,
             "canju" => "Sprites/canjuHead/" + data.getCanjuInfo(data.levelId)?.filename,
+            FreeModes.Ladder or FreeModes.FromPosition => "Sprites/renjiHead/" + FreePortrait(data),
             _ => null,
         };
         if (picture is not null) ScreenSteps.ShowPicture(portrait, picture);
     }
+
+    // The ladder borrows the opponents' portraits, weakest to strongest.
+    private static int FreePortrait(Data data) =>
+        Math.Min(RenJiPanel.OpponentCount - 1, data.gameType == FreeModes.Ladder ? data.levelId : RenJiPanel.OpponentCount - 1);
 
     private Node? Child(string path) => ScreenSteps.Child(Node, path);
 

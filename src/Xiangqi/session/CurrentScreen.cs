@@ -1,6 +1,6 @@
 namespace Xiangqi;
 
-public enum ScreenKind { Home, OpponentList, EndgameList, Game, Result }
+public enum ScreenKind { Home, OpponentList, EndgameList, Game, Result, RecordList }
 
 /// <summary>Which screen the player sees, as the scene's screen stack says, and the window title that names it.</summary>
 public static class CurrentScreen
@@ -14,6 +14,7 @@ public static class CurrentScreen
         ScreenKind.EndgameList => "残局闯关",
         ScreenKind.Game => "对局",
         ScreenKind.Result => "结算",
+        ScreenKind.RecordList => RecordLibrary.Title,
         _ => "主页",
     };
 }

@@ -25,6 +25,7 @@ public static class EscapeKey
             ScreenLayer.Board when scene.Context.Screens.Contains(ScreenLayer.GameControls) => InGameTarget(scene.Ui.Node),
             ScreenLayer.OpponentList => scene.RenJi.Node.FindChild("backBtn"),
             ScreenLayer.EndgameList => scene.CanJu.Node.FindChild("backBtn"),
+            ScreenLayer.RecordList => RecordLibrary.Find(scene.Stage)?.Node.FindChild("backBtn"),
             ScreenLayer.Result => scene.Billing.Node.Find("pnael1/backBtn"),
             _ => null,
         };

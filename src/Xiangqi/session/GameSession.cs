@@ -5,9 +5,10 @@ namespace Xiangqi;
 
 /// <summary>
 /// The game's work around the scene: the keys, right after the pointer, to the screen on top of the
-/// stack (Esc, the replay's arrows); at the end of every frame the host's turn (its ready message,
-/// the volume keys), a quick start and the title of the screen shown. Between frames it runs the
-/// automatic player. The backend only supplies the keys and shows the title.
+/// stack (Esc, the replay's arrows) and to the records' copy and paste; at the end of every frame
+/// the host's turn (its ready message, the volume keys), a quick start, a record dropped or named
+/// at the start, and the title of the screen shown. Between frames it runs the automatic player.
+/// The backend only supplies the keys and shows the title.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
@@ -15,24 +16,31 @@ public sealed class GameSession : IDisposable
     private readonly InProcessHost host;
     private readonly QuickStart? quickStart;
     private readonly AutoPlayer? autoPlayer;
+    private readonly RecordTransfer records;
+    private string? recordToOpen;
     private int historyLength;
     private int framesSinceAutoplay;
 
     /// <param name="play">A level to start at once, as (mode, level), or null.</param>
     /// <param name="autoplayMoves">Moves for the automatic player to make, or null for none.</param>
-    public GameSession(GameScene scene, (string GameType, int LevelId)? play = null, int? autoplayMoves = null)
+    /// <param name="setup">The setup of a free game to start at once (two players, the ladder), or null.</param>
+    public GameSession(GameScene scene, (string GameType, int LevelId)? play = null, int? autoplayMoves = null, GameSetup? setup = null)
     {
         Scene = scene;
         loop = scene.Stage.Loop;
         host = new InProcessHost(message => scene.Context.Db?.onHostMessage(message), InProcessHost.EffectVolumeLevel);
-        if (play is { } level) quickStart = new QuickStart(scene, level.GameType, level.LevelId);
+        if (play is { } level) quickStart = new QuickStart(scene, level.GameType, level.LevelId, setup);
         if (autoplayMoves is { } moves) autoPlayer = new AutoPlayer(scene, moves);
+        records = new RecordTransfer(scene);
         Title = CurrentScreen.Title(Screen);
         loop.FrameEnded += AfterFrame;
         loop.KeyHandlers.Add(RouteKeys);
     }
 
     public GameScene Scene { get; }
+
+    /// <summary>Opens a record file in the replay at the end of the next frame (a file named on the command line).</summary>
+    public void OpenRecord(string path) => recordToOpen = path;
 
     public int VolumeLevel => host.VolumeLevel;
 
@@ -59,6 +67,12 @@ public sealed class GameSession : IDisposable
         var keys = loop.Services.Keys;
         host.Frame(VolumeKeys.Steps(keys));
         quickStart?.Update();
+        if (recordToOpen is { } path)
+        {
+            recordToOpen = null;
+            RecordOpener.OpenFile(Scene.Stage, path);
+        }
+        records.Drops(loop.Services.Drops);
         var screenTitle = CurrentScreen.Title(Screen);
         if (screenTitle == Title) return;
         Title = screenTitle;
@@ -70,6 +84,7 @@ public sealed class GameSession : IDisposable
     {
         if (Scene.Context.Screens.Top == ScreenLayer.Replay && ReplayScreen.Find(Scene.Stage) is { IsOpen: true } replay)
             replay.PressKeys(keys.WasPressed(Key.Left), keys.WasPressed(Key.Right), back: false);
+        records.Keys(keys, loop.Services.Clipboard);
         if (keys.WasPressed(Key.Escape))
         {
             LastEscape = EscapeKey.Press(Scene);

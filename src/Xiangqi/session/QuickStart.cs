@@ -13,12 +13,14 @@ public sealed class QuickStart : IDisposable
     private readonly GameScene scene;
     private readonly string gameType;
     private readonly int levelId;
+    private readonly GameSetup? setup;
     private readonly UEventListener.EventListenerDelegate onReady;
     private bool hostReady;
 
-    /// <param name="gameType">"renji" (an opponent) or "canju" (an endgame).</param>
-    public QuickStart(GameScene scene, string gameType, int levelId)
+    /// <param name="gameType">"renji" (an opponent) or "canju" (an endgame), or a free mode with its <paramref name="setup"/>.</param>
+    public QuickStart(GameScene scene, string gameType, int levelId, GameSetup? setup = null)
     {
+        this.setup = setup;
         this.scene = scene;
         this.gameType = gameType;
         this.levelId = levelId;
@@ -38,6 +40,7 @@ public sealed class QuickStart : IDisposable
         scene.Home.hide();
         scene.Data.gameType = gameType;
         scene.Data.levelId = levelId;
+        if (setup is not null) scene.Db.freeSetup = setup;
         PlatformLog.Write($"Quick start of {gameType}:{levelId}");
         scene.Context.Events.dispatchEvent(new UEvent(EventTypeName.ClickItem), "");
     }

@@ -1,7 +1,7 @@
 namespace Xiangqi;
 
 /// <summary>What a screen of the stack is: one of the five the player moves between, or a sheet over them.</summary>
-public enum ScreenLayer { Home, OpponentList, EndgameList, Board, GameControls, Result, Replay, Document }
+public enum ScreenLayer { Home, OpponentList, EndgameList, Board, GameControls, Result, Replay, Document, RecordList }
 
 /// <summary>
 /// The screens shown, in the order they came up: the last is on top. The screens' own show and
@@ -41,6 +41,7 @@ public sealed class ScreenStack
                     case ScreenLayer.Board or ScreenLayer.GameControls: return ScreenKind.Game;
                     case ScreenLayer.OpponentList: return ScreenKind.OpponentList;
                     case ScreenLayer.EndgameList: return ScreenKind.EndgameList;
+                    case ScreenLayer.RecordList: return ScreenKind.RecordList;
                     case ScreenLayer.Home: return ScreenKind.Home;
                 }
             }

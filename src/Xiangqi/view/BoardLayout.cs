@@ -24,6 +24,13 @@ public static class BoardLayout
         return new Vector2(ObjtUtils.getCanvastPointX(point.X), ObjtUtils.getCanvastPointY(point.Y));
     }
 
+    /// <summary>
+    /// Where the view of cell (x, y) stands when <paramref name="turned"/>: the board seen from
+    /// black's side, cell (x, y) drawn where (8 − x, 9 − y) is drawn otherwise.
+    /// </summary>
+    public static Vector2 LocalPosition(int x, int y, bool turned) =>
+        turned ? LocalPosition(GamePosition.Columns - 1 - x, GamePosition.Rows - 1 - y) : LocalPosition(x, y);
+
     /// <summary>A canvas position for a design point (x from the left, y downwards from the top).</summary>
     public static Vector2 CanvasPoint(float x, float y) =>
         new(ObjtUtils.getCanvastPointX(x), ObjtUtils.getCanvastPointY(y));

@@ -21,6 +21,7 @@ public partial class Table
             PlatformLog.Write("board view: \"DBinit\" without a game controller; the board stays empty");
             return;
         }
+        turned = db.BoardTurned;
         for (var y = 0; y < DB.Rows; y++)
             for (var x = 0; x < DB.Columns; x++)
                 createChess(db.arrayMap[y, x] ?? "", y, x);
@@ -51,6 +52,21 @@ public partial class Table
             foreach (var banner in effectLayer.Children.ToArray()) banner.Destroy();
         playerMovePending = false;
         frozen = false;
+    }
+
+    /// <summary>
+    /// On "BoardTurn": at a two-player board the other person is to move, so taps are taken again;
+    /// a board that turns shows that side at the bottom once the last move has landed.
+    /// </summary>
+    public void boardTurn(UEvent evt)
+    {
+        playerMovePending = false;
+        if (DB.Instance is not { } db || db.BoardTurned == turned) return;
+        int board = boardNumber;
+        After(SlideDuration, () =>
+        {
+            if (board == boardNumber && DB.Instance is { } now && now.BoardTurned != turned) ShowModelPosition();
+        });
     }
 
     public void showCanGo(List<int[]>? cells)
@@ -84,7 +100,7 @@ public partial class Table
         view.setK(k);
         view.xx = xx;
         view.yy = yy;
-        node.LocalPosition = BoardLayout.LocalPosition(xx, yy);
+        node.LocalPosition = CellPoint(xx, yy);
         return view;
     }
 }

@@ -22,7 +22,7 @@ public partial class Table
             return false;
         }
         if (Context.Db is not { } db || !TakesTaps(db)) return false;
-        var piece = ViewsOn(qx, qy).FirstOrDefault(view => view.side == 1);
+        var piece = ViewsOn(qx, qy).FirstOrDefault(view => view.side == db.HumanColour);
         if (piece is null)
         {
             PlatformLog.Write($"board view: no piece of the player on ({qx}, {qy}) for the hint; nothing shown");
@@ -33,7 +33,7 @@ public partial class Table
         {
             piece.showRise();
             piece.select = true;
-            showCanGo(Utils.bylaw(piece.key, qx, qy, db.arrayMap, db.dicChessInfos, 1));
+            showCanGo(db.IsFreeGame ? LegalCells(piece.key, qx, qy, db) : Utils.bylaw(piece.key, qx, qy, db.arrayMap, db.dicChessInfos, 1));
         }
         var marks = new[] { HintMark(HintStartName, qx, qy, new StartMarkerArt()), HintMark(HintRingName, mx, my, new HintRingArt()) };
         After(HintSeconds, () =>
@@ -51,7 +51,7 @@ public partial class Table
 
     private Node HintMark(string name, int x, int y, Component art)
     {
-        var mark = new Node(name) { LocalPosition = BoardLayout.LocalPosition(x, y) };
+        var mark = new Node(name) { LocalPosition = CellPoint(x, y) };
         mark.AddComponent(art);
         Qipan.AddChild(mark);
         return mark;

@@ -34,9 +34,11 @@ public partial class Table
             return;
         }
         var captured = false;
+        // The described board sounds a take only for the player's moves; a free game for either side's.
+        int takenSide = DB.Instance is { IsFreeGame: true } ? -ViewsOn(qxx, qyy).First(view => view.key != "").side : -1;
         foreach (var view in ViewsOn(mxx, myy))
         {
-            if (view.side == -1) captured = true;
+            if (view.side != 0 && view.side == takenSide) captured = true;
             view.destroy();
             chessLis.Remove(view.Node);
             var leaving = view.Node;
@@ -49,7 +51,7 @@ public partial class Table
         mover.yy = myy;
         // Drawn above every other piece while it travels.
         mover.Node.SetAsLastSibling();
-        Tweens.MoveLocal(mover.Node, BoardLayout.LocalPosition(mxx, myy), SlideDuration);
+        Tweens.MoveLocal(mover.Node, CellPoint(mxx, myy), SlideDuration);
         mover.select = false;
         ClearMoveMarks();
         After(SlideDuration, () =>
@@ -149,7 +151,7 @@ public partial class Table
             moved.xx = e.qx;
             moved.yy = e.qy;
             Tweens.KillTweensOf(moved.Node);
-            moved.Node.LocalPosition = BoardLayout.LocalPosition(e.qx, e.qy);
+            moved.Node.LocalPosition = CellPoint(e.qx, e.qy);
         }
         createChess(e.eatkey, e.my, e.mx);
         MarkLastMove();

@@ -45,7 +45,7 @@ public partial class Table
                 DropSelection(selected, "--点击的不能走的空格--");
                 return;
             }
-            if (view.side == -1 && !view.cango)
+            if (view.side == -db.HumanColour && !view.cango)
             {
                 DropSelection(selected, "--点击的不能吃的对方的棋子--");
                 return;
@@ -53,7 +53,7 @@ public partial class Table
         }
         foreach (var view in tapped)
         {
-            if (view.side == 1 && !view.select)
+            if (view.side == db.HumanColour && !view.select)
             {
                 selected.select = false;
                 selected.showFall();
@@ -69,7 +69,7 @@ public partial class Table
         {
             if (!view.cango) continue;
             var (p, qxx, qyy) = (selected.key, selected.xx, selected.yy);
-            if (db.songJiang(p, qxx, qyy, x, y, 1))
+            if (Exposes(db, p, qxx, qyy, x, y))
             {
                 ShowBanner(Assets.Find(Node)?.Bunengsongjiang);
                 return;
@@ -86,7 +86,7 @@ public partial class Table
     private void Lift(string k, int x, int y, DB db)
     {
         if (k == "") return;
-        var view = Views.FirstOrDefault(candidate => candidate.key == k && candidate.side == 1);
+        var view = Views.FirstOrDefault(candidate => candidate.key == k && candidate.side == db.HumanColour);
         if (view is null) return;
         view.showRise();
         view.select = true;

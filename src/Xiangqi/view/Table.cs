@@ -19,6 +19,15 @@ public partial class Table : Component
     public const string DelayGroup = "table";
 
     public List<Node> chessLis = new();
+
+    // Black stands at the bottom: every cell is drawn where its opposite cell is drawn otherwise.
+    private bool turned;
+
+    /// <summary>The board is drawn from black's side.</summary>
+    public bool Turned => turned;
+
+    /// <summary>Where the view of cell (x, y) stands under "qipan", the board turned or not.</summary>
+    public Vector2 CellPoint(int x, int y) => BoardLayout.LocalPosition(x, y, turned);
     public float timeCount;
 
     private Node? qipan;
@@ -57,6 +66,7 @@ public partial class Table : Component
         Subscribe(EventTypeName.GameNext, gameNext);
         Subscribe(EventTypeName.Result, result);
         Subscribe(EventTypeName.Effect, effect);
+        Subscribe(FreeEvents.BoardTurn, boardTurn);
     }
 
     // The screen lives as long as the scene; a board torn down with its scene (a test, a reload)

@@ -1,3 +1,4 @@
+using Xiangqi.Platform.Hosting;
 using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Storage;
 using Xiangqi.Tests.Fixtures;
@@ -46,9 +47,8 @@ public sealed class RecordAndReplayTests : IDisposable
 
         var record = PgnRecord.Read(text, out var error);
         Assert.Equal("", error);
-        Assert.Equal(moves, record!.Moves);
-        var replayed = DB.Replayed(record.Start, record.Moves, out error);
-        Assert.Equal(BoardText.Of(game.Db.arrayMap), BoardText.Of(replayed!.arrayMap));
+        Assert.Equal(moves, record!.HistoryMoves);
+        Assert.Equal(BoardText.Of(game.Db.arrayMap), record.Final.Board);
     }
 
     [Fact]
@@ -59,6 +59,8 @@ public sealed class RecordAndReplayTests : IDisposable
         var replay = ReplayScreen.Find(game.Scene.Stage)!;
         Assert.True(replay.IsOpen);
         Assert.Equal((0, moves.Count), (replay.Shown, replay.MoveCount));
+        game.PressKey(Key.CtrlShiftC);
+        Assert.Equal(GameRecordFile.CurrentText(finished: true), game.Host.Clipboard.Text); // the record 保存棋谱 writes
         Assert.False(game.Reachable(game.Node("Canvas/FuPan/" + ReplayScreen.PreviousName)), "nothing before the start");
 
         string PositionAfter(int count) => BoardText.Of(DB.Replayed(game.Db.StartPosition, moves.Take(count).ToList(), out _)!.arrayMap);

@@ -36,14 +36,15 @@ public class EndgameRulesTests
 
                 foreach (int move in buffer.Take(count))
                 {
-                    string text = Text(move);
-                    int qx = text[0] - '0', qy = text[1] - '0', mx = text[2] - '0', my = text[3] - '0';
+                    var m = Move.FromCode(move);
+                    string text = m.Text;
+                    int qx = m.FromX, qy = m.FromY, mx = m.ToX, my = m.ToY;
                     string key = game.arrayMap[qy, qx];
                     // Taking a general ends the game before legality matters; the solver never plays it.
                     if (game.arrayMap[my, mx] is "j0" or "J0") continue;
                     Assert.True(GameSaysLegal(game, key, qx, qy, mx, my, side) == board.IsLegal(move, side), $"{fen}: legality of {text}");
                     int captured = board.Make(move);
-                    bool ourCheck = board.PieceAttacksGeneral(Move.FromCode(move).To);
+                    bool ourCheck = board.PieceAttacksGeneral(m.To);
                     board.Unmake(move, captured);
                     Assert.True(game.jiangJun(key, qx, qy, mx, my, side, DB.CloneArrayString(game.arrayMap)) == ourCheck, $"{fen}: check flag of {text}");
                 }

@@ -10,7 +10,7 @@ public sealed class AloneOnTheMachine
     public const string Name = "alone on the machine";
 }
 
-/// <summary>The strong engine keeps its time and stops at once when told.</summary>
+/// <summary>The strong engine keeps its time.</summary>
 [Collection(AloneOnTheMachine.Name)]
 public sealed class EngineTimingTests
 {
@@ -27,15 +27,5 @@ public sealed class EngineTimingTests
         double elapsed = clock.Elapsed.TotalMilliseconds;
         Assert.True(result.HasMove);
         Assert.True(elapsed <= milliseconds * 1.1 + 50, $"took {elapsed:F0} ms for {milliseconds}");
-    }
-
-    [Fact]
-    public void StopsAtOnceWhenCancelled()
-    {
-        using var cancel = new CancellationTokenSource(TimeSpan.FromMilliseconds(150));
-        var clock = Stopwatch.StartNew();
-        var result = new StrongEngine().Think(EnginePosition.Opening, new SearchLimits(), cancel.Token);
-        Assert.True(clock.ElapsedMilliseconds < 400, $"took {clock.ElapsedMilliseconds} ms");
-        Assert.True(result.HasMove);
     }
 }

@@ -68,6 +68,23 @@ public sealed class StrongEngineTests
         return false;
     }
 
+    [Fact]
+    public void StopsWithinAThousandNodesOfTheCancellation()
+    {
+        using var cancel = new CancellationTokenSource();
+        ThinkResult? atCancel = null;
+        var result = new StrongEngine().Think(EnginePosition.Opening, new SearchLimits(), cancel.Token, progress: r =>
+        {
+            if (r.Depth != 5) return;
+            atCancel = r;
+            cancel.Cancel();
+        });
+        Assert.NotNull(atCancel);
+        Assert.Equal(5, result.Depth);
+        Assert.True(result.HasMove);
+        Assert.InRange(result.Nodes - atCancel!.Nodes, 0, 1024);
+    }
+
     // Red's rook checks from i10 and i9 in turn while black's general steps between d10 and d9.
     private const string Chase = "3k5/9/9/9/9/9/9/9/9/4K3R w";
     private static readonly string[] Checks = ["i1i10", "d10d9", "i10i9", "d9d10", "i9i10", "d10d9"];

@@ -132,4 +132,30 @@ public sealed class DrawWalkTests : IDisposable
         var layer = Assert.IsType<StaticLayerCommand>(Assert.Single(frame.Layered));
         Assert.Equal(2, layer.Parts.Count);
     }
+
+    [Fact]
+    public void A_frame_at_rest_is_the_last_frame_and_a_change_anywhere_makes_a_new_one()
+    {
+        AddMedal(Vector2.Zero);
+        var label = new Node("label") { LocalPosition = new Vector2(0, 300), Size = new Vector2(400, 80) };
+        host.Root.AddChild(label);
+        var text = label.AddComponent(new Text { Content = "胜0 负0", FontSize = 40 });
+
+        host.Loop.Record(); // the medal is recorded in the first walk
+        var first = host.Loop.Record();
+        Assert.Same(first, host.Loop.Record());
+
+        text.Color = Color.White;
+        var recoloured = host.Loop.Record();
+        Assert.NotSame(first, recoloured);
+        Assert.Same(first.Commands[0], recoloured.Commands[0]); // the medal's command, unchanged, is handed on
+        Assert.Equal(Color.White, Assert.IsType<TextCommand>(recoloured.Commands[^1]).Color);
+        Assert.False(recoloured.SameAs(first));
+
+        label.Active = false;
+        var hidden = host.Loop.Record();
+        Assert.Equal(first.Commands.Take(hidden.Commands.Count), hidden.Commands);
+        Assert.Single(hidden.Commands);
+        Assert.False(hidden.SameAs(recoloured));
+    }
 }

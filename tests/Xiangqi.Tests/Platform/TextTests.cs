@@ -66,4 +66,61 @@ public class TextTests
             new[] { ("今天天", 100f), ("气很好", 70f) },
             host.Canvas.Find<TextCommand>().Select(line => (line.Text, line.TopLeft.Y)));
     }
+
+    /// <summary>A canvas whose characters are <see cref="Width"/> wide at size 20; its measures change when <see cref="Version"/> does.</summary>
+    private sealed class CountingCanvas : ICanvas
+    {
+        public readonly RecordingCanvas Drawn = new();
+        public float Width = 20;
+        public int Version;
+        public int Measures;
+
+        public (object Measurer, int Version) MeasureSource => (this, Version);
+
+        public Vector2 MeasureText(string text, float fontSize)
+        {
+            Measures++;
+            return new Vector2(text.Length * Width * fontSize / 20, fontSize);
+        }
+
+        public void DrawText(string text, Vector2 topLeft, float fontSize, Color color) => Drawn.DrawText(text, topLeft, fontSize, color);
+        public void DrawImage(string path, Vector2 centre, Vector2 size, float rotationDegrees, Color tint) { }
+        public void FillRectangle(Rect rect, Color color, float cornerRadius = 0) { }
+        public void StrokeRectangle(Rect rect, float thickness, Color color, float cornerRadius = 0) { }
+        public void FillCircle(Vector2 centre, float radius, Color color) { }
+        public void DrawRing(Vector2 centre, float innerRadius, float outerRadius, Color color, float startDegrees = 0, float endDegrees = 360) { }
+        public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) { }
+        public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) { }
+        public void PushClip(Rect rect) { }
+        public void PopClip() { }
+    }
+
+    [Fact]
+    public void A_text_keeps_its_lines_until_its_content_width_size_or_measures_change()
+    {
+        var node = new Node("talk") { Size = new Vector2(60, 200) };
+        var text = node.AddComponent(new Text { Content = "今天天气很好", FontSize = 20, Wrap = true });
+        var canvas = new CountingCanvas();
+        string[] Lines()
+        {
+            canvas.Drawn.Clear();
+            text.Draw(canvas);
+            return canvas.Drawn.Texts.ToArray();
+        }
+
+        Assert.Equal(new[] { "今天天", "气很好" }, Lines());
+        var measured = canvas.Measures;
+        Assert.Equal(new[] { "今天天", "气很好" }, Lines());
+        Assert.Equal(measured, canvas.Measures);
+
+        canvas.Width = 30; // new glyphs: the same canvas measures anew
+        canvas.Version++;
+        Assert.Equal(new[] { "今天", "天气", "很好" }, Lines());
+        node.Size = new Vector2(120, 200);
+        Assert.Equal(new[] { "今天天", "气很好" }, Lines());
+        text.Content = "今天天气很好啊";
+        Assert.Equal(new[] { "今天天气", "很好啊" }, Lines());
+        text.FontSize = 10;
+        Assert.Equal(new[] { "今天天气很好啊" }, Lines());
+    }
 }

@@ -57,9 +57,9 @@ public class PerftTests
         var perft = new Perft(board);
         var divide = perft.Divide(3, 1);
         Assert.Equal(44, divide.Count);
-        Assert.Equal((ArrayBoard.Square(0, 6), ArrayBoard.Square(0, 5)), (divide[0].from, divide[0].to));
-        Assert.Equal((ArrayBoard.Square(8, 9), ArrayBoard.Square(8, 7)), (divide[^1].from, divide[^1].to));
-        Assert.Equal(79666L, divide.Sum(d => d.count));
+        Assert.Equal("0605", divide[0].Move.Text);
+        Assert.Equal("8987", divide[^1].Move.Text);
+        Assert.Equal(79666L, divide.Sum(d => d.Count));
     }
 
     [SkippableLongFact(LongTestsVariable)]

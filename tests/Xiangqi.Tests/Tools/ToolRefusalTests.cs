@@ -95,6 +95,9 @@ public sealed class ToolRefusalTests : IDisposable
         { "book: usage: book generate", ["book", "frob"] },
         { "book: /dev/zero: empty, or not a regular file", ["book", "verify", "--quick", "--file", "/dev/zero"] },
         { "book: unknown option \"--fast\"", ["book", "verify", "--fast"] },
+        { "record replay: unknown option \"--games\"", ["record", "replay", "game.pgn", "--games", "2"] },
+        { "record replay: --game must be a whole number of at least 1", ["record", "replay", "/dev/zero", "--game", "0"] },
+        { "record replay: zero: empty, or not a regular file", ["record", "replay", "/dev/zero"] },
     };
 
     [Theory]

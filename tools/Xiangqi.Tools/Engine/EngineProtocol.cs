@@ -49,7 +49,7 @@ public sealed class EngineProtocol : IDisposable
                 SetOption(words);
                 break;
             case "ucinewgame":
-                WaitForSearch();
+                StopSearch();
                 engine.NewGame();
                 position = EnginePosition.Opening;
                 break;
@@ -159,16 +159,18 @@ public sealed class EngineProtocol : IDisposable
             Error(error);
             return;
         }
-        WaitForSearch();
+        StopSearch(); // a search still running (an infinite one) gives way to the new one
         var searched = position;
         var limits = go.Limits(searched.SideToMove);
         IReadOnlyCollection<Move>? allowed = banned.Count == 0 ? null : searched.LegalMoves().Where(m => !banned.Contains(m)).ToArray();
         stopSearch = new CancellationTokenSource();
         var token = stopSearch.Token;
-        searching = Task.Run(() => Search(searched, limits, allowed, token));
+        bool untilStopped = go.Infinite;
+        searching = Task.Run(() => Search(searched, limits, allowed, untilStopped, token));
     }
 
-    private void Search(EnginePosition searched, SearchLimits limits, IReadOnlyCollection<Move>? allowed, CancellationToken token)
+    /// <param name="untilStopped">"go infinite": the answer waits for "stop" even when the search ends sooner (a mate found).</param>
+    private void Search(EnginePosition searched, SearchLimits limits, IReadOnlyCollection<Move>? allowed, bool untilStopped, CancellationToken token)
     {
         try
         {
@@ -178,6 +180,8 @@ public sealed class EngineProtocol : IDisposable
                 return;
             }
             var result = engine.Think(searched, limits, token, progress: r => Write(Info(r)), onlyMoves: allowed);
+            if (untilStopped)
+                token.WaitHandle.WaitOne();
             if (!result.HasMove)
             {
                 Write(ucci ? "nobestmove" : "bestmove (none)");

@@ -1,40 +1,37 @@
+using Xiangqi.Platform.Storage;
+
 namespace Xiangqi.Tools;
 
 /// <summary>
-/// record replay FILE: reads a game record (PGN with ICCS moves, as the game saves it), plays its
-/// moves by the rules and prints the moves with their Chinese notation; the last line is the
-/// final position as "&lt;board&gt; &lt;w|b&gt;", the form perft and search take.
+/// record replay FILE [--game N]: reads a game record (PGN, a FEN or a bare move list, the moves
+/// in any notation the game reads), plays its moves by the rules and prints each move in ICCS and
+/// in Chinese notation; the last line is the final position as "&lt;board&gt; &lt;w|b&gt;", the
+/// form perft and search take.
 /// </summary>
 public static class RecordReplayCommand
 {
     public static int Run(string[] args)
     {
+        ToolArguments.Expect(args, 1, "--game");
         string path = ToolArguments.Positional(args, 0, "record file");
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new ToolInputException($"cannot read {path}: {e.Message}");
-        }
+        int number = ToolArguments.Option(args, "--game") is { } n ? ToolArguments.ParseCount(n, "--game", min: 1) : 1;
+        if (!RecordFileText.TryRead(path, out var text, out var error)) throw new ToolInputException(error);
+        var game = PgnRecord.Read(text, out error, number) ?? throw new ToolInputException($"{path}: {error}");
 
-        var game = PgnRecord.Read(text, out var error) ?? throw new ToolInputException($"{path}: {error}");
-        var db = DB.Replayed(game.Start, game.Moves, out error) ?? throw new ToolInputException($"{path}: {error}");
-
-        Console.WriteLine($"{game.Tag("Red")} - {game.Tag("Black")}, {game.Tag("Result")}, {game.Moves.Count} moves");
-        var steps = db.stepInofs;
-        var chinese = MoveNotation.ChineseOfGame(DB.greatArrayString(Utils.KeysFromText(game.Start)),
-            steps.Select(s => (s.qx, s.qy, s.mx, s.my)));
-        for (int i = 0; i < steps.Count; i += 2)
+        Console.WriteLine($"{game.Tag("Red") ?? "?"} - {game.Tag("Black") ?? "?"}, {game.Result}, {game.Moves.Count} moves ({game.Notation})");
+        var positions = game.Positions();
+        var lines = new List<string>();
+        for (int i = 0; i < game.Moves.Count; i++)
         {
-            bool pair = i + 1 < steps.Count;
-            Console.WriteLine($"{i / 2 + 1}. {Iccs(steps[i])}{(pair ? " " + Iccs(steps[i + 1]) : "")}  {chinese[i]}{(pair ? " " + chinese[i + 1] : "")}");
+            var move = game.Moves[i];
+            string written = $"{MoveNotation.Iccs(move.qx, move.qy, move.mx, move.my)} {MoveNotation.Write(positions[i].Grid, move, NotationKind.Chinese)}";
+            bool redMoves = positions[i].SideToMove == BoardState.Red;
+            if (redMoves || i == 0) lines.Add($"{lines.Count + 1}. {(redMoves ? "" : "... ")}{written}");
+            else lines[^1] += "  " + written;
         }
-        Console.WriteLine($"{BoardText.Of(db.arrayMap)} {(game.Moves.Count % 2 == 0 ? 'w' : 'b')}");
+        foreach (var line in lines) Console.WriteLine(line);
+        var final = positions[^1];
+        Console.WriteLine($"{final.Board} {(final.SideToMove == BoardState.Red ? 'w' : 'b')}");
         return 0;
     }
-
-    private static string Iccs(StepInof step) => MoveNotation.Iccs(step.qx, step.qy, step.mx, step.my);
 }

@@ -1,3 +1,5 @@
+using Xiangqi.Platform.Storage;
+
 namespace Xiangqi.Tools;
 
 /// <summary>
@@ -35,17 +37,9 @@ public static class RecordReviewCommand
 
     private static EnginePosition ReadGame(string path)
     {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new ToolInputException($"cannot read {path}: {e.Message}");
-        }
-        var record = PgnRecord.Read(text, out var error) ?? throw new ToolInputException($"{path}: {error}");
-        return EnginePosition.FromGame(record.Start, record.Moves, out error) ?? throw new ToolInputException($"{path}: {error}");
+        if (!RecordFileText.TryRead(path, out var text, out var error)) throw new ToolInputException(error);
+        var record = PgnRecord.Read(text, out error) ?? throw new ToolInputException($"{path}: {error}");
+        return RecordPosition.Of(record, out error) ?? throw new ToolInputException($"{path}: {error}");
     }
 
     private static string Pawns(int centipawns) => (centipawns / 100.0).ToString("+0.00;-0.00;0.00", System.Globalization.CultureInfo.InvariantCulture);

@@ -10,7 +10,7 @@ namespace Xiangqi.Tools.Strength;
 /// </summary>
 public static class BenchStrengthCommand
 {
-    public const string Usage = "bench strength [--games N] [--movetime MS] [--depths 8,10] [--parallel N] [--timing-only] [--ladder [--ladder-games N]]";
+    public const string Usage = "bench strength [--games N] [--movetime MS] [--depths 8,10] [--parallel N] [--timing-only] [--ladder [--ladder-games N] [--ladder-from A --ladder-to B]]";
 
     public static int Run(string[] args)
     {
@@ -28,7 +28,7 @@ public static class BenchStrengthCommand
 
         if (args.Contains("--ladder"))
         {
-            LadderRatings.Measure(Option(args, "--ladder-games", 20), parallel, movetime);
+            LadderRatings.Measure(Option(args, "--ladder-games", 20), parallel, movetime, Option(args, "--ladder-from", 1), Option(args, "--ladder-to", 10));
             return 0;
         }
 

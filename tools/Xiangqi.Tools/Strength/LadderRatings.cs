@@ -10,12 +10,15 @@ public static class LadderRatings
     public const int AnchorRating = 2000;
     public const int AnchorDepth = 8;
 
-    public static void Measure(int games, int parallel, int movetime)
+    /// <summary>Measures the pairs from step <paramref name="from"/> up to step <paramref name="to"/>; the ratings need the whole ladder.</summary>
+    public static void Measure(int games, int parallel, int movetime, int from = 1, int to = 10)
     {
         var steps = StrengthLadder.Steps;
         var time = TimeSpan.FromMilliseconds(movetime);
         var differences = new double[steps.Count];
-        for (int k = 0; k + 1 < steps.Count; k++)
+        from = Math.Clamp(from, 1, steps.Count);
+        to = Math.Clamp(to, from, steps.Count);
+        for (int k = from - 1; k + 1 < to; k++)
         {
             var lower = steps[k];
             var upper = steps[k + 1];
@@ -23,6 +26,8 @@ public static class LadderRatings
             differences[k + 1] = score.Difference().Elo;
             Console.WriteLine($"step {upper.Number} against step {lower.Number}: {score}");
         }
+        if (from > 1 || to < steps.Count)
+            return;
         var top = steps[^1];
         var anchor = Match.Run(game => Player(top, time, game), _ => new FairyPlayer($"depth {AnchorDepth}"), games, parallel);
         Console.WriteLine($"step {top.Number} against Fairy-Stockfish depth {AnchorDepth} (rated {AnchorRating}): {anchor}");

@@ -19,10 +19,10 @@ public static class StrengthLadder
 {
     public static IReadOnlyList<StrengthStep> Steps { get; } = new StrengthStep[]
     {
-        new(1, Depth: 1, Nodes: 0, Noise: 600, UsesTime: false, Rating: 0),
-        new(2, Depth: 1, Nodes: 0, Noise: 300, UsesTime: false, Rating: 0),
-        new(3, Depth: 1, Nodes: 0, Noise: 150, UsesTime: false, Rating: 0),
-        new(4, Depth: 2, Nodes: 0, Noise: 60, UsesTime: false, Rating: 0),
+        new(1, Depth: 1, Nodes: 0, Noise: 1500, UsesTime: false, Rating: 0),
+        new(2, Depth: 1, Nodes: 0, Noise: 250, UsesTime: false, Rating: 0),
+        new(3, Depth: 2, Nodes: 0, Noise: 400, UsesTime: false, Rating: 0),
+        new(4, Depth: 2, Nodes: 0, Noise: 150, UsesTime: false, Rating: 0),
         new(5, Depth: 2, Nodes: 0, Noise: 0, UsesTime: false, Rating: 0),
         new(6, Depth: 3, Nodes: 0, Noise: 0, UsesTime: false, Rating: 0),
         new(7, Depth: 4, Nodes: 0, Noise: 0, UsesTime: false, Rating: 0),

@@ -47,7 +47,7 @@ public sealed class BoardArt : Component, IStaticArt
         foreach (var (x, y) in SoldierPoints) DrawPointMark(local, x, y);
     }
 
-    private static Vector2 Cell(int x, int y) => BoardLayout.LocalPosition(x, y);
+    private static Vector2 Cell(int x, int y) => BoardLayout.LocalPosition(x, y, turned: false);
 
     private static void DrawGrid(LocalCanvas local, Rect grid)
     {

@@ -34,14 +34,21 @@ public static class ReplayScreenScene
 
         float buttonsY = -half + 110;
         float listTop = ReplayScreen.BoardCentreY - 1208 * BoardScale / 2 - 20;
-        float listHeight = listTop - (buttonsY + 70);
+        float playOnY = buttonsY + 125;
+        float listHeight = listTop - (playOnY + 60);
         var list = AddText(screen, "list", new Vector2(0, listTop - listHeight / 2), new Vector2(900, listHeight), 40, Palette.Trim.Cream, wrap: true);
         list.LineSpacing = 1.35f;
 
         AddArrow(screen, ReplayScreen.PreviousName, new Vector2(-330, buttonsY), pointsRight: false);
         AddArrow(screen, ReplayScreen.NextName, new Vector2(330, buttonsY), pointsRight: true);
         ControlButton(screen, "backBtn", "返回", new Vector2(0, buttonsY), new Vector2(260, 110));
-        return screen.AddComponent<ReplayScreen>();
+        ControlButton(screen, PlayOn.RedName, PlayOn.RedLabel, new Vector2(-330, playOnY), new Vector2(280, 96), primary: false, captionSize: 40);
+        ControlButton(screen, PlayOn.BlackName, PlayOn.BlackLabel, new Vector2(0, playOnY), new Vector2(280, 96), primary: false, captionSize: 40);
+        ControlButton(screen, PlayOn.TwoName, PlayOn.TwoLabel, new Vector2(330, playOnY), new Vector2(280, 96), primary: false, captionSize: 40);
+        var replay = screen.AddComponent<ReplayScreen>();
+        screen.AddComponent<PlayOn>();
+        ReplayReview.Build(screen, half - 90, list.Node.LocalPosition, list.Node.Size);
+        return replay;
     }
 
     private static void AddArrow(Node screen, string name, Vector2 position, bool pointsRight)

@@ -19,7 +19,7 @@ public sealed class SidePanel : Component
     public const string NodeName = "side";
 
     // What the panel shows now: a record of the facts it was written from, compared without a text made each frame.
-    private (string GameType, int LevelId, int Gold, int Moves, string Last)? shown;
+    private (string GameType, int LevelId, int Gold, int Moves, string Last, string Clock)? shown;
     private int logged;
 
     public MoveListView? Moves { get; set; }
@@ -34,15 +34,18 @@ public sealed class SidePanel : Component
         if (db is null || data is null) return;
         var history = ShownHistory(db);
         var last = history.Count > 0 ? history[^1].stepString : "";
-        var state = (data.gameType, data.levelId, data.gold, history.Count, last);
+        var clock = FreeGameLines.ClockLine(db);
+        var state = (data.gameType, data.levelId, data.gold, history.Count, last, clock);
         if (state == shown) return;
         shown = state;
 
-        SetText("opponent", OpponentLines(data.gameType, data.levelId, data.getPcInfo(data.levelId)));
-        SetText("energy", "能量 " + data.gold.ToString(CultureInfo.InvariantCulture));
+        SetText("opponent", db.FreeSetup is { } setup ? FreeGameLines.Opponent(setup, db)
+            : OpponentLines(data.gameType, data.levelId, data.getPcInfo(data.levelId)));
+        SetText("energy", "能量 " + data.gold.ToString(CultureInfo.InvariantCulture) + (clock == "" ? "" : "  " + clock));
         var (byRed, byBlack) = MoveRecord.Captures(history);
-        SetCaptures("takenByRed", byRed);
-        SetCaptures("takenByBlack", byBlack);
+        // The row by the bottom portrait shows what the side at the bottom has taken.
+        SetCaptures("takenByRed", db.BoardTurned ? byBlack : byRed);
+        SetCaptures("takenByBlack", db.BoardTurned ? byRed : byBlack);
         var names = MoveRecord.Names(db.arrayMap, db.stepInofs).Take(history.Count).ToList();
         Moves?.Show(names);
         PopupMoves?.Show(names);
@@ -54,7 +57,7 @@ public sealed class SidePanel : Component
     /// chosen, but the board plays it a moment later, and the list waits for the board.
     /// </summary>
     private static IReadOnlyList<StepInof> ShownHistory(DB db) =>
-        db.gameSide == -1 && db.stepInofs.Count > 0 && db.stepInofs.Count % 2 == 0
+        db.ComputerMoveOnItsWay
             ? db.stepInofs.Take(db.stepInofs.Count - 1).ToList()
             : db.stepInofs;
 

@@ -46,6 +46,7 @@ public static class HomeScreenScene
         ScreenNodes.Button(home, "RenJiBtn", "人机对战", GameHome.RenJiBtnRestingPosition, ModeButtonSize, ButtonStyle.Lacquer, 72);
         ScreenNodes.Button(home, "CanJuBtn", "残局闯关", GameHome.CanJuBtnRestingPosition, ModeButtonSize, ButtonStyle.Ebony, 72);
         ScreenNodes.Button(home, GameHome.ContinueButtonName, "继续上局", GameHome.ContinueBtnRestingPosition, ContinueButtonSize, ButtonStyle.Lacquer, 60);
+        ScreenNodes.Button(home, GameHome.MoreButtonName, MorePanelTexts.HomeButton, GameHome.MoreBtnRestingPosition, ContinueButtonSize, ButtonStyle.Ebony, 60);
 
         var load = ScreenNodes.Add(home, "load", GameHome.LoadParkedPosition, LoadBarSize, new LoadTrackArt());
         load.AddComponent(new Mask());
@@ -55,6 +56,7 @@ public static class HomeScreenScene
         var links = ScreenNodes.Add(home, "qt", ScreenSteps.Point(1000, h - 95));
         ScreenNodes.Button(links, "yhxy", "用户协议", new Vector2(LinkShift, 40), LinkSize, ButtonStyle.Link, LinkCaptionSize);
         ScreenNodes.Button(links, "yszc", "隐私政策", new Vector2(LinkShift, -40), LinkSize, ButtonStyle.Link, LinkCaptionSize);
+        ScreenNodes.Button(home, GameHome.RecordsButtonName, RecordLibrary.Title, GameHome.RecordsButtonPosition, LinkSize, ButtonStyle.Link, LinkCaptionSize);
 
         return home.AddComponent<GameHome>();
     }

@@ -8,7 +8,7 @@ namespace Xiangqi.Tools;
 /// none the beginning of another, the figures of lengths, first moves and replies, and (unless --quick)
 /// that every move is one the book's judge finds playable and, by the strong engine, where each line leaves the computer
 /// (the worst line, and how many leave it more than 1.5 pawns worse). Last line: "book: L lines, G legal, F first moves".
-/// `book repair [--file F]` replaces the lines the strong engine finds unsound (<see cref="BookRepair"/>) and writes the book.
+/// `book repair [--parallel N] [--file F]` replaces the lines the strong engine finds unsound (<see cref="BookRepair"/>) and writes the book.
 /// </summary>
 public static class BookCommand
 {
@@ -33,13 +33,17 @@ public static class BookCommand
             ToolArguments.ExpectWritable(target); // before the hours of searching, not after
             return Generate(target, seed);
         }
-        ToolArguments.Expect(rest, 0, "--quick", "--file", "--parallel");
+        int parallel = ToolArguments.Option(rest, "--parallel") is { } p ? Math.Clamp(ToolArguments.ParseCount(p, "--parallel", min: 1), 1, 8) : 4;
+        if (verb == "repair")
+        {
+            ToolArguments.Expect(rest, 0, "--parallel", "--file");
+            var target = BookFile(rest);
+            ToolArguments.ExpectWritable(target);
+            return Repair(target, BookText(target), parallel);
+        }
+        ToolArguments.Expect(rest, 0, "--quick", "--parallel", "--file");
         var file = BookFile(rest);
-        var parallelText = ToolArguments.Option(rest, "--parallel");
-        int parallel = parallelText is null ? 4 : ToolArguments.ParseCount(parallelText, "--parallel", min: 1);
-        return verb == "repair"
-            ? Repair(file, BookText(file), parallel)
-            : Verify(file, BookText(file), rest.Contains("--quick"), parallel);
+        return Verify(file, BookText(file), rest.Contains("--quick"), parallel);
     }
 
     private static string BookFile(string[] args) =>
@@ -98,7 +102,7 @@ public static class BookCommand
             failures.AddRange(soundness.Faults);
 
             watch.Restart();
-            var verdicts = BookEngineCheck.Judge(text.Split(' '), Math.Clamp(parallel, 1, 8), message => Console.Error.WriteLine("book: " + message));
+            var verdicts = BookEngineCheck.Judge(text.Split(' '), parallel, message => Console.Error.WriteLine("book: " + message));
             var worst = verdicts.MaxBy(v => v.ComputerLoss)!;
             int unsound = verdicts.Count(v => v.ComputerLoss > BookEngineCheck.UnsoundLoss);
             Console.WriteLine($"line ends judged by the strong engine (depth {BookEngineCheck.ScreenDepth}, again at {BookEngineCheck.Depth} when worse than {BookEngineCheck.ScreenMargin} cp) in {watch.Elapsed.TotalSeconds:0} s");

@@ -15,9 +15,9 @@ public static class PerftCommand
         if (ToolArguments.Flag(args, "--divide") && depth > 0)
         {
             total = 0;
-            foreach (var (from, to, count) in perft.Divide(depth, side))
+            foreach (var (move, count) in perft.Divide(depth, side))
             {
-                Console.WriteLine($"{new Move(from, to).Text}: {count}");
+                Console.WriteLine($"{move.Text}: {count}");
                 total += count;
             }
         }

@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace Xiangqi;
+
+/// <summary>更多玩法 beside the mode buttons (the ladder, two players, the position editor), and 继续上局 for those games.</summary>
+public partial class GameHome
+{
+    public const string MoreButtonName = "MoreBtn";
+
+    // Right of the red general's piece, mirroring 继续上局 left of the black one: clear on any canvas height.
+    public static Vector2 MoreBtnRestingPosition => ScreenSteps.Point(790, H * 0.5f - 120);
+
+    /// <summary>A saved game of the ladder, two players or a set-up position, when one reads and replays.</summary>
+    public static FreeSavedGame? FreeGameToContinue() =>
+        Data.Instance is { } data ? FreeGameStore.Load(data.Store) : null;
+
+    // 继续上局 for a free game: its mode and setup are written and it goes on where it stood.
+    private bool ContinueFreeGame()
+    {
+        if (FreeGameToContinue() is not { } game || Data.Instance is not { } data || DB.Instance is not { } db) return false;
+        data.gameType = game.Setup.Mode;
+        data.levelId = game.Setup.Step;
+        db.resumeFreeNext(game);
+        ScreenSteps.PlayButtonSound();
+        SetEffects(false);
+        ScreenSteps.SwitchAway(this, Node.FindChild(ContinueButtonName), 0.05f, hide, () => ScreenSteps.Raise(EventTypeName.ClickItem));
+        return true;
+    }
+}
