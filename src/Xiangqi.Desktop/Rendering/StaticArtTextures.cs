@@ -96,6 +96,9 @@ internal sealed class StaticArtTextures : IDisposable
 
         /// <summary>Made from a part's picture that was not lined up with its pixels: made again next frame.</summary>
         public bool Provisional;
+
+        /// <summary>The drawn frame it was made in.</summary>
+        public long MadeAt;
     }
 
     public int Made { get; private set; }
@@ -140,9 +143,12 @@ internal sealed class StaticArtTextures : IDisposable
         // The texture is kept while the layer keeps its size: making one is dear for a software renderer.
         var texture = picture is not null && picture.Width == width && picture.Height == height ? picture.Texture : NewTexture(picture, width, height);
         var provisional = parts.Any(part => part is StaticArtCommand art && arts[art.Owner].Unaligned);
+        // A layer made again soon after the last time (a board whose pieces move) keeps its parts' pictures.
+        var settled = !provisional && (picture is null || frame - picture.MadeAt > UnusedFrames);
         picture = new LayerPicture
         {
             Parts = layer.Parts, Corner = corner, Width = width, Height = height, Viewport = window.Viewport, Texture = texture, Provisional = provisional,
+            MadeAt = frame,
         };
         layers[owner] = picture;
         Made++;
@@ -153,7 +159,7 @@ internal sealed class StaticArtTextures : IDisposable
                 if (part is StaticArtCommand art) Blit(canvas, arts[art.Owner], art);
                 else canvas.Draw(part);
         });
-        if (!provisional) ReleaseLargePictures(parts);
+        if (settled) ReleaseLargePictures(parts);
         picture.LastUse = frame;
         BlitPicture(canvas, picture.Texture.Texture, width, height, corner, new Vector2(width, height), 1, 1);
     }
@@ -161,7 +167,8 @@ internal sealed class StaticArtTextures : IDisposable
     /// <summary>
     /// Frees the large pictures of a layer's parts once the layer holds them (a screen's backdrop at
     /// twice the window's resolution is as large as four windows): they are drawn again only when the
-    /// layer must be made anew.
+    /// layer must be made anew. Layers made again within a while keep them, so a game's board is not
+    /// drawn anew at each move.
     /// </summary>
     private void ReleaseLargePictures(IReadOnlyList<DrawCommand> parts)
     {
