@@ -21,6 +21,7 @@ internal sealed class StaticArtTextures : IDisposable
     private const int Supersample = 2;
     private const int Padding = 1;
     private const int MaxSide = 4096;
+    /// <summary>Ticks (sixtieths of a second) a picture goes unused before it is freed.</summary>
     private const long UnusedFrames = 600;
 
     /// <summary>Window pixels from which a part's picture is freed once its layer holds it.</summary>
@@ -28,7 +29,9 @@ internal sealed class StaticArtTextures : IDisposable
 
     private readonly Dictionary<IStaticArt, ArtPicture> arts = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<IStaticArt, LayerPicture> layers = new(ReferenceEqualityComparer.Instance);
+    /// <summary>The clock in sixtieths of a second, at the last drawn frame: a screen at rest draws few frames, and its stale pictures must still go.</summary>
     private long frame;
+    private long lastSweep;
 
     private sealed class ArtPicture
     {
@@ -97,7 +100,7 @@ internal sealed class StaticArtTextures : IDisposable
         /// <summary>Made from a part's picture that was not lined up with its pixels: made again next frame.</summary>
         public bool Provisional;
 
-        /// <summary>The drawn frame it was made in.</summary>
+        /// <summary>When it was made (the clock of the frames).</summary>
         public long MadeAt;
     }
 
@@ -362,8 +365,9 @@ internal sealed class StaticArtTextures : IDisposable
     public void EndFrame()
     {
         (Unsettled, unsettledThisFrame) = (unsettledThisFrame, false);
-        frame++;
-        if (frame % 60 != 0) return;
+        frame = (long)(Raylib.GetTime() * 60);
+        if (frame - lastSweep < 60) return;
+        lastSweep = frame;
         foreach (var owner in arts.Where(entry => frame - entry.Value.LastUse > UnusedFrames).Select(entry => entry.Key).ToList()) arts.Remove(owner);
         foreach (var (key, picture) in shared.Where(entry => frame - entry.Value.LastUse > UnusedFrames).ToList())
         {
