@@ -21,7 +21,7 @@ public sealed class DesktopSession : IDisposable
 
     public DesktopSession(Stage stage, IKeyValueStore store, IAudioOutput audio, DesktopOptions options, string dataDirectory, FrameStats? stats)
     {
-        var scene = GameSceneBuilder.Build(stage, store, audio);
+        var scene = GameSceneBuilder.Build(stage, store, audio, options.Language);
         scene.Data.Records = new RecordFolder(Path.Combine(dataDirectory, "records"));
         DesktopHost.InstallAdverts();
         parkedScreen = scene.IsParkedScreen;

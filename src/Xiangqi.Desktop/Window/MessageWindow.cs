@@ -6,18 +6,18 @@ using Xiangqi.Platform.Hosting;
 namespace Xiangqi.Desktop.Window;
 
 /// <summary>
-/// A small window with a message for a player who has no terminal to read it in: a headline in
-/// the game's font, the detail beneath. Any key, a click or closing the window dismisses it; it
-/// also goes away by itself after a minute, so an unattended start never hangs.
+/// A small window with a message for a player who has no terminal to read it in: a headline and
+/// the detail beneath, in the game's font. Any key, a click or closing the window dismisses it; it
+/// also goes away by itself after ten seconds, so an unattended start never hangs for long.
 /// </summary>
 public static class MessageWindow
 {
     private const int Width = 640;
     private const int Height = 200;
-    private const double ShownSeconds = 60;
+    private const double ShownSeconds = 10;
     private const int HeadlineSize = 30;
     private const int DetailSize = 16;
-    private const string Dismiss = "按任意键关闭 / press any key";
+    private static string Dismiss => Lang.T("start.dismiss");
 
     private static readonly Color Paper = new(245, 228, 190, 255);
     private static readonly Color Ink = new(60, 30, 15, 255);
@@ -39,20 +39,21 @@ public static class MessageWindow
         }
         if (!Raylib.IsWindowReady()) return;
         Raylib.SetTargetFPS(30);
-        var font = LoadGameFont(headline + Dismiss);
+        var font = LoadGameFont(headline + detail + Dismiss);
         // raylib's own font has Latin letters only.
         if (font is null) (headline, dismiss) = ("Xiangqi cannot start", "press any key");
-        var lines = Wrap(detail, Width - 40);
+        var face = font ?? Raylib.GetFontDefault();
+        var lines = Wrap(face, detail, Width - 40);
         var started = Raylib.GetTime();
         while (!Raylib.WindowShouldClose() && Raylib.GetTime() - started < ShownSeconds)
         {
             if (Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left)) break;
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Paper);
-            Raylib.DrawTextEx(font ?? Raylib.GetFontDefault(), headline, new Vector2(20, 20), HeadlineSize, 1, Ink);
+            Raylib.DrawTextEx(face, headline, new Vector2(20, 20), HeadlineSize, 1, Ink);
             for (var i = 0; i < lines.Count; i++)
-                Raylib.DrawText(lines[i], 20, 70 + i * (DetailSize + 6), DetailSize, Ink);
-            Raylib.DrawTextEx(font ?? Raylib.GetFontDefault(), dismiss, new Vector2(20, Height - 36), 18, 1, Ink);
+                Raylib.DrawTextEx(face, lines[i], new Vector2(20, 70 + i * (DetailSize + 8)), DetailSize, 1, Ink);
+            Raylib.DrawTextEx(face, dismiss, new Vector2(20, Height - 36), 18, 1, Ink);
             Raylib.EndDrawing();
         }
         if (font is { } loaded) Raylib.UnloadFont(loaded);
@@ -78,22 +79,42 @@ public static class MessageWindow
         }
     }
 
-    /// <summary>The detail in lines that fit the window; raylib's own font has no line breaking.</summary>
-    private static List<string> Wrap(string text, int maxWidth)
+    /// <summary>
+    /// The detail in lines that fit the window; raylib has no line breaking. Words break at blanks,
+    /// Chinese text between any two characters.
+    /// </summary>
+    private static List<string> Wrap(Font font, string text, int maxWidth)
     {
         var lines = new List<string>();
         var line = "";
-        foreach (var word in text.Split(' '))
+        foreach (var piece in Pieces(text))
         {
-            var longer = line.Length == 0 ? word : line + " " + word;
-            if (line.Length > 0 && Raylib.MeasureText(longer, DetailSize) > maxWidth)
+            var longer = line + piece;
+            if (line.Length > 0 && Raylib.MeasureTextEx(font, longer, DetailSize, 1).X > maxWidth)
             {
-                lines.Add(line);
-                line = word;
+                lines.Add(line.TrimEnd());
+                line = piece.TrimStart();
             }
             else line = longer;
         }
-        if (line.Length > 0) lines.Add(line);
+        if (line.Length > 0) lines.Add(line.TrimEnd());
         return lines;
+    }
+
+    // A word with the blank before it, or one character of a script written without blanks.
+    private static IEnumerable<string> Pieces(string text)
+    {
+        var word = new System.Text.StringBuilder();
+        foreach (var c in text)
+        {
+            if (c == ' ' || c > 0x2E80)
+            {
+                if (word.Length > 0) yield return word.ToString();
+                word.Clear();
+                if (c != ' ') { yield return c.ToString(); continue; }
+            }
+            word.Append(c);
+        }
+        if (word.Length > 0) yield return word.ToString();
     }
 }

@@ -1,6 +1,10 @@
 namespace Xiangqi.Platform.Hosting;
 
-/// <summary>The window's work runner: each work runs on a pool thread; its time limit is wall-clock time.</summary>
+/// <summary>
+/// The window's work runner, on the thread pool's scheduler: each work is marked long-running, so
+/// it gets a thread of its own instead of holding one of the pool's for seconds (a search) or
+/// waiting behind a starved pool; its time limit is wall-clock time.
+/// </summary>
 public sealed class ThreadPoolWork : IWorkRunner
 {
     public WorkItem<T> Start<T>(Func<CancellationToken, T?> work, TimeSpan timeLimit) where T : class => new PooledItem<T>(work, timeLimit);
@@ -13,7 +17,7 @@ public sealed class ThreadPoolWork : IWorkRunner
         {
             cancel.CancelAfter(timeLimit);
             var token = cancel.Token;
-            Task.Run(() => Run(work, token));
+            Task.Factory.StartNew(() => Run(work, token), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         }
 
         public override bool IsDone => Finished;

@@ -102,14 +102,26 @@ public sealed class KeyValueStore : IKeyValueStore
         }
     }
 
-    /// <summary>The file about to be replaced becomes the previous copy, itself replaced in one rename.</summary>
+    /// <summary>
+    /// The file about to be replaced becomes the previous copy, itself replaced in one rename. When
+    /// that fails (a disk nearly full) the older copy stays and the new values are saved all the same.
+    /// </summary>
     private static void KeepPrevious(string path)
     {
         var previous = path + StoreFileLoader.PreviousSuffix;
         var partial = previous + ".tmp";
-        File.Copy(path, partial, overwrite: true);
-        using (var stream = new FileStream(partial, FileMode.Open, FileAccess.ReadWrite)) stream.Flush(flushToDisk: true);
-        File.Move(partial, previous, overwrite: true);
+        try
+        {
+            File.Copy(path, partial, overwrite: true);
+            using (var stream = new FileStream(partial, FileMode.Open, FileAccess.ReadWrite)) stream.Flush(flushToDisk: true);
+            File.Move(partial, previous, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.Write($"store: could not keep {previous} ({e.Message}); the older copy stays");
+            try { File.Delete(partial); }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
+        }
     }
 
     public string? KeepCopy(string suffix)

@@ -8,7 +8,7 @@ namespace Xiangqi;
 public sealed record GameRecord(
     IReadOnlyList<KeyValuePair<string, string>> Tags,
     BoardState Start,
-    IReadOnlyList<(int qx, int qy, int mx, int my)> Moves,
+    IReadOnlyList<Move> Moves,
     NotationKind Notation)
 {
     public string? Tag(string name) => Tags.FirstOrDefault(tag => tag.Key == name).Value;
@@ -27,5 +27,5 @@ public sealed record GameRecord(
     public BoardState Final => Positions()[^1];
 
     /// <summary>The moves as the game's history writes them ("7747").</summary>
-    public IReadOnlyList<string> HistoryMoves => Moves.Select(m => StepInof.MoveText(m.qx, m.qy, m.mx, m.my)).ToList();
+    public IReadOnlyList<string> HistoryMoves => Moves.Select(m => m.Text).ToList();
 }

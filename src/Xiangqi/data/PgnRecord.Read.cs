@@ -87,7 +87,7 @@ public static partial class PgnRecord
     /// <summary>More moves than any game is played in: a text of more is not read move by move.</summary>
     public const int MaxMoves = 1000;
 
-    private static List<(int, int, int, int)>? ReadMoves(BoardState start, List<string> tokens, NotationKind kind, out int read, out bool named, out string error)
+    private static List<Move>? ReadMoves(BoardState start, List<string> tokens, NotationKind kind, out int read, out bool named, out string error)
     {
         named = false;
         read = 0;
@@ -96,7 +96,7 @@ public static partial class PgnRecord
             error = $"{tokens.Count} moves, more than a game holds ({MaxMoves} at most)";
             return null;
         }
-        var moves = new List<(int, int, int, int)>();
+        var moves = new List<Move>();
         var position = start;
         error = "";
         for (read = 0; read < tokens.Count; read++)

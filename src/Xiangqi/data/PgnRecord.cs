@@ -7,7 +7,7 @@ namespace Xiangqi;
 /// <summary>
 /// A game record in the PGN form Xiangqi programs read: the tags (Game, Event, Date, Red, Black,
 /// Result, FEN and SetUp for a game from a set position, Format ICCS), then the moves in ICCS
-/// coordinates by pairs, each pair followed by its Chinese notation as a comment.
+/// coordinates by pairs, each pair followed by its notation in use (<see cref="GameNotation"/>) as a comment.
 /// </summary>
 public static partial class PgnRecord
 {
@@ -34,7 +34,7 @@ public static partial class PgnRecord
             new("Result", result),
         };
         var startState = new BoardState(GamePosition.greatArrayString(Utils.KeysFromText(start)), firstToMove);
-        var parsed = moves.Select(m => Move.Parse(m) ?? default).Select(m => (m.FromX, m.FromY, m.ToX, m.ToY)).ToList();
+        var parsed = moves.Select(m => Move.Parse(m) ?? default).ToList();
         return Write(tags, startState, parsed, result);
     }
 
@@ -46,7 +46,7 @@ public static partial class PgnRecord
         return Write(tags, game.Start, game.Moves, game.Result);
     }
 
-    private static string Write(List<KeyValuePair<string, string>> tags, BoardState start, IReadOnlyList<(int qx, int qy, int mx, int my)> moves, string result)
+    private static string Write(List<KeyValuePair<string, string>> tags, BoardState start, IReadOnlyList<Move> moves, string result)
     {
         var text = new StringBuilder();
         void Tag(string name, string value) => text.Append('[').Append(name).Append(" \"").Append(Escape(value)).Append("\"]\n");
@@ -70,7 +70,7 @@ public static partial class PgnRecord
             text.Append(number).Append(". ");
             if (positions[line[0]].SideToMove == BoardState.Black) text.Append("... ");
             text.Append(string.Join(" ", line.Select(i => MoveNotation.Write(positions[i].Grid, moves[i], NotationKind.Iccs))));
-            text.Append(" {").Append(string.Join(" ", line.Select(i => MoveNotation.Write(positions[i].Grid, moves[i], NotationKind.Chinese)))).Append("}\n");
+            text.Append(" {").Append(string.Join(" ", line.Select(i => MoveNotation.Write(positions[i].Grid, moves[i], GameNotation.Current)))).Append("}\n");
             line.Clear();
         }
         for (int i = 0; i < moves.Count; i++)

@@ -141,7 +141,7 @@ public partial class DB
         if (isGameOver || FreeSetup is not { } setup) return;
         gameSide = -1;
         Raise(EventTypeName.PcThinkStart);
-        var turn = new ComputerTurn(startPosition, setup.FirstColour, stepInofs.Select(step => step.stepString).ToList(), FreeMoves.Copy(position));
+        var turn = new ComputerTurn(startPosition, setup.FirstColour, stepInofs.Select(step => step.stepString).ToList());
         var opponent = opponentFor(setup);
         var think = TimeSpan.FromSeconds(setup.ThinkSeconds);
         var runner = stage?.Services.Work ?? new ThreadPoolWork();
@@ -201,7 +201,7 @@ public partial class DB
 
     private void SaveFree()
     {
-        if (Data.Instance?.Store is not { } store || FreeSetup is not { } setup || isGameOver) return;
+        if (Context.Data?.Store is not { } store || FreeSetup is not { } setup || isGameOver) return;
         FreeGameStore.Save(store, new FreeSavedGame(setup, stepInofs.Select(step => step.stepString).ToList(),
             clocks?.RemainingMs(1) ?? 0, clocks?.RemainingMs(-1) ?? 0));
     }

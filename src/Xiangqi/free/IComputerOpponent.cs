@@ -1,10 +1,7 @@
 namespace Xiangqi;
 
-/// <summary>A turn of the computer: the game's start and moves ("7747"), and a copy of the position they lead to.</summary>
-public sealed record ComputerTurn(string Start, int FirstColour, IReadOnlyList<string> Moves, GamePosition Position)
-{
-    public int Side => Moves.Count % 2 == 0 ? FirstColour : -FirstColour;
-}
+/// <summary>A turn of the computer: the game's start, the side that began and the moves since ("7747"), copied for the worker.</summary>
+public sealed record ComputerTurn(string Start, int FirstColour, IReadOnlyList<string> Moves);
 
 /// <summary>
 /// The computer's side in the games beside the described opponents: a move ("7747", the history's
@@ -14,28 +11,6 @@ public sealed record ComputerTurn(string Start, int FirstColour, IReadOnlyList<s
 public interface IComputerOpponent
 {
     string? Think(ComputerTurn turn, TimeSpan thinkTime, CancellationToken token);
-}
-
-/// <summary>
-/// The described alpha-beta search at a fixed depth, for either side; a move the full rules refuse
-/// (the search knows no check for the top side) gives way to a legal one.
-/// </summary>
-public sealed class ClassicOpponent(int depth) : IComputerOpponent
-{
-    public int Depth { get; } = depth;
-
-    public string? Think(ComputerTurn turn, TimeSpan thinkTime, CancellationToken token)
-    {
-        var position = turn.Position;
-        int side = turn.Side;
-        position.treeDepth = Depth;
-        var answer = position.getAlphaBeta(-ComputerReply.Window, ComputerReply.Window, Depth,
-            GamePosition.CloneArrayString(position.arrayMap), side);
-        if (answer.key != "" && position.dicChessInfos.TryGetValue(answer.key, out var mover)
-            && SideRules.IsLegal(position, mover.x, mover.y, answer.x, answer.y, side))
-            return StepInof.MoveText(mover.x, mover.y, answer.x, answer.y);
-        return FreeMoves.AnyLegal(position, side);
-    }
 }
 
 /// <summary>The strong engine playing a step of its strength ladder, at the thinking time given.</summary>

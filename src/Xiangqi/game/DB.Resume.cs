@@ -37,7 +37,8 @@ public partial class DB
     /// <summary>
     /// The player's move as the board begins to show it, saved at once: it reaches the controller
     /// only when the piece has slid, and a run ended meanwhile must not lose it. A move that ends
-    /// the game (the perpetual check) is left for <see cref="myGo"/> to decide.
+    /// the game (the perpetual check, a mate) is left for <see cref="myGo"/> to decide: a game saved
+    /// over would not be resumed, and the player could not make the winning move again.
     /// </summary>
     public void SavePlayerMoveAhead(int qx, int qy, int mx, int my)
     {
@@ -45,6 +46,9 @@ public partial class DB
         string key = getKey(qx, qy);
         if (!IsPieceMove(key, qx, qy, mx, my, side: 1) || songJiang(key, qx, qy, mx, my, 1)) return;
         if (jiang135AndSame15Fun() && same37AndJiang7(key, qx, qy, mx, my, 1, CloneArrayString(arrayMap))) return;
+        var after = new GamePosition(CloneArrayString(arrayMap));
+        after.ApplyMove(after.NewEntry(key, qx, qy, mx, my));
+        if (!PositionLegality.HasLegalMove(after, -1)) return;
         SavedGameStore.Save(store, game with { Moves = [.. game.Moves, StepInof.MoveText(qx, qy, mx, my)] });
     }
 

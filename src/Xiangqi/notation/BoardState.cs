@@ -2,7 +2,7 @@ namespace Xiangqi;
 
 /// <summary>
 /// A position as records carry it: the key grid (addressed [y, x], red's lower-case keys at the
-/// bottom) and the side to move (1 red, -1 black). Moves are (qx, qy, mx, my) cell pairs. Legality
+/// bottom) and the side to move (1 red, -1 black). Moves are <see cref="Move"/>s. Legality
 /// is the full rule: a move may not leave its own general attacked nor the two generals facing.
 /// </summary>
 public sealed class BoardState
@@ -35,34 +35,34 @@ public sealed class BoardState
     public string KeyAt(int x, int y) => GamePosition.IsOnBoard(x, y) ? Grid[y, x] : "";
 
     /// <summary>The position after a move (not checked: see <see cref="IsLegal"/>), the other side to move.</summary>
-    public BoardState After((int qx, int qy, int mx, int my) move)
+    public BoardState After(Move move)
     {
         var grid = (string[,])Grid.Clone();
-        grid[move.my, move.mx] = grid[move.qy, move.qx];
-        grid[move.qy, move.qx] = "";
+        grid[move.ToY, move.ToX] = grid[move.FromY, move.FromX];
+        grid[move.FromY, move.FromX] = "";
         return new BoardState(grid, -SideToMove, sides);
     }
 
     /// <summary>The moves of the side to move that the pieces make, the general's safety not yet tested.</summary>
-    public List<(int qx, int qy, int mx, int my)> PieceMoves() => PieceMovesOf(SideToMove);
+    public List<Move> PieceMoves() => PieceMovesOf(SideToMove);
 
     /// <summary>Every legal move of the side to move, in reading order of the origin.</summary>
-    public List<(int qx, int qy, int mx, int my)> LegalMoves() => PieceMoves().Where(m => Fault(m) is null).ToList();
+    public List<Move> LegalMoves() => PieceMoves().Where(m => Fault(m) is null).ToList();
 
-    public bool IsLegal((int qx, int qy, int mx, int my) move) => IsPieceMove(move) && Fault(move) is null;
+    public bool IsLegal(Move move) => IsPieceMove(move) && Fault(move) is null;
 
     /// <summary>True when a piece of the side to move stands on the origin and reaches the destination.</summary>
-    public bool IsPieceMove((int qx, int qy, int mx, int my) move)
+    public bool IsPieceMove(Move move)
     {
-        if (!GamePosition.IsOnBoard(move.qx, move.qy) || !GamePosition.IsOnBoard(move.mx, move.my)) return false;
-        string key = Grid[move.qy, move.qx];
+        if (!GamePosition.IsOnBoard(move.FromX, move.FromY) || !GamePosition.IsOnBoard(move.ToX, move.ToY)) return false;
+        string key = Grid[move.FromY, move.FromX];
         if (PieceKeys.SideOf(key) != SideToMove) return false;
-        var destinations = Utils.bylaw(key, move.qx, move.qy, Grid, sides, SideToMove);
-        return destinations is not null && destinations.Any(d => d[0] == move.mx && d[1] == move.my);
+        var destinations = Utils.bylaw(key, move.FromX, move.FromY, Grid, sides, SideToMove);
+        return destinations is not null && destinations.Any(d => d[0] == move.ToX && d[1] == move.ToY);
     }
 
     /// <summary>Why a move the piece makes is still not allowed (its general attacked or facing the other), or null.</summary>
-    public string? Fault((int qx, int qy, int mx, int my) move)
+    public string? Fault(Move move)
     {
         var after = After(move);
         if (after.GeneralsFace()) return "the generals would face each other";
@@ -100,9 +100,9 @@ public sealed class BoardState
         return (-1, -1);
     }
 
-    private List<(int qx, int qy, int mx, int my)> PieceMovesOf(int side)
+    private List<Move> PieceMovesOf(int side)
     {
-        var moves = new List<(int, int, int, int)>();
+        var moves = new List<Move>();
         for (int y = 0; y < GamePosition.Rows; y++)
             for (int x = 0; x < GamePosition.Columns; x++)
             {
@@ -110,7 +110,7 @@ public sealed class BoardState
                 if (PieceKeys.SideOf(key) != side) continue;
                 var destinations = Utils.bylaw(key, x, y, Grid, sides, side);
                 if (destinations is null) continue;
-                foreach (var d in destinations) moves.Add((x, y, d[0], d[1]));
+                foreach (var d in destinations) moves.Add(Move.Of(x, y, d[0], d[1]));
             }
         return moves;
     }

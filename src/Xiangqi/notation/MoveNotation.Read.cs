@@ -8,12 +8,12 @@ namespace Xiangqi;
 public static partial class MoveNotation
 {
     /// <summary>The legal move a text names in a notation; false with the reason (one line, no move number) otherwise.</summary>
-    public static bool TryRead(BoardState position, string? text, NotationKind kind, out (int qx, int qy, int mx, int my) move, out string error) =>
+    public static bool TryRead(BoardState position, string? text, NotationKind kind, out Move move, out string error) =>
         TryRead(position, text, kind, out move, out error, out _);
 
-    /// <inheritdoc cref="TryRead(BoardState, string?, NotationKind, out (int, int, int, int), out string)"/>
+    /// <inheritdoc cref="TryRead(BoardState, string?, NotationKind, out Move, out string)"/>
     /// <param name="named">The text, though refused, names a move of this notation (one that breaks the rules, or more than one).</param>
-    public static bool TryRead(BoardState position, string? text, NotationKind kind, out (int qx, int qy, int mx, int my) move, out string error, out bool named)
+    public static bool TryRead(BoardState position, string? text, NotationKind kind, out Move move, out string error, out bool named)
     {
         move = default;
         named = false;
@@ -27,7 +27,7 @@ public static partial class MoveNotation
         }
 
         string normal = Normal(written, kind);
-        List<(int, int, int, int)> exact = [], loose = [];
+        List<Move> exact = [], loose = [];
         string? refusal = null;
         foreach (var candidate in position.PieceMoves())
         {
@@ -49,7 +49,7 @@ public static partial class MoveNotation
         return Fail(refusal is null ? $"\"{written}\" is no move here" : $"\"{written}\" is not allowed: {refusal}", out error);
     }
 
-    private static bool TryReadIccs(BoardState position, string written, out (int qx, int qy, int mx, int my) move, out string error)
+    private static bool TryReadIccs(BoardState position, string written, out Move move, out string error)
     {
         error = "";
         if (!TryParseIccs(written.TrimEnd('+', '#', '!', '?'), out move)) return Fail($"\"{written}\" is not an ICCS move", out error);

@@ -22,9 +22,9 @@ public enum NotationKind
 public static partial class MoveNotation
 {
     /// <summary>The move from (qx, qy) to (mx, my) on <paramref name="grid"/> (before the move) in a notation; "" for an empty origin.</summary>
-    public static string Write(string[,] grid, (int qx, int qy, int mx, int my) move, NotationKind kind)
+    public static string Write(string[,] grid, Move move, NotationKind kind)
     {
-        if (kind == NotationKind.Iccs) return Iccs(move.qx, move.qy, move.mx, move.my);
+        if (kind == NotationKind.Iccs) return move.Iccs;
         if (FactsOf(grid, move) is not { } facts) return "";
         return kind switch
         {
@@ -35,51 +35,33 @@ public static partial class MoveNotation
     }
 
     /// <summary>Every move of a game in a notation, each written on the position its predecessors left.</summary>
-    public static List<string> WriteGame(string[,] start, IEnumerable<(int qx, int qy, int mx, int my)> moves, NotationKind kind)
+    public static List<string> WriteGame(string[,] start, IEnumerable<Move> moves, NotationKind kind)
     {
         var grid = (string[,])start.Clone();
         var texts = new List<string>();
         foreach (var move in moves)
         {
             texts.Add(Write(grid, move, kind));
-            if (!GamePosition.IsOnBoard(move.qx, move.qy) || !GamePosition.IsOnBoard(move.mx, move.my)) continue;
-            grid[move.my, move.mx] = grid[move.qy, move.qx];
-            grid[move.qy, move.qx] = "";
+            if (!GamePosition.IsOnBoard(move.FromX, move.FromY) || !GamePosition.IsOnBoard(move.ToX, move.ToY)) continue;
+            grid[move.ToY, move.ToX] = grid[move.FromY, move.FromX];
+            grid[move.FromY, move.FromX] = "";
         }
         return texts;
     }
 
     /// <summary>The Chinese notation of the move on <paramref name="grid"/> (before the move); "" for an empty origin.</summary>
     public static string Chinese(string[,] grid, int qx, int qy, int mx, int my) =>
-        Write(grid, (qx, qy, mx, my), NotationKind.Chinese);
+        GamePosition.IsOnBoard(qx, qy) && GamePosition.IsOnBoard(mx, my) ? Write(grid, Move.Of(qx, qy, mx, my), NotationKind.Chinese) : "";
 
     /// <summary>The Chinese notation of every move of a game, each on the position its predecessors left.</summary>
-    public static List<string> ChineseOfGame(string[,] start, IEnumerable<(int qx, int qy, int mx, int my)> moves) =>
+    public static List<string> ChineseOfGame(string[,] start, IEnumerable<Move> moves) =>
         WriteGame(start, moves, NotationKind.Chinese);
 
     /// <summary>ICCS coordinates: file a to i from red's left, rank 0 to 9 from red's side ("h2e2").</summary>
-    public static string Iccs(int qx, int qy, int mx, int my) =>
-        $"{(char)('a' + qx)}{9 - qy}{(char)('a' + mx)}{9 - my}";
+    public static string Iccs(int qx, int qy, int mx, int my) => Move.Of(qx, qy, mx, my).Iccs;
 
     /// <summary>Reads "h2e2" (also "H2-E2"); false for anything else or a cell off the board.</summary>
-    public static bool TryParseIccs(string? text, out (int qx, int qy, int mx, int my) move)
-    {
-        move = default;
-        if (text is null) return false;
-        string t = text.Trim().ToLowerInvariant();
-        if (t.Length == 5 && t[2] == '-') t = t.Remove(2, 1);
-        if (t.Length != 4) return false;
-        if (!Cell(t[0], t[1], out int qx, out int qy) || !Cell(t[2], t[3], out int mx, out int my)) return false;
-        move = (qx, qy, mx, my);
-        return true;
-    }
-
-    private static bool Cell(char file, char rank, out int x, out int y)
-    {
-        x = file - 'a';
-        y = 9 - (rank - '0');
-        return file is >= 'a' and <= 'i' && rank is >= '0' and <= '9';
-    }
+    public static bool TryParseIccs(string? text, out Move move) => Move.TryParseIccs(text, out move);
 
     /// <summary>How a tandem piece is told apart: not at all (its file), its place and name, or its place and file (soldiers tandem on two files).</summary>
     private enum Tandem { None, Place, PlaceAndFile }
@@ -91,7 +73,7 @@ public static partial class MoveNotation
     /// </summary>
     private readonly record struct Facts(PieceKind Kind, bool Red, int File, int Place, int Count, Tandem Tandem, int Direction, int Number);
 
-    private static Facts? FactsOf(string[,] grid, (int qx, int qy, int mx, int my) move)
+    private static Facts? FactsOf(string[,] grid, Move move)
     {
         var (qx, qy, mx, my) = move;
         if (!GamePosition.IsOnBoard(qx, qy) || !GamePosition.IsOnBoard(mx, my)) return null;

@@ -5,5 +5,5 @@ public static class RecordPosition
 {
     public static EnginePosition? Of(GameRecord record, out string error) =>
         EnginePosition.Create(record.Start.Board, record.Start.SideToMove,
-            record.Moves.Select(move => Move.Of(move.qx, move.qy, move.mx, move.my)), out error);
+            record.Moves, out error);
 }

@@ -31,7 +31,7 @@ public readonly struct Move : IEquatable<Move>
     public string Text => $"{FromX}{FromY}{ToX}{ToY}";
 
     /// <summary>ICCS coordinates: file a to i from red's left, rank 0 to 9 from red's side ("h2e2").</summary>
-    public string Iccs => MoveNotation.Iccs(FromX, FromY, ToX, ToY);
+    public string Iccs => $"{(char)('a' + FromX)}{9 - FromY}{(char)('a' + ToX)}{9 - ToY}";
 
     /// <summary>The int form, from * 256 + to: what move lists hold.</summary>
     public int Code => From * 256 + To;
@@ -57,13 +57,33 @@ public readonly struct Move : IEquatable<Move>
     /// <summary>The move of a four-digit text, or null when it is none.</summary>
     public static Move? Parse(string? text) => TryParse(text, out var move) ? move : null;
 
-    /// <summary>Reads "h2e2" (also "H2-E2").</summary>
+    /// <summary>Reads "h2e2" (also "H2-E2"); false for anything else or a cell off the board.</summary>
     public static bool TryParseIccs(string? text, out Move move)
     {
         move = default;
-        if (!MoveNotation.TryParseIccs(text, out var cells)) return false;
-        move = Of(cells.qx, cells.qy, cells.mx, cells.my);
+        if (text is null) return false;
+        string t = text.Trim().ToLowerInvariant();
+        if (t.Length == 5 && t[2] == '-') t = t.Remove(2, 1);
+        if (t.Length != 4) return false;
+        if (!IccsCell(t[0], t[1], out int qx, out int qy) || !IccsCell(t[2], t[3], out int mx, out int my)) return false;
+        move = Of(qx, qy, mx, my);
         return true;
+    }
+
+    private static bool IccsCell(char file, char rank, out int x, out int y)
+    {
+        x = file - 'a';
+        y = 9 - (rank - '0');
+        return file is >= 'a' and <= 'i' && rank is >= '0' and <= '9';
+    }
+
+    /// <summary>The cells: (qx, qy) the move leaves, (mx, my) it reaches.</summary>
+    public void Deconstruct(out int qx, out int qy, out int mx, out int my)
+    {
+        qx = FromX;
+        qy = FromY;
+        mx = ToX;
+        my = ToY;
     }
 
     public bool Equals(Move other) => From == other.From && To == other.To;

@@ -40,7 +40,7 @@ public partial class Billing
             endgameTitle.Content = EndgameTitle(data.levelId, data.result == "sheng");
 
         gold = data.gold;
-        if (TextAt("pnael1/textGold") is { } goldText) goldText.Content = gold + GoldSuffix;
+        if (TextAt("pnael1/textGold") is { } goldText) goldText.Content = EnergyText(gold);
 
         data.billing();
         ScreenSteps.Raise(EventTypeName.BillingWanCheng);
@@ -48,10 +48,10 @@ public partial class Billing
         if (data.gameType == "renji")
         {
             var opponent = data.getRenjiInfo(data.levelId);
-            if (TextAt("pnael1/textTitle") is { } title) title.Content = "人机对决:" + opponent?.nam;
+            if (TextAt("pnael1/textTitle") is { } title) title.Content = Lang.F("result.opponentTitle", ("name", opponent?.nam));
             if (TextAt("pnael1/textShengFuHe") is { } counts) counts.Content = CountsText(opponent);
         }
-        if (DB.Instance?.FreeSetup is { } free) ShowFreeResult(data, free, DB.Instance.FreeWinner);
+        if (Context.Db?.FreeSetup is { } free) ShowFreeResult(data, free, Context.Db.FreeWinner);
         if (data.gameType == "canju" && TextAt("pnael1/textShengFuHe") is { } endgameCounts)
             endgameCounts.Content = CountsText(data.getCanjuInfo(data.levelId));
 
@@ -73,16 +73,16 @@ public partial class Billing
         if (TextAt("pnael1/textShengFuHe") is { } counts)
         {
             var (won, lost, drawn) = free.Mode == FreeModes.Ladder ? LadderRecords.Of(data.Store, free.Step) : (0, 0, 0);
-            counts.Content = free.Mode == FreeModes.Ladder ? "胜:" + won + "负:" + lost + "和:" + drawn : "";
+            counts.Content = free.Mode == FreeModes.Ladder ? Lang.F("result.counts", ("won", won), ("lost", lost), ("drawn", drawn)) : "";
         }
     }
 
     /// <summary>第n关闯关成功 / 第n关闯关失败, n counting endgames from 1.</summary>
     public static string EndgameTitle(int levelId, bool won) =>
-        "第" + (levelId + 1) + (won ? "关闯关成功" : "关闯关失败");
+        Lang.F(won ? "result.endgameWon" : "result.endgameLost", ("number", levelId + 1));
 
     public static string CountsText(Info? record) =>
-        "胜:" + record?.sheng + "负:" + record?.fu + "和:" + record?.he;
+        Lang.F("result.counts", ("won", record?.sheng), ("lost", record?.fu), ("drawn", record?.he));
 
     private void showRen(Data data)
     {
@@ -109,6 +109,19 @@ public partial class Billing
         tweens.KillTweensOf(results);
         results.LocalScale = Vector2.One;
         tweens.PunchScale(results, new Vector2(1.1f, 1.1f), 0.5f, vibrato: 10, elasticity: 0);
+        ScreenSteps.After(this, SealRestsAfter, RestSeal);
+    }
+
+    /// <summary>
+    /// Upright, the seal lands on the middle of the final position; once seen it shrinks into the
+    /// river, where no piece stands, so the mating move can be read. In a wide window it stands
+    /// beside the board and keeps its size.
+    /// </summary>
+    private void RestSeal()
+    {
+        if (!showing || Node.LocalPosition != ShownPosition || Child("results") is not { } results || Tweens is not { } tweens) return;
+        tweens.KillTweensOf(results);
+        tweens.Scale(results, new Vector2(SealRestScale, SealRestScale), SealShrinkSeconds);
     }
 
     /// <summary>On a win, three coins fly into the balance and vanish as each arrives.</summary>
@@ -116,7 +129,7 @@ public partial class Billing
     {
         if (Context.Data?.result != "sheng") return;
         // Only the described modes and the ladder pay for a win.
-        if (DB.Instance?.FreeSetup is { Mode: not FreeModes.Ladder }) return;
+        if (Context.Db?.FreeSetup is { Mode: not FreeModes.Ladder }) return;
         ScreenSteps.Play("money");
         var target = gold0?.LocalPosition ?? Vector2.Zero;
         Action[] arrivals = [tt1, tt2, tt3];
@@ -143,7 +156,7 @@ public partial class Billing
         var label = TextAt("pnael1/textGold");
         Tweens?.Value(gold, to, CountingTime, value =>
         {
-            if (label is not null) label.Content = ((int)MathF.Floor(value)) + GoldSuffix;
+            if (label is not null) label.Content = EnergyText((int)MathF.Floor(value));
         }, Node);
     }
 

@@ -25,6 +25,8 @@ public sealed class EditorScreen : Component
 
     private readonly ScreenSubscriptions subscriptions = new();
 
+    private GameContext Context => GameContext.Of(this);
+
     protected override void OnCreate() => subscriptions.Add(FreeEvents.ShowEditor, _ => Open());
 
     protected override void OnDestroy() => subscriptions.RemoveAll();
@@ -59,6 +61,7 @@ public sealed class EditorScreen : Component
     {
         IsOpen = true;
         Node.Active = true;
+        Context.Screens.Show(ScreenLayer.Editor);
         Node.LocalPosition = ScreenSteps.Centre;
         Refresh();
     }
@@ -99,7 +102,7 @@ public sealed class EditorScreen : Component
 
     // The game last on the board, with its side to move; the standard position when there is none.
     private static EditedPosition CurrentGame() =>
-        DB.Instance is { StartPosition.Length: > 0 } db
+        GameContext.Current.Db is { StartPosition.Length: > 0 } db
             ? EditedPosition.FromText(BoardText.Of(db.arrayMap), db.ColourToMove)
             : EditedPosition.Standard();
 
@@ -116,6 +119,7 @@ public sealed class EditorScreen : Component
     public void Park()
     {
         IsOpen = false;
+        Context.Screens.Hide(ScreenLayer.Editor);
         Node.LocalPosition = ScreenSteps.Parked(ParkingX);
         Node.Active = false;
     }

@@ -12,12 +12,12 @@ public partial class GameHome
 
     /// <summary>A saved game of the ladder, two players or a set-up position, when one reads and replays.</summary>
     public static FreeSavedGame? FreeGameToContinue() =>
-        Data.Instance is { } data ? FreeGameStore.Load(data.Store) : null;
+        GameContext.Current.Data is { } data ? FreeGameStore.Load(data.Store) : null;
 
     // 继续上局 for a free game: its mode and setup are written and it goes on where it stood.
     private bool ContinueFreeGame()
     {
-        if (FreeGameToContinue() is not { } game || Data.Instance is not { } data || DB.Instance is not { } db) return false;
+        if (FreeGameToContinue() is not { } game || Context.Data is not { } data || Context.Db is not { } db) return false;
         data.gameType = game.Setup.Mode;
         data.levelId = game.Setup.Step;
         db.resumeFreeNext(game);

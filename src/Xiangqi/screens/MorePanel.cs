@@ -24,12 +24,14 @@ public class MorePanel : Component
 
     private readonly ScreenSubscriptions subscriptions = new();
 
+    private GameContext Context => GameContext.Of(this);
+
     protected override void OnCreate()
     {
         subscriptions.Add(FreeEvents.ShowMorePanel, _ => show());
         subscriptions.Add(EventTypeName.GameExit, _ =>
         {
-            if (FreeModes.IsFree(Data.Instance?.gameType)) show();
+            if (FreeModes.IsFree(Context.Data?.gameType)) show();
         });
     }
 
@@ -61,6 +63,7 @@ public class MorePanel : Component
     {
         shown = true;
         Node.Active = true;
+        Context.Screens.Show(ScreenLayer.MorePlay);
         Refresh();
         Node.LocalPosition = ScreenSteps.Centre;
     }
@@ -69,6 +72,7 @@ public class MorePanel : Component
     public void hide()
     {
         shown = false;
+        Context.Screens.Hide(ScreenLayer.MorePlay);
         Node.LocalPosition = ScreenSteps.Parked(ParkingX);
         Node.Active = false;
     }
@@ -88,7 +92,7 @@ public class MorePanel : Component
         SetCaption("thinkBtn", T.Seconds(ThinkChoices[ThinkIndex]));
         SetCaption("clockBtn", ClockChoices[ClockIndex]?.Label ?? T.NoClock);
         SetCaption("turnBtn", TurnEachMove ? T.TurnOn : T.TurnOff);
-        var (won, lost, drawn) = Data.Instance is { } data ? LadderRecords.Of(data.Store, Step) : (0, 0, 0);
+        var (won, lost, drawn) = Context.Data is { } data ? LadderRecords.Of(data.Store, Step) : (0, 0, 0);
         SetText("recordText", T.RecordLine(won, lost, drawn));
     }
 
@@ -102,7 +106,7 @@ public class MorePanel : Component
     /// <summary>Writes the mode and the setup and starts the game.</summary>
     public static void Begin(GameSetup setup)
     {
-        if (Data.Instance is not { } data || DB.Instance is not { } db)
+        if (GameContext.Current.Data is not { } data || GameContext.Current.Db is not { } db)
         {
             Debuger.Log("更多玩法: no player record or controller; no game started");
             return;

@@ -19,7 +19,6 @@ public sealed class ReplayScreen : Component
     public const string NodeName = "FuPan";
     public const string PreviousName = "prevBtn";
     public const string NextName = "nextBtn";
-    public const string StartText = "开局";
     public const float ParkingX = -6460;
     public const float BoardCentreY = 170;
     private const int ListLines = 5;
@@ -91,7 +90,7 @@ public sealed class ReplayScreen : Component
     public void Open(string startPosition, IReadOnlyList<string> gameMoves)
     {
         var start = new BoardState(DB.greatArrayString(Utils.KeysFromText(startPosition)), BoardState.Red);
-        var moves = gameMoves.Select(m => Move.Parse(m) ?? default).Select(m => (m.FromX, m.FromY, m.ToX, m.ToY)).ToList();
+        var moves = gameMoves.Select(m => Move.Parse(m) ?? default).ToList();
         Open(new GameRecord([], start, moves, NotationKind.Iccs), atEnd: false);
         ShowsGamePlayed = true;
     }
@@ -103,9 +102,13 @@ public sealed class ReplayScreen : Component
         record = game;
         ShowsGamePlayed = false;
         positions = game.Positions();
-        notation = game.Moves.Select((move, i) => MoveNotation.Write(positions[i].Grid, move, NotationKind.Chinese)).ToList();
+        notation = game.Moves.Select((move, i) => MoveNotation.Write(positions[i].Grid, move, GameNotation.Current)).ToList();
         Shown = atEnd ? game.Moves.Count : 0;
-        if (ScreenSteps.Child(Node, "title")?.GetComponent<Text>() is { } title) title.Content = TitleText();
+        if (ScreenSteps.Child(Node, "title")?.GetComponent<Text>() is { } title)
+        {
+            title.Content = TitleText();
+            title.FontSize = TitleFontSize(title.Content);
+        }
         IsOpen = true;
         Node.LocalPosition = ScreenSteps.Centre;
         Context.Screens.Show(ScreenLayer.Replay);
@@ -170,8 +173,19 @@ public sealed class ReplayScreen : Component
         return $"{RecordListing.Players(record.Tag("Red"), record.Tag("Black"))}  {RecordListing.ResultText(record.Result)}";
     }
 
+    /// <summary>The title's full size, smaller for a long pair of names so that it stays between the buttons beside it.</summary>
+    public static float TitleFontSize(string title)
+    {
+        // Chinese characters are about as wide as the size, Latin letters and digits about half.
+        float ems = title.Sum(c => c < 0x2E80 ? 0.55f : 1f);
+        return MathF.Min(TitleSize, MathF.Floor(TitleWidth / MathF.Max(1, ems)));
+    }
+
+    public const float TitleSize = 60, TitleWidth = 560;
+
     public string CounterText() =>
-        Shown == 0 ? $"{StartText}  0 / {MoveCount}" : $"第 {Shown} 步  {notation[Shown - 1]}  {Shown} / {MoveCount}";
+        Shown == 0 ? Lang.F("replay.start", ("total", MoveCount))
+            : Lang.F("replay.step", ("number", Shown), ("move", notation[Shown - 1]), ("total", MoveCount));
 
     private void Refresh()
     {
@@ -196,8 +210,8 @@ public sealed class ReplayScreen : Component
         if (Shown > 0)
         {
             var last = record.Moves[Shown - 1];
-            AddMark(layer, last.qx, last.qy);
-            AddMark(layer, last.mx, last.my);
+            AddMark(layer, last.FromX, last.FromY);
+            AddMark(layer, last.ToX, last.ToY);
         }
         for (int y = 0; y < DB.Rows; y++)
             for (int x = 0; x < DB.Columns; x++)

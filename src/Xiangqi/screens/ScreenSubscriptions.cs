@@ -1,23 +1,24 @@
 namespace Xiangqi;
 
 /// <summary>
-/// A screen's subscriptions to the event hub. Screens subscribe once, when they are created; a
-/// screen torn down with its scene (a test, a reload) takes its handlers off the process-wide hub.
+/// A screen's subscriptions to its scene's event hub. Screens subscribe once, when they are
+/// created; a screen torn down with its scene (a test, a reload) takes its handlers off that hub.
 /// </summary>
 internal sealed class ScreenSubscriptions
 {
-    private readonly List<(string Name, UEventListener.EventListenerDelegate Handler)> handlers = new();
+    private readonly List<(UEventDispatcher Hub, string Name, UEventListener.EventListenerDelegate Handler)> handlers = new();
 
     public void Add(string name, UEventListener.EventListenerDelegate handler)
     {
-        handlers.Add((name, handler));
-        GameContext.Current.Events.addEventListener(name, handler);
+        var hub = GameContext.Current.Events; // a screen is created while its scene is being built
+        handlers.Add((hub, name, handler));
+        hub.addEventListener(name, handler);
     }
 
     public void RemoveAll()
     {
-        foreach (var (name, handler) in handlers)
-            GameContext.Current.Events.removeEventListener(name, handler);
+        foreach (var (hub, name, handler) in handlers)
+            hub.removeEventListener(name, handler);
         handlers.Clear();
     }
 }

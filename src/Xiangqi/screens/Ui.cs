@@ -131,7 +131,7 @@ public partial class Ui : Component
         Context.Screens.Show(ScreenLayer.GameControls);
         talk();
         // At a two-player board no computer talks: the bubble goes and the cycle stops.
-        if (Data.Instance?.gameType == FreeModes.TwoPlayers) Talk.Stop();
+        if (Context.Data?.gameType == FreeModes.TwoPlayers) Talk.Stop();
     }
 
     private void hide()

@@ -26,6 +26,7 @@ public static class EscapeKey
             ScreenLayer.OpponentList => scene.RenJi.Node.FindChild("backBtn"),
             ScreenLayer.EndgameList => scene.CanJu.Node.FindChild("backBtn"),
             ScreenLayer.RecordList => RecordLibrary.Find(scene.Stage)?.Node.FindChild("backBtn"),
+            ScreenLayer.MorePlay or ScreenLayer.Editor => LayerBackButton(scene, scene.Context.Screens.Top == ScreenLayer.Editor ? EditorScreenScene.NodeName : MorePanelScene.NodeName),
             ScreenLayer.Result => scene.Billing.Node.Find("pnael1/backBtn"),
             _ => null,
         };
@@ -34,6 +35,9 @@ public static class EscapeKey
         button.Click();
         return target.Path[(scene.Stage.Name.Length + 1)..];
     }
+
+    private static Node? LayerBackButton(GameScene scene, string screenName) =>
+        scene.Stage.FindChild(Assets.CanvasNodeName)?.FindChild(screenName)?.FindChild("backBtn");
 
     // The panel shows one document at a time; each has its own close button.
     private static Node? DocumentCloseButton(Node panel)

@@ -1,7 +1,7 @@
 namespace Xiangqi;
 
 /// <summary>What a screen of the stack is: one of the five the player moves between, or a sheet over them.</summary>
-public enum ScreenLayer { Home, OpponentList, EndgameList, Board, GameControls, Result, Replay, Document, RecordList }
+public enum ScreenLayer { Home, OpponentList, EndgameList, Board, GameControls, Result, Replay, Document, RecordList, MorePlay, Editor }
 
 /// <summary>
 /// The screens shown, in the order they came up: the last is on top. The screens' own show and
@@ -28,7 +28,7 @@ public sealed class ScreenStack
 
     public void Hide(ScreenLayer layer) => shown.Remove(layer);
 
-    /// <summary>The topmost of the five screens the player moves between (the sheets over them name none); the home screen when none is up.</summary>
+    /// <summary>The topmost of the screens the player moves between (the sheets over them name none); the home screen when none is up.</summary>
     public ScreenKind Screen
     {
         get
@@ -37,11 +37,14 @@ public sealed class ScreenStack
             {
                 switch (shown[i])
                 {
+                    case ScreenLayer.Replay: return ScreenKind.Replay;
                     case ScreenLayer.Result: return ScreenKind.Result;
                     case ScreenLayer.Board or ScreenLayer.GameControls: return ScreenKind.Game;
                     case ScreenLayer.OpponentList: return ScreenKind.OpponentList;
                     case ScreenLayer.EndgameList: return ScreenKind.EndgameList;
                     case ScreenLayer.RecordList: return ScreenKind.RecordList;
+                    case ScreenLayer.MorePlay: return ScreenKind.MorePlay;
+                    case ScreenLayer.Editor: return ScreenKind.Editor;
                     case ScreenLayer.Home: return ScreenKind.Home;
                 }
             }

@@ -61,11 +61,11 @@ public partial class Table
     public void boardTurn(UEvent evt)
     {
         playerMovePending = false;
-        if (DB.Instance is not { } db || db.BoardTurned == turned) return;
+        if (Context.Db is not { } db || db.BoardTurned == turned) return;
         int board = boardNumber;
         After(SlideDuration, () =>
         {
-            if (board == boardNumber && DB.Instance is { } now && now.BoardTurned != turned) ShowModelPosition();
+            if (board == boardNumber && Context.Db is { } now && now.BoardTurned != turned) ShowModelPosition();
         });
     }
 

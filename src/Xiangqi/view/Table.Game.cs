@@ -8,7 +8,10 @@ public partial class Table
 {
     public const float FreezeDuration = 0.6f;
     public const float BannerLife = 1f;
-    private static readonly Vector2 FrozenBoardScale = new(0.9f, 0.9f);
+    public static readonly Vector2 FrozenBoardScale = new(0.9f, 0.9f);
+
+    /// <summary>Where the board stands in its panel during a game.</summary>
+    public static Vector2 PlayingBoardPosition => BoardLayout.CanvasPoint(540, ObjtUtils.getCanvastScreenHeight * 0.5f);
 
     /// <summary>On "ClickItem": shows the panel, clears the board, undoes the end-of-game shrink, starts the music and a game.</summary>
     public void clickItem(UEvent evt)
@@ -16,7 +19,7 @@ public partial class Table
         Node.LocalPosition = ShownPosition;
         Context.Screens.Show(ScreenLayer.Board);
         clearTable();
-        Qipan.LocalPosition = BoardLayout.CanvasPoint(540, ObjtUtils.getCanvastScreenHeight * 0.5f);
+        Qipan.LocalPosition = PlayingBoardPosition;
         Qipan.LocalScale = new Vector2(1, 1);
         Context.Sound?.playBgSound();
         StartGame();

@@ -35,7 +35,7 @@ public partial class Table
         }
         var captured = false;
         // The described board sounds a take only for the player's moves; a free game for either side's.
-        int takenSide = DB.Instance is { IsFreeGame: true } ? -ViewsOn(qxx, qyy).First(view => view.key != "").side : -1;
+        int takenSide = Context.Db is { IsFreeGame: true } ? -ViewsOn(qxx, qyy).First(view => view.key != "").side : -1;
         foreach (var view in ViewsOn(mxx, myy))
         {
             if (view.side != 0 && view.side == takenSide) captured = true;

@@ -70,7 +70,7 @@ public partial class Table : Component
     }
 
     // The screen lives as long as the scene; a board torn down with its scene (a test, a reload)
-    // must not go on hearing the process-wide hub.
+    // must not go on hearing its hub.
     protected override void OnDestroy() => subscriptions.RemoveAll();
 
     private void Subscribe(string name, UEventListener.EventListenerDelegate handler) => subscriptions.Add(name, handler);

@@ -223,7 +223,7 @@ public sealed class OpenRecordTests : IDisposable
         Assert.StartsWith(RecordOpener.RefusedText + "broken.pgn: move 2", Notice());
 
         game.Tap("Canvas/RecordLibrary/" + RecordLibrary.ContentPath + "/record1");
-        Assert.Equal(["h2e2", "h9g7"], Replay.Record.Moves.Select(m => MoveNotation.Iccs(m.qx, m.qy, m.mx, m.my)));
+        Assert.Equal(["h2e2", "h9g7"], Replay.Record.Moves.Select(m => m.Iccs));
         game.PressEscape();
 
         game.Tap("Canvas/RecordLibrary/" + RecordLibrary.ContentPath + "/record4");

@@ -13,7 +13,7 @@ namespace Xiangqi.Tests.Fixtures;
 /// session), on a headless stage with the 1/60 s clock: the test steps through it as a player
 /// would (taps land where a control is drawn, and only when a tap there would reach it, keys are
 /// pressed on the keyboard) and reads what came out (events, sounds, the log, the host calls).
-/// Building it releases whatever an earlier scene left in the process-wide singletons.
+/// The scene has a context of its own (controller, record, sounds, hub), so test games run side by side.
 /// </summary>
 public class TestGame : IDisposable
 {
@@ -22,13 +22,12 @@ public class TestGame : IDisposable
     /// <param name="seed">The seed of the platform's random source.</param>
     public TestGame(IKeyValueStore? store = null, Action<GameScene>? beforeFirstFrame = null, bool withSession = true, int seed = 1)
     {
-        TestGlobals.Release();
         DB.hostActivityFactory = () => new RecordingActivity(HostCalls);
         Host = new HeadlessHost(seed: seed) { DrawFrames = false };
         Store = store ?? KeyValueStore.InMemory();
         Scene = GameSceneBuilder.Build(Host.Root, Store, Audio);
         if (withSession) session = new GameSession(Scene);
-        ObjectEventDispatcher.dispatcher.Dispatching += Record;
+        Scene.Context.Events.Dispatching += Record;
         Host.Loop.FrameEnded += NoteSounds;
         beforeFirstFrame?.Invoke(Scene);
         Frame(); // the host says it is ready after the first frame, as in the window
@@ -108,7 +107,7 @@ public class TestGame : IDisposable
     }
 
     public void Raise(string name, object? parameter = null) =>
-        ObjectEventDispatcher.dispatcher.dispatchEvent(new UEvent(name, parameter), "");
+        Scene.Context.Events.dispatchEvent(new UEvent(name, parameter), "");
 
     /// <summary>
     /// Starts a level as a list starts it ("ClickItem" with the mode and level written), with the
@@ -176,10 +175,9 @@ public class TestGame : IDisposable
     public virtual void Dispose()
     {
         Host.Loop.FrameEnded -= NoteSounds;
-        ObjectEventDispatcher.dispatcher.Dispatching -= Record;
+        Scene.Context.Events.Dispatching -= Record;
         session?.Dispose();
         Scene.Destroy();
-        TestGlobals.Release();
         Host.Dispose();
     }
 

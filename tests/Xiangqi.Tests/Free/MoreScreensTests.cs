@@ -61,4 +61,20 @@ public sealed class MoreScreensTests : IDisposable
         Assert.Equal("c0", scene.Db.arrayMap[8, 0]);
         Assert.False(editor.IsOpen);
     }
+
+    [Fact]
+    public void Esc_leaves_the_editor_for_the_panel_and_the_panel_for_home_and_the_title_names_each()
+    {
+        scene.Scene.Home.hide();
+        scene.Raise(FreeEvents.ShowMorePanel);
+        scene.Raise(FreeEvents.ShowEditor);
+        Assert.Equal(ScreenKind.Editor, scene.Screen);
+        Assert.Equal("中国象棋 — 摆棋", CurrentScreen.Title(scene.Screen));
+
+        Assert.Equal($"{Assets.CanvasNodeName}/{EditorScreenScene.NodeName}/backBtn", scene.PressEscape());
+        Assert.Equal(ScreenKind.MorePlay, scene.Screen);
+        scene.Run(0.5);
+        Assert.Equal($"{Assets.CanvasNodeName}/{MorePanelScene.NodeName}/backBtn", scene.PressEscape());
+        scene.RunUntil(() => scene.Screen == ScreenKind.Home, "the home screen", 5);
+    }
 }

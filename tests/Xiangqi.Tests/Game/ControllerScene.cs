@@ -30,7 +30,6 @@ public sealed class ControllerScene : IDisposable
 
     public ControllerScene(int seed = 1)
     {
-        TestGlobals.Release();
         Host = new HeadlessHost(seed: seed);
 
         var sound = new SoundManager(Audio);
@@ -114,7 +113,6 @@ public sealed class ControllerScene : IDisposable
         ObjectEventDispatcher.dispatcher.removeEventListener(EventTypeName.PcGo, handBack);
         Host.Root.FindChild("DB")?.Destroy();
         Host.Root.FindChild("Data")?.Destroy();
-        TestGlobals.Release();
         Host.Dispose();
     }
 

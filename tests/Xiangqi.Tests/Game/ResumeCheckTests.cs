@@ -75,4 +75,19 @@ public sealed class ResumeCheckTests
         Assert.Equal(moves, string.Join(' ', game.Moves));
         Assert.Equal(text, scene.Data.Store.GetString(SavedGameStore.Key));
     }
+
+    [Fact]
+    public void A_mating_move_is_not_saved_ahead_so_a_resumed_game_lets_the_player_make_it()
+    {
+        using var scene = new ControllerScene();
+        scene.Db.canjuLis[0] = "4k4/R8/9/9/9/8R/9/9/9/3K5";
+        scene.Data.gameType = "canju";
+        scene.Data.levelId = 0;
+        scene.Db.init();
+
+        scene.Db.SavePlayerMoveAhead(8, 5, 8, 0); // the second rook to the back rank: mate
+        Assert.False(scene.Data.Store.HasKey(SavedGameStore.Key));
+        scene.Db.SavePlayerMoveAhead(8, 5, 8, 4);
+        Assert.Equal(["8584"], SavedGameStore.Load(scene.Data.Store)!.Moves);
+    }
 }

@@ -67,6 +67,9 @@ public sealed class BillingTests : IDisposable
         Assert.Equal("40 个能量", scene.BillingText("pnael1/textGold"));
         Assert.Equal(new Vector2(1, 1), scene.BillingNode("results").LocalScale);
 
+        // Then the seal shrinks into the river, leaving the final position readable.
+        scene.Run(1.5);
+        Assert.Equal(new Vector2(Billing.SealRestScale, Billing.SealRestScale), scene.BillingNode("results").LocalScale);
     }
 
     [Fact]

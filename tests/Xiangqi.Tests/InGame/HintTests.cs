@@ -135,8 +135,8 @@ public sealed class HintTests : IDisposable
         var hint = scene.Ui.LastHint!;
         Assert.Equal((proven, !proven), (hint.Proven, hint.NoWinFound));
         Assert.Equal(20, scene.Data.gold);
-        Assert.Equal(!proven, scene.IsOn("hintNote"));
-        if (!proven) Assert.Equal(Ui.NoWinText, scene.UiText("hintNote/Text"));
+        // The note then says how to follow the hint, or that no winning line was found.
+        Assert.Equal((true, proven ? Ui.FollowText : Ui.NoWinText), (scene.IsOn("hintNote"), scene.UiText("hintNote/Text")));
     }
 
     [Fact]

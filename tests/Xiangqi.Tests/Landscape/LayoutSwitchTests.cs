@@ -15,22 +15,10 @@ public sealed class LayoutSwitchTests : IDisposable
     private static readonly Vector2 Upright = new(1080, 2340);
     private static readonly Vector2 Wide = new(2400, 1500);
 
-    private readonly TestGame game;
+    private readonly LaidOutGame laidOut = new(Upright);
+    private TestGame game => laidOut.Game;
 
-    public LayoutSwitchTests()
-    {
-        // The screens are laid out for an upright phone, as the desktop fixes at start-up.
-        ObjtUtils.layoutScreen = () => Upright;
-        game = new TestGame(KeyValueStore.InMemory());
-    }
-
-    public void Dispose()
-    {
-        game.Dispose();
-        ObjtUtils.layoutScreen = null;
-        ObjtUtils.screenSize = () => ObjtUtils.FallbackScreenSize;
-        ObjtUtils.ipad = false;
-    }
+    public void Dispose() => laidOut.Dispose();
 
     private RecordingCanvas FrameAt(Vector2 screen)
     {
@@ -102,6 +90,7 @@ public sealed class LayoutSwitchTests : IDisposable
         Assert.Equal(Vector2.One, game.Scene.Table.Node.LocalScale);
         Assert.False(Shows(upright, "炮二进七"), "the upright game shows the move list only from the menu");
         Assert.True(Shows(upright, "能量 0"), "the upright game shows the energy before 悔棋 or 提示 spends it");
+        Assert.Equal(0, game.Scene.Ui.Node.FindChild("myBar")!.Alpha); // resting beyond the edge, not even its shadow shows
         Assert.True(game.Scene.Table.getSelectChess() is { xx: 1, yy: 7 }, "... and stays lifted in the upright one");
 
         FrameAt(Wide);

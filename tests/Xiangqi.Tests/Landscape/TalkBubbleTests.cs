@@ -11,23 +11,12 @@ namespace Xiangqi.Tests.Landscape;
 /// </summary>
 public sealed class TalkBubbleTests : IDisposable
 {
-    private readonly TestGame game;
+    private readonly LaidOutGame laidOut = new(new Vector2(750, 1000));
+    private TestGame game => laidOut.Game;
 
-    public TalkBubbleTests()
-    {
-        // A square window: the screens are laid out for a 4:3 tablet, as the desktop fixes then.
-        ObjtUtils.layoutScreen = () => new Vector2(750, 1000);
-        game = new TestGame(KeyValueStore.InMemory());
-        game.Host.Display.ScreenSize = new Vector2(1000, 1000);
-    }
+    public TalkBubbleTests() => game.Host.Display.ScreenSize = new Vector2(1000, 1000); // a square window
 
-    public void Dispose()
-    {
-        game.Dispose();
-        ObjtUtils.layoutScreen = null;
-        ObjtUtils.screenSize = () => ObjtUtils.FallbackScreenSize;
-        ObjtUtils.ipad = false;
-    }
+    public void Dispose() => laidOut.Dispose();
 
     private Rect Bubble()
     {

@@ -33,6 +33,23 @@ public sealed class RenJiPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_wheel_notch_moves_the_list_by_one_opponent_and_the_bar_follows()
+    {
+        scene.Raise(EventTypeName.ShowRenJiPanel);
+        scene.Host.RunFrames(2);
+        var first = list.Find($"{RenJiPanel.ContentPath}/levelItem0")!;
+        var before = first.WorldPosition.Y;
+
+        scene.Host.Pointer.Wheel(scene.Host.ToScreen(first.WorldPosition), -1);
+        scene.Host.RunFrames(1);
+
+        Assert.Equal(RenJiPanelScene.ItemPitch, first.WorldPosition.Y - before, 0.5f);
+        var canvas = new Xiangqi.Platform.Drawing.RecordingCanvas();
+        list.Find("Panel/scrollBar")!.GetComponent<ScrollBarArt>()!.Draw(canvas);
+        Assert.Equal(2, canvas.Commands.Count); // the track and the thumb
+    }
+
+    [Fact]
     public void Tapping_an_opponent_parks_the_list_and_starts_its_game_in_the_same_frame_0_83_s_later()
     {
         scene.Raise(EventTypeName.ShowRenJiPanel);

@@ -13,18 +13,18 @@ public class WorkRunnerTests
     }
 
     [Fact]
-    public void Pooled_work_answers_later_sees_its_time_limit_and_keeps_a_failure()
+    public void Threaded_work_answers_later_sees_its_time_limit_and_keeps_a_failure()
     {
-        var pool = new ThreadPoolWork();
+        var runner = new ThreadPoolWork();
         using var gate = new ManualResetEventSlim();
-        var threaded = pool.Start(_ => { gate.Wait(); return "later"; }, TimeSpan.FromSeconds(5));
+        var threaded = runner.Start(_ => { gate.Wait(); return "later"; }, TimeSpan.FromSeconds(5));
         Assert.False(threaded.IsDone);
         Assert.Null(threaded.Answer);
         gate.Set();
         WaitFor(threaded);
         Assert.Equal("later", threaded.Answer);
 
-        var limited = pool.Start(cancel =>
+        var limited = runner.Start(cancel =>
         {
             while (!cancel.IsCancellationRequested) Thread.Sleep(1);
             return "stopped";
@@ -32,7 +32,7 @@ public class WorkRunnerTests
         WaitFor(limited);
         Assert.Equal("stopped", limited.Answer);
 
-        var failing = pool.Start<string>(_ => throw new InvalidOperationException("broken"), TimeSpan.FromSeconds(5));
+        var failing = runner.Start<string>(_ => throw new InvalidOperationException("broken"), TimeSpan.FromSeconds(5));
         WaitFor(failing);
         Assert.Null(failing.Answer);
         Assert.Contains("broken", failing.Failure);

@@ -89,11 +89,11 @@ public class PgnRecordTests
 
         var first = games[0];
         Assert.Equal(("Li", "Wang", "1-0", NotationKind.Wxf), (first.Tag("Red"), first.Tag("Black"), first.Result, first.Notation));
-        Assert.Equal(["h2e2", "h9g7", "h0g2", "i9h9", "i0h0", "h7h3"], first.Moves.Select(m => MoveNotation.Iccs(m.qx, m.qy, m.mx, m.my)));
+        Assert.Equal(["h2e2", "h9g7", "h0g2", "i9h9", "i0h0", "h7h3"], first.Moves.Select(m => m.Iccs));
 
         var second = games[1];
         Assert.Equal((BoardState.Black, NotationKind.Chinese), (second.Start.SideToMove, second.Notation));
-        Assert.Equal(["d9d8", "e4f4", "d8d9", "e1e4"], second.Moves.Select(m => MoveNotation.Iccs(m.qx, m.qy, m.mx, m.my)));
+        Assert.Equal(["d9d8", "e4f4", "d8d9", "e1e4"], second.Moves.Select(m => m.Iccs));
         Assert.Equal("3k5/9/9/9/9/4RR3/9/9/9/5K3 b - - 0 1", Fen.Write(second.Final));
 
         Assert.Equal(second.Moves, PgnRecord.Read(TwoGames, out _, game: 2)!.Moves);

@@ -54,8 +54,8 @@ public class MoveNotationTests
     {
         var grid = DB.greatArrayString(Utils.KeysFromText(position));
         Assert.True(MoveNotation.TryParseIccs(iccs, out var m), iccs);
-        Assert.True(grid[m.qy, m.qx] != "", $"{what}: no piece on {iccs}");
-        Assert.Equal(expected, MoveNotation.Chinese(grid, m.qx, m.qy, m.mx, m.my));
+        Assert.True(grid[m.FromY, m.FromX] != "", $"{what}: no piece on {iccs}");
+        Assert.Equal(expected, MoveNotation.Chinese(grid, m.FromX, m.FromY, m.ToX, m.ToY));
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class MoveNotationTests
     public void Iccs_reads_coordinates(string text, int qx, int qy, int mx, int my)
     {
         Assert.True(MoveNotation.TryParseIccs(text, out var move));
-        Assert.Equal((qx, qy, mx, my), move);
+        Assert.Equal(Move.Of(qx, qy, mx, my), move);
     }
 
     [Theory]
@@ -96,8 +96,8 @@ public class MoveNotationTests
         for (int q = 0; q < 90; q++)
             for (int m = 0; m < 90; m++)
             {
-                var move = (q % 9, q / 9, m % 9, m / 9);
-                string text = MoveNotation.Iccs(move.Item1, move.Item2, move.Item3, move.Item4);
+                var move = new Move(q, m);
+                string text = MoveNotation.Iccs(move.FromX, move.FromY, move.ToX, move.ToY);
                 Assert.True(MoveNotation.TryParseIccs(text, out var back), text);
                 Assert.Equal(move, back);
             }

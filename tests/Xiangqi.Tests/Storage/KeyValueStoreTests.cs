@@ -160,6 +160,23 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_previous_copy_that_cannot_be_kept_does_not_stop_the_save()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var store = KeyValueStore.Open(folder);
+        store.SetInt("gold", 10);
+        store.Flush();
+        File.CreateSymbolicLink(StorePath + ".previous.tmp", "/dev/full"); // no room for the copy
+
+        store.SetInt("gold", 20);
+        store.Flush();
+
+        Assert.False(store.SavesFailing);
+        Assert.Equal(20, KeyValueStore.Open(folder).GetInt("gold"));
+        Assert.Contains(log, line => line.Contains("could not keep") && line.Contains(".previous"));
+    }
+
+    [Fact]
     public void A_damaged_store_with_a_damaged_previous_copy_starts_empty()
     {
         Directory.CreateDirectory(folder);

@@ -4,16 +4,21 @@ namespace Xiangqi.Tests.Window;
 
 /// <summary>
 /// An X display for the window test: a private Xvfb when it is installed (nothing shows on the
-/// developer's screen), otherwise the display in DISPLAY.
+/// developer's screen), otherwise the display in DISPLAY. That one is shared by every window test
+/// of the run: a test holds it alone until it lets go, so no click lands in another test's window.
 /// </summary>
 public sealed class TestDisplay : IDisposable
 {
-    private readonly Process? server;
+    private static readonly SemaphoreSlim sharedDisplay = new(1, 1);
 
-    private TestDisplay(string name, Process? server)
+    private readonly Process? server;
+    private bool holdsSharedDisplay;
+
+    private TestDisplay(string name, Process? server, bool holdsSharedDisplay = false)
     {
         Name = name;
         this.server = server;
+        this.holdsSharedDisplay = holdsSharedDisplay;
     }
 
     /// <summary>The display name to put in DISPLAY, e.g. ":99".</summary>
@@ -29,7 +34,11 @@ public sealed class TestDisplay : IDisposable
 
     public static TestDisplay Start()
     {
-        if (XvfbPath is null) return new TestDisplay(Environment.GetEnvironmentVariable("DISPLAY")!, null);
+        if (XvfbPath is null)
+        {
+            if (!sharedDisplay.Wait(SharedDisplayWait)) throw new TimeoutException($"the shared display stayed taken for {SharedDisplayWait.TotalMinutes} minutes");
+            return new TestDisplay(Environment.GetEnvironmentVariable("DISPLAY")!, null, holdsSharedDisplay: true);
+        }
         // -displayfd: Xvfb picks a free display itself and writes its number once it accepts clients.
         var start = new ProcessStartInfo(XvfbPath)
         {
@@ -51,9 +60,15 @@ public sealed class TestDisplay : IDisposable
         return new TestDisplay(":" + line.Result.Trim(), process);
     }
 
+    // Long enough for every other window test of a run to finish first.
+    private static readonly TimeSpan SharedDisplayWait = TimeSpan.FromMinutes(10);
+
     public void Dispose()
     {
         if (server is not null) Stop(server);
+        if (!holdsSharedDisplay) return;
+        holdsSharedDisplay = false;
+        sharedDisplay.Release();
     }
 
     private static void Stop(Process process)

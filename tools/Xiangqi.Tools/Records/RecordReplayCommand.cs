@@ -24,7 +24,7 @@ public static class RecordReplayCommand
         for (int i = 0; i < game.Moves.Count; i++)
         {
             var move = game.Moves[i];
-            string written = $"{MoveNotation.Iccs(move.qx, move.qy, move.mx, move.my)} {MoveNotation.Write(positions[i].Grid, move, NotationKind.Chinese)}";
+            string written = $"{move.Iccs} {MoveNotation.Write(positions[i].Grid, move, NotationKind.Chinese)}";
             bool redMoves = positions[i].SideToMove == BoardState.Red;
             if (redMoves || i == 0) lines.Add($"{lines.Count + 1}. {(redMoves ? "" : "... ")}{written}");
             else lines[^1] += "  " + written;

@@ -24,7 +24,7 @@ public static class RecordReviewCommand
         Console.Error.WriteLine();
 
         var chinese = MoveNotation.ChineseOfGame(DB.greatArrayString(Utils.KeysFromText(game.Board)),
-            game.Moves.Select(m => (m.FromX, m.FromY, m.ToX, m.ToY)));
+            game.Moves);
         foreach (var move in review.Moves)
         {
             string number = move.Side == 1 ? $"{move.Ply / 2 + 1}." : $"{move.Ply / 2 + 1}...";

@@ -14,14 +14,17 @@ namespace Xiangqi.Tools.Render;
 /// </summary>
 public static class BenchFramesCommand
 {
-    public const string Usage = "bench frames [--size 540x1170] [--screens home,game,...] [--seconds N] [--plain] [--headless-only] [--program PATH]";
+    public const string Usage = "bench frames [--size 1469x918] [--screens home,game,...] [--seconds N] [--plain] [--headless-only] [--program PATH]";
+
+    /// <summary>The default window on a 1920x1080 monitor: 16:10 at 85% of its height.</summary>
+    public const string DefaultSize = "1469x918";
 
     /// <summary>Seconds each real window runs: the screen is reached and settles in the first half.</summary>
     private const int WindowSeconds = 16;
 
     public static int Run(string[] args)
     {
-        var (width, height) = ParseSize(ToolArguments.Option(args, "--size") ?? "540x1170");
+        var (width, height) = ParseSize(ToolArguments.Option(args, "--size") ?? DefaultSize);
         var screens = (ToolArguments.Option(args, "--screens") ?? string.Join(",", BenchScreens.Names)).Split(',');
         var seconds = ToolArguments.Option(args, "--seconds") is { } text ? ToolArguments.ParseCount(text, "seconds", 1) : 2;
         var plain = ToolArguments.Flag(args, "--plain");

@@ -8,7 +8,9 @@ namespace Xiangqi.Tools.Render;
 
 /// <summary>
 /// The whole game on a headless stage of the window's size, led from screen to screen by taps
-/// where the controls are drawn, as a player would.
+/// where the controls are drawn, as a player would. As the desktop does at start-up, the screens
+/// are laid out once for an upright shape: the window's own when it is upright, a 4:3 tablet's as
+/// high as the window when it is wider than tall (the game then shows the wide arrangement).
 /// </summary>
 public sealed class BenchScreens : IDisposable
 {
@@ -18,13 +20,21 @@ public sealed class BenchScreens : IDisposable
 
     public BenchScreens(int width, int height)
     {
-        DB.Instance = null;
-        Data.Instance = null;
-        SoundManager.Instance = null;
         Host = new HeadlessHost(width, height) { DrawFrames = false, RethrowFailures = false };
+        var layout = LayoutScreen(width, height);
+        GameContext.Of(Host.Loop.Services).LayoutScreen = () => layout;
         Scene = GameSceneBuilder.Build(Host.Root, KeyValueStore.InMemory(), new Xiangqi.Platform.Audio.RecordingAudioOutput());
-        host = new InProcessHost(message => DB.Instance?.onHostMessage(message));
+        host = new InProcessHost(message => Scene.Context.Db?.onHostMessage(message));
         Frame();
+    }
+
+    // The desktop's rule (WindowLayout.LayoutAspect): upright shapes from 4:3 to 21:9, a wide window a 4:3 one.
+    private static System.Numerics.Vector2 LayoutScreen(int width, int height)
+    {
+        const float tablet = 4f / 3f, tallest = 21f / 9f;
+        if (width > height) return new(MathF.Round(height / tablet), height);
+        var aspect = Math.Clamp(height / (float)width, tablet, tallest);
+        return height / (float)width > aspect ? new(width, MathF.Round(width * aspect)) : new(MathF.Round(height / aspect), height);
     }
 
     public HeadlessHost Host { get; }

@@ -7,7 +7,7 @@ namespace Xiangqi.Tools.Strength;
 /// </summary>
 public static class LadderRatings
 {
-    public const int AnchorRating = 2000;
+    public const int AnchorRating = 2300;
     public const int AnchorDepth = 8;
 
     /// <summary>Measures the pairs from step <paramref name="from"/> up to step <paramref name="to"/>; the ratings need the whole ladder.</summary>

@@ -3,7 +3,7 @@ namespace Xiangqi.Verification;
 /// <summary>
 /// Stands in for the host in tests and tools: installed as the host factory, it writes down every
 /// host object made and every method called on one, and puts the previous factory back when disposed.
-/// The factory is process-wide, so tests that use it must not run side by side.
+/// The factory belongs to the current scene's context, so tests side by side each have their own.
 /// </summary>
 public sealed class HostCallRecorder : IDisposable
 {

@@ -34,18 +34,21 @@ public sealed class BackdropArt : Component, IStaticArt
         local.FillRectangle(Rect.FromCenter(Vector2.Zero, new Vector2(width, height)), Palette.TableTop);
         for (var ring = 0; ring < 12; ring++)
             local.FillCircle(new Vector2(0, 60), 1000 - ring * 50, Palette.TableTopGlow.WithAlpha(0.07f));
-        if (Look == BackdropLook.CarvedTabletop) DrawCarvedLines(local, height);
+        if (Look == BackdropLook.CarvedTabletop) DrawCarvedLines(local, width, height);
     }
 
-    // A board's files and ranks, 116 units apart like the real one, barely lighter than the wood.
-    private static void DrawCarvedLines(LocalCanvas local, float height)
+    // A board's files and ranks, 116 units apart like the real one, barely lighter than the wood;
+    // at least a board's nine files, and across the whole tabletop of a wider canvas, so that no
+    // strip of carving stands in the middle of a plain table.
+    private static void DrawCarvedLines(LocalCanvas local, float width, float height)
     {
         var ink = Palette.FrameLight.WithAlpha(0.08f);
         const float pitch = BoardLayout.CellPitch;
         var halfRows = (int)(height / 2 / pitch);
-        for (var x = -4; x <= 4; x++)
+        var halfFiles = Math.Max(4, (int)(width / 2 / pitch));
+        for (var x = -halfFiles; x <= halfFiles; x++)
             local.DrawLine(new Vector2(x * pitch, -halfRows * pitch), new Vector2(x * pitch, halfRows * pitch), 3, ink);
         for (var y = -halfRows; y <= halfRows; y++)
-            local.DrawLine(new Vector2(-4 * pitch, y * pitch), new Vector2(4 * pitch, y * pitch), 3, ink);
+            local.DrawLine(new Vector2(-halfFiles * pitch, y * pitch), new Vector2(halfFiles * pitch, y * pitch), 3, ink);
     }
 }

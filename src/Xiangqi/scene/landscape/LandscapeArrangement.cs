@@ -61,6 +61,9 @@ public readonly record struct LandscapeArrangement(float CanvasWidth, float Canv
     /// <summary>The player's energy, right of the portrait.</summary>
     public Rect Energy => Rect.FromCenter(new Vector2(PlayerPortrait.X + PortraitHalf + 30 + 170, PlayerPortrait.Y), new Vector2(340, 80));
 
+    /// <summary>The hint's note, in the side panel over the pieces red has taken, clear of the board.</summary>
+    public Vector2 HintNote => new((PanelLeft + PanelRight) / 2, TakenByRed.Center.Y);
+
     /// <summary>The pieces red has taken, over the player.</summary>
     public Rect TakenByRed => Rect.FromCenter(new Vector2((PanelLeft + PanelRight) / 2, PlayerPortrait.Y + PortraitHalf + 70),
         new Vector2(PanelWidth, 90));
@@ -79,12 +82,14 @@ public readonly record struct LandscapeArrangement(float CanvasWidth, float Canv
 
     /// <summary>
     /// The place of the n-th of the side panel's buttons: two columns at the bottom right, filled
-    /// from the bottom row upwards, right column first.
+    /// from the bottom row upwards, right column first; a left one stands beside the right one of
+    /// its row, <paramref name="rightWidth"/> wide (a caption may widen a button).
     /// </summary>
-    public Vector2 Button(int index, Vector2 size)
+    public Vector2 Button(int index, Vector2 size, float? rightWidth = null)
     {
         var column = index % 2;
         var row = index / 2;
-        return new Vector2(PanelRight - size.X / 2 - column * (size.X + 30), Bottom + size.Y / 2 + 10 + row * (size.Y + 30));
+        var x = column == 0 ? PanelRight - size.X / 2 : PanelRight - (rightWidth ?? size.X) - 30 - size.X / 2;
+        return new Vector2(x, Bottom + size.Y / 2 + 10 + row * (size.Y + 30));
     }
 }

@@ -13,7 +13,7 @@ namespace Xiangqi;
 public static class RenJiPanelScene
 {
     public const string NodeName = "RenJiPanel";
-    public const string Title = "人机对战";
+    public static string Title => Lang.T("home.renji");
     public const float ItemPitch = 220;
     public static readonly Vector2 ItemSize = new(960, 200);
 
@@ -31,7 +31,9 @@ public static class RenJiPanelScene
         var viewport = ScreenNodes.Add(scroll, "Viewport", Vector2.Zero, scroll.Size);
         var opponents = Utils.getRenjiInfos();
         var content = ScreenNodes.Add(viewport, "Content", Vector2.Zero, new Vector2(1080, ItemPitch * RenJiPanel.OpponentCount + 20));
-        scroll.AddComponent(new ScrollView { Content = content });
+        // A wheel notch moves the list by one opponent; the bar at the right shows where it stands.
+        var view = scroll.AddComponent(new ScrollView { Content = content, WheelStep = ItemPitch });
+        ScreenNodes.Add(panel, "scrollBar", new Vector2(515, 0), new Vector2(12, height - 40)).AddComponent(new ScrollBarArt(view));
         for (var id = 0; id < RenJiPanel.OpponentCount; id++)
         {
             var y = content.Size.Y / 2 - 10 - ItemPitch * (id + 0.5f);
