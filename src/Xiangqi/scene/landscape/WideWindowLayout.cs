@@ -90,7 +90,8 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
     // Upright, the side panel shows only the energy, beside the player's portrait, where it is seen before 悔棋 or 提示 spends it.
     private void ShowSideParts(bool landscape)
     {
-        foreach (var part in side.Node.Children) part.Active = landscape || part.Name == "energy";
+        var parts = side.Node.Children;
+        for (var i = 0; i < parts.Count; i++) parts[i].Active = landscape || parts[i].Name == "energy";
     }
 
     private void ArrangeUpright()
