@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Scene;
 
@@ -147,24 +146,26 @@ public sealed class ReplayScreen : Component
     /// The lines of the move list around the step shown, the last move made in 【】. A line holds
     /// red's move and black's answer; a game black begins opens with black's move alone.
     /// </summary>
-    public string ListText()
+    public string ListText() => MoveLines()?.Text() ?? "";
+
+    private ReplayMoveLines? MoveLines() => ScreenSteps.Child(Node, "list")?.GetComponent<ReplayMoveLines>();
+
+    private List<ReplayMoveLines.Line> ShownLines()
     {
-        int offset = record.Start.SideToMove == BoardState.Black ? 1 : 0;
+        int offset = BlackBegins ? 1 : 0;
         int lines = (MoveCount + offset + 1) / 2;
         int current = Shown == 0 ? 0 : (Shown - 1 + offset) / 2;
         int first = Math.Clamp(current - ListLines / 2, 0, Math.Max(0, lines - ListLines));
-        var text = new StringBuilder();
+        var shown = new List<ReplayMoveLines.Line>();
         for (int line = first; line < Math.Min(lines, first + ListLines); line++)
         {
-            if (text.Length > 0) text.Append('\n');
             int red = line * 2 - offset;
-            text.Append(line + 1).Append(". ").Append(red >= 0 ? Entry(red) : "…");
-            if (red + 1 < MoveCount) text.Append("  ").Append(Entry(red + 1));
+            shown.Add(new ReplayMoveLines.Line(line + 1, red, red + 1 < MoveCount ? red + 1 : -1));
         }
-        return text.ToString();
+        return shown;
     }
 
-    private string Entry(int index) => index == Shown - 1 ? "【" + notation[index] + "】" : notation[index];
+    private bool BlackBegins => record.Start.SideToMove == BoardState.Black;
 
     /// <summary>复盘, or for a record that names them the players and the result ("Li 对 Wang  红胜").</summary>
     public string TitleText()
@@ -190,7 +191,7 @@ public sealed class ReplayScreen : Component
     private void Refresh()
     {
         if (ScreenSteps.Child(Node, "counter")?.GetComponent<Text>() is { } counter) counter.Content = CounterText();
-        if (ScreenSteps.Child(Node, "list")?.GetComponent<Text>() is { } list) list.Content = ListText();
+        MoveLines()?.Show(notation, BlackBegins, ShownLines(), Shown - 1);
         SetInteractable(PreviousName, Shown > 0);
         SetInteractable(NextName, Shown < MoveCount);
         DrawPieces();

@@ -36,8 +36,8 @@ public static class ReplayScreenScene
         float listTop = ReplayScreen.BoardCentreY - 1208 * BoardScale / 2 - 20;
         float playOnY = buttonsY + 125;
         float listHeight = listTop - (playOnY + 60);
-        var list = AddText(screen, "list", new Vector2(0, listTop - listHeight / 2), new Vector2(900, listHeight), 40, Palette.Trim.Cream, wrap: true);
-        list.LineSpacing = 1.35f;
+        var list = Add(screen, "list", new Vector2(0, listTop - listHeight / 2), new Vector2(900, listHeight),
+            new ReplayMoveLines { FontSize = 40, Color = Palette.Trim.Cream, LineSpacing = 1.35f });
 
         AddArrow(screen, ReplayScreen.PreviousName, new Vector2(-330, buttonsY), pointsRight: false);
         AddArrow(screen, ReplayScreen.NextName, new Vector2(330, buttonsY), pointsRight: true);
@@ -47,7 +47,7 @@ public static class ReplayScreenScene
         ControlButton(screen, PlayOn.TwoName, PlayOn.TwoLabel, new Vector2(330, playOnY), new Vector2(280, 96), primary: false, captionSize: 40);
         var replay = screen.AddComponent<ReplayScreen>();
         screen.AddComponent<PlayOn>();
-        ReplayReview.Build(screen, half - 90, list.Node.LocalPosition, list.Node.Size);
+        ReplayReview.Build(screen, half - 90, list.LocalPosition, list.Size);
         return replay;
     }
 

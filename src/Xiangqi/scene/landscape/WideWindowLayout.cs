@@ -151,7 +151,7 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
             var listBottom = uprightReplay[list].Position.Y - uprightReplay[list].Size.Y / 2;
             PlaceReplay(list, new Vector2(centre, (listTop + listBottom) / 2), new Vector2(Math.Min(at.PanelWidth, 1000), Math.Max(200, listTop - listBottom)), null);
             // The lines start under the counter, as they do upright under the board.
-            if (list.GetComponent<Text>() is { } lines) lines.VerticalAlignment = VerticalAlignment.Top;
+            if (list.GetComponent<ReplayMoveLines>() is { } lines) lines.VerticalAlignment = VerticalAlignment.Top;
             if (replay.Node.FindChild(ReplayReview.PanelName) is { } review)
                 PlaceReplay(review, new Vector2(centre, listTop - review.Size.Y / 2), null, null);
         }
@@ -164,7 +164,7 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
                 node.LocalScale = upright.Scale;
             }
             uprightReplay.Clear();
-            if (replay.Node.FindChild("list")?.GetComponent<Text>() is { } lines) lines.VerticalAlignment = VerticalAlignment.Middle;
+            if (replay.Node.FindChild("list")?.GetComponent<ReplayMoveLines>() is { } lines) lines.VerticalAlignment = VerticalAlignment.Middle;
         }
     }
 
