@@ -28,6 +28,11 @@ public sealed class DesktopDisplay : IDisplay
     public bool Portrait { get; set; } = true;
 
     private float? lockedAspect;
+    private bool lockedWide;
+
+    /// <summary>The window has turned between wider and taller than wide since the layout's shape was fixed.</summary>
+    public bool ShapeCrossed => lockedAspect is not null && Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0
+        && (Raylib.GetScreenWidth() > Raylib.GetScreenHeight()) != lockedWide;
 
     /// <summary>The upright screen in pixels the screens lay themselves out for: the letterboxed part of the drawing area.</summary>
     public System.Numerics.Vector2 LayoutScreen { get; private set; } = new(1, 1);
@@ -52,6 +57,7 @@ public sealed class DesktopDisplay : IDisplay
     /// </summary>
     public void LockAspect()
     {
+        lockedWide = Raylib.GetScreenWidth() > Raylib.GetScreenHeight();
         lockedAspect = WindowLayout.LayoutAspect(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Update();
     }
