@@ -30,6 +30,7 @@ public static class DesktopProgram
         }
 
         LogSinks.AddConsole();
+        if (options.Language is { } language) Lang.Use(language); // a refusal's window speaks it too
         var (claim, refusal) = StartChecks.Run(options);
         if (claim is null) return StartRefusal.Report(refusal!);
         using var dataFolder = claim; // taken before the log file, which a second game must not replace

@@ -5,10 +5,12 @@ The set is the union of:
   - printable ASCII;
   - the GB2312 symbol rows (CJK and full-width punctuation, full-width ASCII, numbered forms);
   - a few punctuation marks GB2312 maps elsewhere (middle dot, em dash, minus);
+  - the Latin letters with accents (U+00C0-U+024F) and the Vietnamese ones (U+1EA0-U+1EF9),
+    so that a player's name or a table's text in those letters draws;
   - the piece glyphs in traditional and simplified forms and the river text;
   - the 3755 level-1 hanzi of GB2312;
   - every character of the string and character literals in src/**/*.cs;
-  - every character of the text files under assets/ (fonts excluded);
+  - every character of the text files under assets/ (fonts excluded), the text tables among them;
   - the characters listed in tools/font/extra-chars.txt (texts that are not in the code yet).
 Control characters are left out: they are never drawn as glyphs.
 
@@ -20,6 +22,8 @@ import sys
 
 PIECES = "帥仕相傌俥炮兵將士象馬車砲卒帅仕相马车炮兵将士象马车炮卒"
 RIVER = "楚河汉界楚河漢界"
+LATIN = "".join(chr(c) for c in range(0xC0, 0x250))
+VIETNAMESE = "".join(chr(c) for c in range(0x1EA0, 0x1EFA))
 PUNCTUATION = "，。！？：；、“”‘’…—–·《》（）「」『』【】〈〉・～－−•"
 
 
@@ -189,7 +193,7 @@ def main():
     parts = [
         "".join(chr(c) for c in range(0x20, 0x7F)),
         gb2312_rows(0xA1, 0xA3),
-        PUNCTUATION, PIECES, RIVER,
+        PUNCTUATION, PIECES, RIVER, LATIN, VIETNAMESE,
         gb2312_rows(0xB0, 0xD7),
         *source_literals(root),
         *text_assets(root),

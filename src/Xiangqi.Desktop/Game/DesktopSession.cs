@@ -26,7 +26,7 @@ public sealed class DesktopSession : IDisposable
     public DesktopSession(Stage stage, IKeyValueStore store, IAudioOutput audio, DesktopOptions options, string dataDirectory, FrameStats? stats)
     {
         (this.store, this.audio, this.dataDirectory, this.stats) = (store, audio, dataDirectory, stats);
-        var scene = BuildScene(stage);
+        var scene = BuildScene(stage, options.Language);
         DesktopHost.InstallAdverts();
         session = new GameSession(scene, options.Play is { } play ? (play.GameType, play.LevelId) : null, options.AutoplayMoves, options.Play?.Setup);
         if (options.OpenFile is { } record) session.OpenRecord(record);
@@ -35,9 +35,9 @@ public sealed class DesktopSession : IDisposable
         PlatformLog.Write($"Game scene ready; data folder {dataDirectory}");
     }
 
-    private GameScene BuildScene(Stage stage)
+    private GameScene BuildScene(Stage stage, Language? language)
     {
-        var scene = GameSceneBuilder.Build(stage, store, audio);
+        var scene = GameSceneBuilder.Build(stage, store, audio, language);
         scene.Data.Records = new RecordFolder(Path.Combine(dataDirectory, "records"));
         parkedScreen = scene.IsParkedScreen;
         return scene;
@@ -62,7 +62,7 @@ public sealed class DesktopSession : IDisposable
         session = SceneRelayout.Rebuild(session, stage =>
         {
             display.LockAspect();
-            return BuildScene(stage);
+            return BuildScene(stage, Lang.Current); // the language shown, whether chosen or named on the command line
         });
         Follow(session);
     }

@@ -36,8 +36,8 @@ public sealed class DataFolderClaim : IDisposable
         if (problem == InUse)
             return (null, new StartRefused(
                 $"another game is already running on the data folder {folder}; close it first, or start with --data-dir another folder",
-                "游戏已经在运行", "另一个游戏窗口正在使用这个数据文件夹，请先关闭它：" + folder));
-        if (chosen) return (null, new StartRefused($"the data folder {folder} cannot be used ({problem})", "数据文件夹无法使用"));
+                Lang.T("start.alreadyRunning"), Lang.T("start.folderInUse") + folder));
+        if (chosen) return (null, new StartRefused($"the data folder {folder} cannot be used ({problem})", Lang.T("start.folderUnusable")));
         PlatformLog.Write($"Data folder {folder} cannot be used ({problem}); records will not be kept.");
         return (new DataFolderClaim(folder, null), null);
     }

@@ -27,6 +27,9 @@ public sealed record DesktopOptions
     /// <summary>Print the longest frame and the frame count at exit.</summary>
     public bool FrameStats { get; init; }
 
+    /// <summary>The language of this run, whatever the store says.</summary>
+    public Language? Language { get; init; }
+
     /// <summary>Hidden: an automatic player makes this many of the player's moves by tapping the board.</summary>
     public int? AutoplayMoves { get; init; }
 
@@ -60,6 +63,8 @@ public sealed record DesktopOptions
                                   ICCS, Chinese, WXF or Vietnamese notation) in the replay
           --ui-map FILE           keep FILE up to date with the clickable controls on screen:
                                   path, x, y, width, height (window pixels), tab-separated
+          --lang zh|en|vi         the language of this run (default: the one chosen in the
+                                  game, else Chinese)
           --frame-stats           print the frame count and the longest frame at exit
           --demo                  show a demo scene of the drawing and the controls
           --version               print the game's version
@@ -106,7 +111,7 @@ public sealed record DesktopOptions
                 options = options with { FrameStats = true };
                 continue;
             }
-            if (arg is not ("--data-dir" or "--size" or "--screenshot" or "--exit-after" or "--play" or "--open" or "--ui-map" or "--autoplay" or "--bench-window"))
+            if (arg is not ("--data-dir" or "--size" or "--screenshot" or "--exit-after" or "--play" or "--open" or "--ui-map" or "--lang" or "--autoplay" or "--bench-window"))
                 return (null, arg.StartsWith('-') ? $"unknown option '{arg}'" : $"unexpected argument '{arg}'");
             if (i + 1 >= args.Count || args[i + 1].Length == 0)
                 return (null, $"{arg} needs a value");
@@ -138,6 +143,11 @@ public sealed record DesktopOptions
                     if (value is not ("home" or "opponents" or "game" or "empty"))
                         return (null, $"--bench-window wants home, opponents, game or empty, not '{value}'");
                     options = options with { BenchWindow = value };
+                    break;
+                case "--lang":
+                    if (Languages.FromCode(value) is not { } language)
+                        return (null, $"--lang wants zh, en or vi, not '{value}'");
+                    options = options with { Language = language };
                     break;
                 case "--open":
                     options = options with { OpenFile = value };

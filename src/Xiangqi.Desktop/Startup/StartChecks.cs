@@ -19,7 +19,7 @@ public static class StartChecks
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            return (null, new StartRefused($"the data folder '{options.DataDirectory}' cannot be used ({e.Message})", "数据文件夹无法使用"));
+            return (null, new StartRefused($"the data folder '{options.DataDirectory}' cannot be used ({e.Message})", Lang.T("start.folderUnusable")));
         }
         return DataFolderClaim.Take(folder, chosen: options.DataDirectory is not null);
     }

@@ -6,7 +6,10 @@ namespace Xiangqi.Desktop.Startup;
 /// Why the game does not start: the line for the error output, a short headline for a window and,
 /// when there is one, the detail in the game's own language for the window (otherwise the line).
 /// </summary>
-public sealed record StartRefused(string Line, string Headline = "游戏无法启动", string? Detail = null);
+public sealed record StartRefused(string Line, string? Headline = null, string? Detail = null)
+{
+    public string Headline { get; init; } = Headline ?? Lang.T("start.cannotStart");
+}
 
 /// <summary>
 /// A start the game refuses: one line on the error output, and, when the game was not started

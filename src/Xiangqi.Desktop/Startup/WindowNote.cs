@@ -11,8 +11,8 @@ namespace Xiangqi.Desktop.Startup;
 /// </summary>
 public sealed class WindowNote : Component, IDrawable
 {
-    public const string RecordsNotKeptText = "数据文件夹无法使用，本次的记录不会保存";
-    public const string PreviousCopyText = "存档文件已损坏，已改用上一次保存的副本：";
+    public static string RecordsNotKeptText => Lang.T("start.recordsNotKept");
+    public static string PreviousCopyText => Lang.T("start.previousCopy");
 
     /// <summary>In English and drawn in the built-in font: without the game's font no Chinese letter can be shown.</summary>
     public const string FontMissingText = "The font file could not be read: Chinese text cannot be shown. Reinstall the game (see xiangqi.log).";

@@ -5,8 +5,8 @@ using Xiangqi.Platform.Hosting;
 namespace Xiangqi.Desktop.Window;
 
 /// <summary>
-/// The window as the game's screen. The screens lay themselves out once, for an upright shape
-/// fixed at start-up; the drawing area is the window, letterboxed above and below when it is
+/// The window as the game's screen. The screens lay themselves out when built, for an upright shape
+/// fixed from the window (at start-up, and again when it turns between wider and taller than wide); the drawing area is the window, letterboxed above and below when it is
 /// taller than that shape, used whole (a wider canvas) when it is wider.
 /// </summary>
 public sealed class DesktopDisplay : IDisplay
@@ -52,8 +52,8 @@ public sealed class DesktopDisplay : IDisplay
     }
 
     /// <summary>
-    /// Fixes the layout's shape from the window at start-up (see <see cref="WindowLayout.LayoutAspect"/>):
-    /// the screens lay themselves out once, for that shape.
+    /// Fixes the layout's shape from the window as it is now (see <see cref="WindowLayout.LayoutAspect"/>):
+    /// the screens built from now on lay themselves out for that shape.
     /// </summary>
     public void LockAspect()
     {

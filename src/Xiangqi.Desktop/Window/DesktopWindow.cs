@@ -7,12 +7,12 @@ namespace Xiangqi.Desktop.Window;
 /// <summary>The game's native window: upright and resizable.</summary>
 public sealed class DesktopWindow : IDisposable
 {
-    public const string Title = "中国象棋";
+    public static string Title => Lang.T("app.title");
 
     /// <summary>
     /// The window's class and the executable's name, ASCII so launchers and docks match the window
     /// to its .desktop entry. X11 takes the class from the title the window is created with, so it
-    /// is created under this name and given its Chinese title at once (still hidden).
+    /// is created under this name and given its title in the language in use at once (still hidden).
     /// </summary>
     public const string ClassName = "xiangqi";
     private const int MinWidth = 240;

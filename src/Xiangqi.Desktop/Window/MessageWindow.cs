@@ -17,7 +17,7 @@ public static class MessageWindow
     private const double ShownSeconds = 10;
     private const int HeadlineSize = 30;
     private const int DetailSize = 16;
-    private const string Dismiss = "按任意键关闭 / press any key";
+    private static string Dismiss => Lang.T("start.dismiss");
 
     private static readonly Color Paper = new(245, 228, 190, 255);
     private static readonly Color Ink = new(60, 30, 15, 255);

@@ -7,8 +7,9 @@ namespace Xiangqi.Platform.Controls;
 /// <summary>
 /// Text in the game's font, laid out in the node's rectangle: aligned left, centred or right and
 /// top, middle or bottom; "\n" breaks lines, and with <see cref="Wrap"/> lines also break at the
-/// rectangle's width. A node without a size aligns the text around its position. The lines and
-/// their widths are kept while the text, the width, the size and the canvas's measures stay.
+/// rectangle's width; without it, a line wider than the rectangle is drawn smaller to fit. A node
+/// without a size aligns the text around its position. The lines and their widths are kept while
+/// the text, the width, the size and the canvas's measures stay.
 /// </summary>
 public sealed class Text : Component, IDrawable
 {
@@ -43,8 +44,10 @@ public sealed class Text : Component, IDrawable
         var local = new LocalCanvas(canvas, Node);
         var box = Node.Size;
         var (lines, widths) = LaidOut(canvas, Wrap ? box.X : 0);
-        var lineHeight = FontSize * LineSpacing;
-        var blockHeight = FontSize + lineHeight * (lines.Count - 1);
+        var fontSize = !Wrap && box.X > 0 ? FittingSize(widths, box.X) : FontSize;
+        var shrink = fontSize / FontSize;
+        var lineHeight = fontSize * LineSpacing;
+        var blockHeight = fontSize + lineHeight * (lines.Count - 1);
         var top = VerticalAlignment switch
         {
             VerticalAlignment.Top => box.Y / 2,
@@ -53,15 +56,24 @@ public sealed class Text : Component, IDrawable
         };
         for (var i = 0; i < lines.Count; i++)
         {
+            var width = widths[i] * shrink;
             var left = HorizontalAlignment switch
             {
                 HorizontalAlignment.Left => -box.X / 2,
-                HorizontalAlignment.Right => box.X / 2 - widths[i],
-                _ => -widths[i] / 2,
+                HorizontalAlignment.Right => box.X / 2 - width,
+                _ => -width / 2,
             };
-            if (lines[i].Length > 0) local.DrawText(lines[i], new Vector2(left, top), FontSize, Color);
+            if (lines[i].Length > 0) local.DrawText(lines[i], new Vector2(left, top), fontSize, Color);
             top -= lineHeight;
         }
+    }
+
+    /// <summary>An unwrapped line wider than the box (a longer language's text) is drawn smaller until it fits.</summary>
+    private float FittingSize(float[] widths, float boxWidth)
+    {
+        var widest = 0f;
+        foreach (var width in widths) widest = Math.Max(widest, width);
+        return widest <= boxWidth ? FontSize : FontSize * boxWidth / widest;
     }
 
     private (List<string> Lines, float[] Widths) LaidOut(ICanvas canvas, float wrapWidth)

@@ -87,6 +87,19 @@ public sealed class Tweener
     /// <summary>Kills the tweens that write to this node, whoever owns them.</summary>
     public void KillTweensOf(Node target, bool complete = false)
     {
+        // Layouts ask this every frame: nothing is made unless a tween of the node is there to kill.
+        if (HasTweenOf(running, target) || HasTweenOf(added, target)) KillAll(target, complete);
+    }
+
+    private static bool HasTweenOf(List<Tween> tweens, Node target)
+    {
+        foreach (var tween in tweens)
+            if (tween.Target == target) return true;
+        return false;
+    }
+
+    private void KillAll(Node target, bool complete)
+    {
         foreach (var tween in running.Concat(added).Where(tween => tween.Target == target).ToArray())
             tween.Kill(complete);
     }

@@ -7,7 +7,7 @@ namespace Xiangqi;
 /// <summary>保存棋谱: the game on the board written as a PGN file into the player's records.</summary>
 public static class GameRecordFile
 {
-    public const string PlayerName = "玩家";
+    public static string PlayerName => Lang.T("record.player");
     private const int MaxNameLength = 40;
 
     /// <summary>Writes the game on the board; its path, or null (logged) when there is no game or it could not be written.</summary>
@@ -30,7 +30,7 @@ public static class GameRecordFile
         if (GameContext.Current.Data is not { } data || GameContext.Current.Db is not { } db || db.StartPosition == "") return null;
         if (db.FreeSetup is { } setup) return PgnRecord.Write(FreeGameRecord.Of(db, setup, finished, when ?? data.Records.LocalNow));
         return PgnRecord.Write(
-            data.gameType == "canju" ? "残局闯关" : "人机对战", when ?? data.Records.LocalNow, PlayerName, OpponentName(data),
+            Lang.T(data.gameType == "canju" ? "home.canju" : "home.renji"), when ?? data.Records.LocalNow, PlayerName, OpponentName(data),
             finished ? PgnRecord.ResultTag(data.result) : "*",
             db.StartPosition, db.stepInofs.Select(step => step.stepString).ToList());
     }
@@ -64,7 +64,7 @@ public static class GameRecordFile
     {
         if (GameContext.Current.Db?.FreeSetup is { } setup) return FreeGameRecord.OpponentName(setup);
         if (data.gameType == "canju")
-            return $"第{data.levelId + 1}关 {data.getCanjuInfo(data.levelId)?.nam}".TrimEnd();
-        return data.getRenjiInfo(data.levelId)?.nam ?? "电脑";
+            return Lang.F("record.endgame", ("number", data.levelId + 1), ("name", data.getCanjuInfo(data.levelId)?.nam)).TrimEnd();
+        return data.getRenjiInfo(data.levelId)?.nam ?? Lang.T("record.computer");
     }
 }

@@ -7,7 +7,7 @@ namespace Xiangqi;
 /// <summary>
 /// A game record in the PGN form Xiangqi programs read: the tags (Game, Event, Date, Red, Black,
 /// Result, FEN and SetUp for a game from a set position, Format ICCS), then the moves in ICCS
-/// coordinates by pairs, each pair followed by its Chinese notation as a comment.
+/// coordinates by pairs, each pair followed by its notation in use (<see cref="GameNotation"/>) as a comment.
 /// </summary>
 public static partial class PgnRecord
 {
@@ -70,7 +70,7 @@ public static partial class PgnRecord
             text.Append(number).Append(". ");
             if (positions[line[0]].SideToMove == BoardState.Black) text.Append("... ");
             text.Append(string.Join(" ", line.Select(i => MoveNotation.Write(positions[i].Grid, moves[i], NotationKind.Iccs))));
-            text.Append(" {").Append(string.Join(" ", line.Select(i => MoveNotation.Write(positions[i].Grid, moves[i], NotationKind.Chinese)))).Append("}\n");
+            text.Append(" {").Append(string.Join(" ", line.Select(i => MoveNotation.Write(positions[i].Grid, moves[i], GameNotation.Current)))).Append("}\n");
             line.Clear();
         }
         for (int i = 0; i < moves.Count; i++)

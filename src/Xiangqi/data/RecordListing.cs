@@ -10,7 +10,7 @@ public sealed record RecordListEntry(string FileName, int Game, string Players, 
     public bool Readable => Error == "";
 
     /// <summary>"2026.12.25  红胜  42步", or that the file cannot be read.</summary>
-    public string Details => Readable ? $"{Date}  {Result}  {Moves}步" : RecordListing.UnreadableText;
+    public string Details => Readable ? Lang.F("records.details", ("date", Date), ("result", Result), ("moves", Moves)) : RecordListing.UnreadableText;
 }
 
 /// <summary>
@@ -21,7 +21,7 @@ public sealed record RecordListEntry(string FileName, int Game, string Players, 
 public static class RecordListing
 {
     public const int MaxFiles = 200;
-    public const string UnreadableText = "无法读取";
+    public static string UnreadableText => Lang.T("records.unreadable");
 
     public static IReadOnlyList<RecordListEntry> Of(IRecordFolder folder)
     {
@@ -43,7 +43,8 @@ public static class RecordListing
     }
 
     /// <summary>"甲 对 乙", a missing name written as the side; a long one cut to <see cref="MaxNameLength"/>.</summary>
-    public static string Players(string? red, string? black) => $"{Name(red, "红方")} 对 {Name(black, "黑方")}";
+    public static string Players(string? red, string? black) =>
+        Lang.F("records.players", ("red", Name(red, Lang.T("records.red"))), ("black", Name(black, Lang.T("records.black"))));
 
     public const int MaxNameLength = 16;
 
@@ -56,9 +57,9 @@ public static class RecordListing
 
     public static string ResultText(string result) => result switch
     {
-        "1-0" => "红胜",
-        "0-1" => "黑胜",
-        "1/2-1/2" => "和棋",
-        _ => "未完",
+        "1-0" => Lang.T("records.redWon"),
+        "0-1" => Lang.T("records.blackWon"),
+        "1/2-1/2" => Lang.T("records.drawn"),
+        _ => Lang.T("records.unfinished"),
     };
 }

@@ -89,8 +89,8 @@ public sealed class EditedPosition
         foreach (var (letter, most) in Kinds)
         {
             int count = Count(letter);
-            if (letter is 'K' or 'k' && count == 0) faults.Add($"{SideName(letter)}没有{NameOf(letter)}");
-            else if (count > most) faults.Add($"{SideName(letter)}的{NameOf(letter)}多于{most}个");
+            if (letter is 'K' or 'k' && count == 0) faults.Add(Lang.F("editor.noGeneral", ("side", SideName(letter)), ("piece", NameOf(letter))));
+            else if (count > most) faults.Add(Lang.F("editor.tooMany", ("side", SideName(letter)), ("piece", NameOf(letter)), ("most", most)));
         }
         for (int y = 0; y < GamePosition.Rows; y++)
             for (int x = 0; x < GamePosition.Columns; x++)
@@ -100,14 +100,16 @@ public sealed class EditedPosition
                 bool red = char.IsUpper(letter);
                 var kind = PieceKeys.KindOf(Utils.changeKey(letter.ToString()) + "0");
                 if (!PositionCheck.CanStand(kind, red ? BoardState.Red : BoardState.Black, x, red ? y : 9 - y))
-                    faults.Add($"{SideName(letter)}的{NameOf(letter)}不能在{Place(x, y)}" + (kind == PieceKind.Soldier ? "（未过河的兵卒不会在兵行之后）" : ""));
+                    faults.Add(Lang.F("editor.cannotStand", ("side", SideName(letter)), ("piece", NameOf(letter)), ("place", Place(x, y)))
+                        + (kind == PieceKind.Soldier ? Lang.T("editor.soldierNote") : ""));
             }
         if (faults.Count > 0) return faults;
 
         var state = new BoardState(GamePosition.greatArrayString(Utils.KeysFromText(Text)), SideToMove);
-        if (state.GeneralsFace()) faults.Add("将帅照面");
+        if (state.GeneralsFace()) faults.Add(Lang.T("editor.generalsFace"));
         if (state.IsInCheck(-SideToMove))
-            faults.Add($"{(SideToMove == BoardState.Red ? "黑方" : "红方")}正被将军，不能轮到{(SideToMove == BoardState.Red ? "红方" : "黑方")}走");
+            faults.Add(Lang.F("editor.sideInCheck", ("checked", Lang.T(SideToMove == BoardState.Red ? "records.black" : "records.red")),
+                ("mover", Lang.T(SideToMove == BoardState.Red ? "records.red" : "records.black"))));
         return faults;
     }
 
@@ -119,12 +121,13 @@ public sealed class EditedPosition
         return n;
     }
 
-    private static string SideName(char letter) => char.IsUpper(letter) ? "红方" : "黑方";
+    private static string SideName(char letter) => Lang.T(char.IsUpper(letter) ? "records.red" : "records.black");
 
     public static string NameOf(char letter) => letter switch
     {
-        'K' => "帅", 'k' => "将", 'A' => "仕", 'a' => "士", 'B' => "相", 'b' => "象",
-        'N' or 'n' => "马", 'R' or 'r' => "车", 'C' or 'c' => "炮", 'P' => "兵", 'p' => "卒", _ => "",
+        'K' or 'k' or 'A' or 'a' or 'B' or 'b' or 'P' or 'p' => Lang.T($"piece.{letter}"),
+        'N' or 'n' or 'R' or 'r' or 'C' or 'c' => Lang.T($"piece.{char.ToUpperInvariant(letter)}"),
+        _ => "",
     };
 
     // "e0": the cell in ICCS coordinates, red's back rank 0.

@@ -3,18 +3,18 @@ namespace Xiangqi;
 /// <summary>The position editor's texts, in one place.</summary>
 public static class EditorTexts
 {
-    public const string Title = "摆棋";
-    public const string Standard = "标准";
-    public const string Empty = "清空";
-    public const string Current = "当前局面";
-    public const string Eraser = "移除";
-    public const string RedToMove = "红方先走";
-    public const string BlackToMove = "黑方先走";
-    public const string CopyFen = "复制FEN";
-    public const string FenCopied = "局面已复制（FEN）";
-    public const string PlayRed = "执红对电脑";
-    public const string PlayBlack = "执黑对电脑";
-    public const string TwoPlayers = "双人对弈";
-    public const string Sound = "局面无误，可以开始";
-    public const string Refused = "局面有误，不能开始：";
+    public static string Title => Lang.T("editor.title");
+    public static string Standard => Lang.T("editor.standard");
+    public static string Empty => Lang.T("editor.empty");
+    public static string Current => Lang.T("editor.current");
+    public static string Eraser => Lang.T("editor.eraser");
+    public static string RedToMove => Lang.T("editor.redToMove");
+    public static string BlackToMove => Lang.T("editor.blackToMove");
+    public static string CopyFen => Lang.T("editor.copyFen");
+    public static string FenCopied => Lang.T("editor.fenCopied");
+    public static string PlayRed => Lang.T("editor.playRed");
+    public static string PlayBlack => Lang.T("editor.playBlack");
+    public static string TwoPlayers => Lang.T("editor.twoPlayers");
+    public static string Sound => Lang.T("editor.sound");
+    public static string Refused => Lang.T("editor.refused");
 }

@@ -36,7 +36,7 @@ public sealed class FreeClockView : Component
         if (top is not null) top.Node.Active = shown;
         if (!shown) return;
         int topColour = db!.BoardTurned ? 1 : -1;
-        Set(top, (topColour == 1 ? "红 " : "黑 ") + GameClock.Text(db.Clocks!.RemainingMs(topColour)));
+        Set(top, FreeGameLines.ColourName(topColour) + " " + GameClock.Text(db.Clocks!.RemainingMs(topColour)));
     }
 
     private static void Set(Text? text, string content)

@@ -8,9 +8,9 @@ public static class FreeGameLines
     {
         string first = setup.Mode switch
         {
-            FreeModes.Ladder => MorePanelTexts.LadderTitle(setup.Step) + "\n等级分 " + LadderSteps.Of(setup.Step).Rating,
-            FreeModes.TwoPlayers => MorePanelTexts.TwoPlayersHeading + "\n" + (db.ColourToMove == 1 ? "红方走棋" : "黑方走棋"),
-            _ => "电脑 " + LadderSteps.Of(LadderSteps.All.Count - 1).Name + "\n执" + (setup.PlayerColour == 1 ? "红" : "黑"),
+            FreeModes.Ladder => Lang.F("free.ladderLines", ("title", MorePanelTexts.LadderTitle(setup.Step)), ("rating", LadderSteps.Of(setup.Step).Rating)),
+            FreeModes.TwoPlayers => Lang.F("free.twoPlayersLines", ("title", MorePanelTexts.TwoPlayersHeading), ("toMove", Lang.T(db.ColourToMove == 1 ? "free.redToMove" : "free.blackToMove"))),
+            _ => Lang.F("free.computerLines", ("name", LadderSteps.Of(LadderSteps.All.Count - 1).Name), ("colour", ColourName(setup.PlayerColour))),
         };
         return db.Clocks is { } clocks && !setup.TwoPlayers
             ? first + "  " + ColourName(-setup.PlayerColour) + " " + GameClock.Text(clocks.RemainingMs(-setup.PlayerColour))
@@ -21,9 +21,9 @@ public static class FreeGameLines
     public static string ClockLine(DB db)
     {
         if (db.Clocks is not { } clocks || db.FreeSetup is not { } setup) return "";
-        if (setup.TwoPlayers) return $"红 {GameClock.Text(clocks.RemainingMs(1))} 黑 {GameClock.Text(clocks.RemainingMs(-1))}";
+        if (setup.TwoPlayers) return $"{ColourName(1)} {GameClock.Text(clocks.RemainingMs(1))} {ColourName(-1)} {GameClock.Text(clocks.RemainingMs(-1))}";
         return ColourName(setup.PlayerColour) + " " + GameClock.Text(clocks.RemainingMs(setup.PlayerColour));
     }
 
-    private static string ColourName(int colour) => colour == 1 ? "红" : "黑";
+    public static string ColourName(int colour) => Lang.T(colour == 1 ? "colour.red" : "colour.black");
 }

@@ -7,9 +7,9 @@ public static class FreeGameRecord
 {
     public static GameRecord Of(DB db, GameSetup setup, bool finished, DateTime when)
     {
-        string computer = setup.Mode == FreeModes.Ladder ? MorePanelTexts.LadderTitle(setup.Step) : "电脑";
-        string red = setup.TwoPlayers ? "红方" : setup.PlayerColour == 1 ? GameRecordFile.PlayerName : computer;
-        string black = setup.TwoPlayers ? "黑方" : setup.PlayerColour == -1 ? GameRecordFile.PlayerName : computer;
+        string computer = setup.Mode == FreeModes.Ladder ? MorePanelTexts.LadderTitle(setup.Step) : Lang.T("record.computer");
+        string red = setup.TwoPlayers ? Lang.T("records.red") : setup.PlayerColour == 1 ? GameRecordFile.PlayerName : computer;
+        string black = setup.TwoPlayers ? Lang.T("records.black") : setup.PlayerColour == -1 ? GameRecordFile.PlayerName : computer;
         string result = !finished ? "*" : db.FreeWinner switch { 1 => "1-0", -1 => "0-1", _ => "1/2-1/2" };
         var tags = new List<KeyValuePair<string, string>>
         {
@@ -30,13 +30,13 @@ public static class FreeGameRecord
     {
         FreeModes.Ladder => MorePanelTexts.LadderTitle(setup.Step),
         FreeModes.TwoPlayers => MorePanelTexts.TwoPlayersHeading,
-        _ => "电脑",
+        _ => Lang.T("record.computer"),
     };
 
     private static string EventName(string mode) => mode switch
     {
         FreeModes.Ladder => MorePanelTexts.LadderHeading,
         FreeModes.TwoPlayers => MorePanelTexts.TwoPlayersHeading,
-        _ => "自由对局",
+        _ => Lang.T("free.event"),
     };
 }

@@ -20,7 +20,7 @@ public static class FreeModes
 /// <summary>The clock of both sides: a start allowance and a bonus after each own move.</summary>
 public sealed record ClockSetting(int Minutes, int BonusSeconds)
 {
-    public string Label => $"{Minutes}分+{BonusSeconds}秒";
+    public string Label => Lang.F("clock.label", ("minutes", Minutes), ("bonus", BonusSeconds));
 }
 
 /// <summary>

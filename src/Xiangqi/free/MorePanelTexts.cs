@@ -3,32 +3,32 @@ namespace Xiangqi;
 /// <summary>The texts of the other ways to play, in one place.</summary>
 public static class MorePanelTexts
 {
-    public const string HomeButton = "更多玩法";
-    public const string Title = "更多玩法";
-    public const string LadderHeading = "天梯挑战";
-    public const string Strength = "强度";
-    public const string Side = "执子";
-    public const string RedSide = "执红 先走";
-    public const string BlackSide = "执黑 后走";
-    public const string ThinkTime = "电脑思考";
-    public const string Clock = "棋钟";
-    public const string NoClock = "不限时";
-    public const string StartLadder = "开始挑战";
-    public const string TwoPlayersHeading = "双人对弈";
-    public const string TurnEachMove = "每步翻转棋盘";
-    public const string TurnOn = "翻转";
-    public const string TurnOff = "不翻转";
-    public const string StartTwoPlayers = "开始对弈";
-    public const string EditorButton = "摆棋";
-    public const string Unmeasured = "未测";
+    public static string HomeButton => Lang.T("more.homeButton");
+    public static string Title => Lang.T("more.title");
+    public static string LadderHeading => Lang.T("more.ladder");
+    public static string Strength => Lang.T("more.strength");
+    public static string Side => Lang.T("more.side");
+    public static string RedSide => Lang.T("more.redSide");
+    public static string BlackSide => Lang.T("more.blackSide");
+    public static string ThinkTime => Lang.T("more.thinkTime");
+    public static string Clock => Lang.T("more.clock");
+    public static string NoClock => Lang.T("more.noClock");
+    public static string StartLadder => Lang.T("more.startLadder");
+    public static string TwoPlayersHeading => Lang.T("more.twoPlayers");
+    public static string TurnEachMove => Lang.T("more.turnEachMove");
+    public static string TurnOn => Lang.T("more.turnOn");
+    public static string TurnOff => Lang.T("more.turnOff");
+    public static string StartTwoPlayers => Lang.T("more.startTwoPlayers");
+    public static string EditorButton => Lang.T("more.editor");
+    public static string Unmeasured => Lang.T("more.unmeasured");
 
-    public static string StepLine(LadderStep step) => $"第{step.Index + 1}级 {step.Name}  等级分 {step.Rating}";
+    public static string StepLine(LadderStep step) => Lang.F("more.stepLine", ("number", step.Index + 1), ("name", step.Name), ("rating", step.Rating));
 
-    public static string Seconds(float seconds) => $"{seconds:0.#}秒";
+    public static string Seconds(float seconds) => Lang.F("more.seconds", ("seconds", seconds.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)));
 
-    public static string RecordLine(int won, int lost, int drawn) => $"本级战绩 胜{won} 负{lost} 和{drawn}";
+    public static string RecordLine(int won, int lost, int drawn) => Lang.F("more.recordLine", ("won", won), ("lost", lost), ("drawn", drawn));
 
-    public static string LadderTitle(int step) => $"天梯 第{step + 1}级 {LadderSteps.Of(step).Name}";
+    public static string LadderTitle(int step) => Lang.F("more.ladderTitle", ("number", step + 1), ("name", LadderSteps.Of(step).Name));
 
-    public static string TwoPlayersResult(int winner) => winner switch { 1 => "红方胜", -1 => "黑方胜", _ => "和棋" };
+    public static string TwoPlayersResult(int winner) => Lang.T(winner switch { 1 => "more.redWins", -1 => "more.blackWins", _ => "records.drawn" });
 }

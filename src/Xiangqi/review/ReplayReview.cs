@@ -173,7 +173,7 @@ public sealed class ReplayReview : Component
         string mark = move.MarkText == "" ? "" : " " + move.MarkText;
         if (move.Better == move.Played || replay is null) return mark;
         var before = replay.Record.Positions()[move.Ply];
-        return mark + " " + T.Better + " " + MoveNotation.Write(before.Grid, move.Better, NotationKind.Chinese);
+        return mark + " " + T.Better + " " + MoveNotation.Write(before.Grid, move.Better, GameNotation.Current);
     }
 
     private void SetArrow(ReviewedMove? move)

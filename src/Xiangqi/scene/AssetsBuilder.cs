@@ -45,10 +45,10 @@ public static class AssetsBuilder
         assets.Thunder = Keep(EffectTemplates.BuildThunder());
         assets.Tombstone = Keep(EffectTemplates.BuildTombstone());
         assets.Tornado = Keep(EffectTemplates.BuildTornado());
-        assets.Juesha = Keep(EffectTemplates.BuildBanner("Juesha", "绝杀", Color.FromHex("#1C1A1A").WithAlpha(0.94f)));
-        assets.Jiang = Keep(EffectTemplates.BuildBanner("Jiang", "将军", Color.FromHex("#A8171B").WithAlpha(0.94f)));
-        assets.Bunengsongjiang = Keep(EffectTemplates.BuildBanner("Bunengsongjiang", "不能送将", Color.FromHex("#4A3A2E").WithAlpha(0.94f)));
-        assets.Changjiangpanfu = Keep(EffectTemplates.BuildBanner("Changjiangpanfu", "长将判负", Color.FromHex("#6E1016").WithAlpha(0.94f)));
+        assets.Juesha = Keep(EffectTemplates.BuildBanner("Juesha", Lang.T("banner.mate"), Color.FromHex("#1C1A1A").WithAlpha(0.94f)));
+        assets.Jiang = Keep(EffectTemplates.BuildBanner("Jiang", Lang.T("banner.check"), Color.FromHex("#A8171B").WithAlpha(0.94f)));
+        assets.Bunengsongjiang = Keep(EffectTemplates.BuildBanner("Bunengsongjiang", Lang.T("banner.noSuicide"), Color.FromHex("#4A3A2E").WithAlpha(0.94f)));
+        assets.Changjiangpanfu = Keep(EffectTemplates.BuildBanner("Changjiangpanfu", Lang.T("banner.perpetual"), Color.FromHex("#6E1016").WithAlpha(0.94f)));
         return assets;
     }
 }

@@ -18,11 +18,15 @@ public static class GameSceneBuilder
     public const string ControllerNodeName = "DB";
     public const string SoundNodeName = "SoundManager";
 
-    public static GameScene Build(Stage stage, IKeyValueStore store, IAudioOutput audio)
+    /// <summary>The whole game on the stage, in the given language, else the stored one, else Chinese.</summary>
+    public static GameScene Build(Stage stage, IKeyValueStore store, IAudioOutput audio, Language? language = null)
     {
         // The scene's context lives with its services; from here on this flow of work belongs to it.
         var context = GameContext.Of(stage.Services);
         stage.Services.MakeCurrent();
+        GameLanguage.Start(store, language);
+        GameNotation.Start(store);
+        PieceFaces.Start(store);
         var db = AddNode(stage, ControllerNodeName).AddComponent(new DB());
         var sound = AddNode(stage, SoundNodeName).AddComponent(new SoundManager(audio));
         var data = AddNode(stage, DataNodeName).AddComponent(new Data(store));

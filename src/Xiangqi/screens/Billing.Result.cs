@@ -40,7 +40,7 @@ public partial class Billing
             endgameTitle.Content = EndgameTitle(data.levelId, data.result == "sheng");
 
         gold = data.gold;
-        if (TextAt("pnael1/textGold") is { } goldText) goldText.Content = gold + GoldSuffix;
+        if (TextAt("pnael1/textGold") is { } goldText) goldText.Content = EnergyText(gold);
 
         data.billing();
         ScreenSteps.Raise(EventTypeName.BillingWanCheng);
@@ -48,7 +48,7 @@ public partial class Billing
         if (data.gameType == "renji")
         {
             var opponent = data.getRenjiInfo(data.levelId);
-            if (TextAt("pnael1/textTitle") is { } title) title.Content = "人机对决:" + opponent?.nam;
+            if (TextAt("pnael1/textTitle") is { } title) title.Content = Lang.F("result.opponentTitle", ("name", opponent?.nam));
             if (TextAt("pnael1/textShengFuHe") is { } counts) counts.Content = CountsText(opponent);
         }
         if (Context.Db?.FreeSetup is { } free) ShowFreeResult(data, free, Context.Db.FreeWinner);
@@ -73,16 +73,16 @@ public partial class Billing
         if (TextAt("pnael1/textShengFuHe") is { } counts)
         {
             var (won, lost, drawn) = free.Mode == FreeModes.Ladder ? LadderRecords.Of(data.Store, free.Step) : (0, 0, 0);
-            counts.Content = free.Mode == FreeModes.Ladder ? "胜:" + won + "负:" + lost + "和:" + drawn : "";
+            counts.Content = free.Mode == FreeModes.Ladder ? Lang.F("result.counts", ("won", won), ("lost", lost), ("drawn", drawn)) : "";
         }
     }
 
     /// <summary>第n关闯关成功 / 第n关闯关失败, n counting endgames from 1.</summary>
     public static string EndgameTitle(int levelId, bool won) =>
-        "第" + (levelId + 1) + (won ? "关闯关成功" : "关闯关失败");
+        Lang.F(won ? "result.endgameWon" : "result.endgameLost", ("number", levelId + 1));
 
     public static string CountsText(Info? record) =>
-        "胜:" + record?.sheng + "负:" + record?.fu + "和:" + record?.he;
+        Lang.F("result.counts", ("won", record?.sheng), ("lost", record?.fu), ("drawn", record?.he));
 
     private void showRen(Data data)
     {
@@ -156,7 +156,7 @@ public partial class Billing
         var label = TextAt("pnael1/textGold");
         Tweens?.Value(gold, to, CountingTime, value =>
         {
-            if (label is not null) label.Content = ((int)MathF.Floor(value)) + GoldSuffix;
+            if (label is not null) label.Content = EnergyText((int)MathF.Floor(value));
         }, Node);
     }
 

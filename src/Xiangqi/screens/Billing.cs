@@ -35,7 +35,7 @@ public partial class Billing : Component
     public const float SwitchDelay = ScreenSteps.SwitchDelay;
     public const float ParkingX = -4460;
     public const float AdvertSpacing = 40f;
-    public const string GoldSuffix = " 个能量";
+    public static string EnergyText(int energy) => Lang.F("result.energy", ("energy", energy));
 
     private static readonly Vector2[] CoinStarts = [new(0, -800), new(135, -850), new(-150, -800)];
     private static readonly float[] CoinScales = [0.3f, 0.4f, 0.2f];

@@ -28,7 +28,7 @@ public partial class Assets
         if (entry.GetComponent<CanjuItem>() is { } item) item.info = info;
         SetText(entry, "num", (info.id + 1).ToString());
         SetText(entry, "Text", info.nam);
-        SetText(entry, "Text1", RenJiPanel.RecordText(info));
+        SetText(entry, "Text1", Lang.F("list.cardCounts", ("won", info.sheng), ("lost", info.fu), ("drawn", info.he)));
         var portrait = entry.FindChild("ren");
         var name = entry.FindChild("Text");
         var questionMark = entry.FindChild("wenhao");

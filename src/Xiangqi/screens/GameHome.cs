@@ -102,6 +102,8 @@ public partial class GameHome : Component
             Bind("qt/yhxy", yhxyBtnClick);
             Bind("qt/yszc", yszcBtnClick);
         }
+        if (ScreenSteps.Child(Node, LanguageSwitch.NodeName) is { } languages)
+            languages.LocalPosition = languages.LocalPosition with { X = ObjtUtils.getCanvastPointX(HomeScreenScene.LanguageSwitchX) };
     }
 
     /// <summary>On "ShowLaod": the bar comes up and fills for 3 s, then parks and the mode buttons rise.</summary>

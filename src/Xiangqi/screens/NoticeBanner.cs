@@ -10,8 +10,8 @@ public static class NoticeBanner
 {
     public const string NodeName = "notice";
     public const float Seconds = 3f;
-    public const string SavedText = "棋谱已保存";
-    public const string NotSavedText = "棋谱未能保存";
+    public static string SavedText => Lang.T("notice.saved");
+    public static string NotSavedText => Lang.T("notice.notSaved");
 
     /// <summary>The outcome of a save: the path, or that it failed.</summary>
     public static void ShowSaved(Node anywhere, string? path) =>

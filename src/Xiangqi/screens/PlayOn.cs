@@ -10,8 +10,10 @@ namespace Xiangqi;
 public sealed class PlayOn : Component
 {
     public const string RedName = "playOnRedBtn", BlackName = "playOnBlackBtn", TwoName = "playOnTwoBtn";
-    public const string RedLabel = "续下执红", BlackLabel = "续下执黑", TwoLabel = "续下双人";
-    public const string OverText = "这个局面已分胜负，无法续下";
+    public static string RedLabel => Lang.T("playOn.red");
+    public static string BlackLabel => Lang.T("playOn.black");
+    public static string TwoLabel => Lang.T("playOn.two");
+    public static string OverText => Lang.T("playOn.over");
 
     protected override void OnStart()
     {

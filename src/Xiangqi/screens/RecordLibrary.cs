@@ -12,8 +12,8 @@ namespace Xiangqi;
 public sealed class RecordLibrary : Component
 {
     public const string NodeName = "RecordLibrary";
-    public const string Title = "棋谱库";
-    public const string EmptyText = "还没有棋谱：保存的对局和拖进窗口的棋谱都在这里";
+    public static string Title => Lang.T("records.title");
+    public static string EmptyText => Lang.T("records.empty");
     public const float ParkingX = 14540;
     public const string ContentPath = "Panel/Scroll View/Viewport/Content";
     public const float RowPitch = 170;

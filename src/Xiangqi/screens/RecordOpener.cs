@@ -12,7 +12,7 @@ namespace Xiangqi;
 /// </summary>
 public static class RecordOpener
 {
-    public const string RefusedText = "无法打开棋谱：";
+    public static string RefusedText => Lang.T("records.refused");
 
     /// <summary>Reads the file and opens its game (the first, unless told); false when it could not.</summary>
     public static bool OpenFile(Node anywhere, string path, int game = 1)

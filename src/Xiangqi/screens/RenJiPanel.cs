@@ -35,6 +35,7 @@ public class RenJiPanel : Component
         subscriptions.Add(EventTypeName.ShowRenJiPanel, showRenJiPanel);
         subscriptions.Add(EventTypeName.GameExit, gameExit);
         subscriptions.Add(EventTypeName.BillingWanCheng, billingWanCheng);
+        subscriptions.Add(GameLanguage.ChangedEvent, _ => WriteNames());
     }
 
     protected override void OnDestroy() => subscriptions.RemoveAll();
@@ -64,8 +65,19 @@ public class RenJiPanel : Component
 
     public void billingWanCheng(UEvent evt) => RefreshEnergy();
 
+    /// <summary>Each opponent's name and strength in the language in use.</summary>
+    private void WriteNames()
+    {
+        foreach (var record in Context.Data?.renjiData ?? new List<Info>())
+        {
+            if (Node.Find($"{ContentPath}/levelItem{record.id}/name")?.GetComponent<Text>() is { } name) name.Content = record.nam;
+            if (Node.Find($"{ContentPath}/levelItem{record.id}/nandu")?.GetComponent<Text>() is { } strength) strength.Content = Utils.getAiNandu(record.id);
+        }
+    }
+
     public void show()
     {
+        WriteNames();
         var records = Context.Data?.renjiData ?? new List<Info>();
         for (var a = 0; a < records.Count; a++)
         {
@@ -113,7 +125,7 @@ public class RenJiPanel : Component
     public void showTalk() => Talk.ShowLine();
 
     /// <summary>"胜", wins, " 负", losses, " 和", draws.</summary>
-    public static string RecordText(Info record) => "胜" + record.sheng + " 负" + record.fu + " 和" + record.he;
+    public static string RecordText(Info record) => Lang.F("list.counts", ("won", record.sheng), ("lost", record.fu), ("drawn", record.he));
 
     private void RefreshEnergy() => EnergyBar.Refresh(Node, Context.Data?.gold ?? 0);
 

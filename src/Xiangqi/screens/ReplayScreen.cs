@@ -19,7 +19,6 @@ public sealed class ReplayScreen : Component
     public const string NodeName = "FuPan";
     public const string PreviousName = "prevBtn";
     public const string NextName = "nextBtn";
-    public const string StartText = "开局";
     public const float ParkingX = -6460;
     public const float BoardCentreY = 170;
     private const int ListLines = 5;
@@ -103,7 +102,7 @@ public sealed class ReplayScreen : Component
         record = game;
         ShowsGamePlayed = false;
         positions = game.Positions();
-        notation = game.Moves.Select((move, i) => MoveNotation.Write(positions[i].Grid, move, NotationKind.Chinese)).ToList();
+        notation = game.Moves.Select((move, i) => MoveNotation.Write(positions[i].Grid, move, GameNotation.Current)).ToList();
         Shown = atEnd ? game.Moves.Count : 0;
         if (ScreenSteps.Child(Node, "title")?.GetComponent<Text>() is { } title)
         {
@@ -185,7 +184,8 @@ public sealed class ReplayScreen : Component
     public const float TitleSize = 60, TitleWidth = 560;
 
     public string CounterText() =>
-        Shown == 0 ? $"{StartText}  0 / {MoveCount}" : $"第 {Shown} 步  {notation[Shown - 1]}  {Shown} / {MoveCount}";
+        Shown == 0 ? Lang.F("replay.start", ("total", MoveCount))
+            : Lang.F("replay.step", ("number", Shown), ("move", notation[Shown - 1]), ("total", MoveCount));
 
     private void Refresh()
     {

@@ -32,13 +32,13 @@ public partial class Ui
     {
         int s = record?.sheng ?? 0, f = record?.fu ?? 0, d = record?.he ?? 0;
         var rate = s + f + d == 0 ? "0%" : ((float)s / (s + f + d)).ToString("p2", CultureInfo.InvariantCulture);
-        return "胜" + s + " 负" + f + " 和" + d + " 胜率" + rate;
+        return Lang.F("game.playerRecord", ("won", s), ("lost", f), ("drawn", d), ("rate", rate));
     }
 
     public static string OpponentText(string gameType, int levelId, Info? record) => gameType switch
     {
-        "renji" => "人机对战\n" + record?.nam + " AI难度 " + Utils.getAiNandu(levelId),
-        "canju" => "残局闯关\n" + record?.nam + " 第" + (levelId + 1) + "关",
+        "renji" => Lang.F("game.opponentBar", ("name", record?.nam), ("strength", Utils.getAiNandu(levelId))),
+        "canju" => Lang.F("game.endgameBar", ("name", record?.nam), ("number", levelId + 1)),
         _ => "",
     };
 

@@ -2,10 +2,10 @@ namespace Xiangqi;
 
 public partial class Ui
 {
-    public const string ExitText = "确认要退出?";
-    public const string DrawRefusedText = "对手拒绝提和";
-    public const string ResignText = "确认要认输?";
-    public const string RestartText = "确认要重来?";
+    public static string ExitText => Lang.T("confirm.exit");
+    public static string DrawRefusedText => Lang.T("confirm.drawRefused");
+    public static string ResignText => Lang.T("confirm.resign");
+    public static string RestartText => Lang.T("confirm.restart");
 
     public void tuichuBtn() => Ask(ExitText);
 
@@ -21,25 +21,26 @@ public partial class Ui
         if (IsAnswered("panetishi")) return;
         ScreenSteps.PlayButtonSound();
         ClosePanel("panetishi");
-        switch (TextAt("panetishi/Text")?.Content)
+        // The question is the text in the language in use; the computer always refuses a draw: the game simply goes on.
+        var question = TextAt("panetishi/Text")?.Content;
+        if (question == ExitText)
         {
-            case ExitText:
-                leaving = true;
-                LeaveGame();
-                ScreenSteps.Fade(Node);
-                ScreenSteps.Switch(this, hide, () => ScreenSteps.Raise(EventTypeName.GameExit));
-                break;
-            case ResignText:
-                leaving = true;
-                Resign();
-                break;
-            case RestartText:
-                leaving = true;
-                LeaveGame();
-                ScreenSteps.Fade(Node);
-                ScreenSteps.Switch(this, hide, () => ScreenSteps.Raise(EventTypeName.GameAgain));
-                break;
-            // The computer always refuses a draw: the game simply goes on.
+            leaving = true;
+            LeaveGame();
+            ScreenSteps.Fade(Node);
+            ScreenSteps.Switch(this, hide, () => ScreenSteps.Raise(EventTypeName.GameExit));
+        }
+        else if (question == ResignText)
+        {
+            leaving = true;
+            Resign();
+        }
+        else if (question == RestartText)
+        {
+            leaving = true;
+            LeaveGame();
+            ScreenSteps.Fade(Node);
+            ScreenSteps.Switch(this, hide, () => ScreenSteps.Raise(EventTypeName.GameAgain));
         }
     }
 

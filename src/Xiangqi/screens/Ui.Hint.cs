@@ -5,13 +5,13 @@ namespace Xiangqi;
 public partial class Ui
 {
     public const int HintCost = 10;
-    public const string HintAskText = "每次提示需要消耗10个能量，确认需要提示？";
-    public const string HintShortText = "每次提示需要消耗10个能量，目前没有足够能量。";
-    public const string NoWinText = "暂未找到必胜的走法，先试试这一步";
-    public const string SearchingText = "正在寻找提示……";
+    public static string HintAskText => Lang.T("hint.ask");
+    public static string HintShortText => Lang.T("hint.short");
+    public static string NoWinText => Lang.T("hint.noWin");
+    public static string SearchingText => Lang.T("hint.searching");
 
     /// <summary>Said with each hint shown: the ring lasts two seconds, and a tap on it makes the move.</summary>
-    public const string FollowText = "点圆圈即走这一步，提示两秒后消失";
+    public static string FollowText => Lang.T("hint.follow");
     public const float HintNoteSeconds = 2.5f;
 
     /// <summary>How long the endgame solver may look before the deeper search's move is taken instead.</summary>

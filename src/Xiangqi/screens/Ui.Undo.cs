@@ -3,8 +3,8 @@ namespace Xiangqi;
 public partial class Ui
 {
     public const int UndoCost = 10;
-    public const string UndoAskText = "每次悔棋需要消耗10个能量，确认需要悔棋?";
-    public const string UndoShortText = "每次悔棋需要消耗10个能量，目前没有足够能量.";
+    public static string UndoAskText => Lang.T("undo.ask");
+    public static string UndoShortText => Lang.T("undo.short");
 
     /// <summary>
     /// Undo is offered only when it is really the player's turn: at least one full exchange in the

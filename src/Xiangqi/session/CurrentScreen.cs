@@ -8,16 +8,17 @@ public static class CurrentScreen
     public static ScreenKind Of(GameScene scene) => scene.Context.Screens.Screen;
 
     /// <summary>The window title that names the screen.</summary>
-    public static string Title(ScreenKind screen) => "中国象棋 — " + screen switch
+    public static string Title(ScreenKind screen) => Lang.F("window.title", ("screen", Lang.T(screen switch
     {
-        ScreenKind.OpponentList => "人机对战",
-        ScreenKind.EndgameList => "残局闯关",
-        ScreenKind.Game => "对局",
-        ScreenKind.Result => "结算",
-        ScreenKind.Replay => RecordButtons.ReplayLabel,
-        ScreenKind.RecordList => RecordLibrary.Title,
-        ScreenKind.MorePlay => MorePanelTexts.Title,
-        ScreenKind.Editor => EditorTexts.Title,
-        _ => "主页",
-    };
+        ScreenKind.OpponentList => "screen.opponents",
+        ScreenKind.EndgameList => "screen.endgames",
+        ScreenKind.Game => "screen.game",
+        ScreenKind.Result => "screen.result",
+        ScreenKind.Replay => "result.replay",
+        ScreenKind.RecordList => "screen.records",
+        ScreenKind.MorePlay => "more.title",
+        ScreenKind.Editor => "editor.title",
+        _ => "screen.home",
+    })));
+
 }

@@ -12,10 +12,10 @@ namespace Xiangqi;
 /// </summary>
 public sealed class RecordTransfer(GameScene scene)
 {
-    public const string PositionCopiedText = "局面已复制（FEN）";
-    public const string GameCopiedText = "棋谱已复制（PGN）";
-    public const string NothingToCopyText = "没有可复制的对局";
-    public const string ClipboardEmptyText = "剪贴板里没有棋谱";
+    public static string PositionCopiedText => Lang.T("transfer.positionCopied");
+    public static string GameCopiedText => Lang.T("transfer.gameCopied");
+    public static string NothingToCopyText => Lang.T("transfer.nothing");
+    public static string ClipboardEmptyText => Lang.T("transfer.clipboardEmpty");
 
     /// <summary>At the end of a frame: the first of the files dropped since the last one opens.</summary>
     public void Drops(IFileDrops drops)

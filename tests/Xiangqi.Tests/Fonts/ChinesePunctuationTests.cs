@@ -8,17 +8,18 @@ public class ChinesePunctuationTests
 {
     private const string AsciiPunctuation = ",.?:;!()";
 
-    /// <summary>Files whose every Chinese text was given word for word: the opponents' names and talk lines.</summary>
+    /// <summary>Texts of the Chinese table given word for word: the opponents' names and talk lines, the generic talk lines.</summary>
     private static readonly string[] GivenFiles =
     [
-        Path.Combine("src", "Xiangqi", "data", "LevelTexts.cs"),
+        GameTexts.TablePath(Language.Zh) + ":opponent",
+        GameTexts.TablePath(Language.Zh) + ":talk",
     ];
 
     /// <summary>Single texts given word for word (a catalogue line's fields count one by one).</summary>
     private static readonly string[] GivenTexts =
     [
         "大丈夫生于乱世,当带三尺剑立不世之功", "兵不在多,在于精,将不在勇,在于谋.",
-        "人机对决:", "胜:", "负:", "和:",
+        "人机对决:{name}", "胜:{won}负:{lost}和:{drawn}",
         "确认要退出?", "确认要认输?", "确认要重来?",
         "每次悔棋需要消耗10个能量，确认需要悔棋?",
         "每次悔棋需要消耗10个能量，目前没有足够能量.",
@@ -29,7 +30,7 @@ public class ChinesePunctuationTests
     public void Our_own_Chinese_texts_use_Chinese_punctuation()
     {
         var found = GameTexts.All()
-            .Where(text => !IsLogLine(text) && !GivenFiles.Any(file => text.Source.StartsWith(file + ":", StringComparison.Ordinal)))
+            .Where(text => !IsLogLine(text) && !GivenFiles.Any(given => text.Source.StartsWith(given, StringComparison.Ordinal)))
             .SelectMany(text => Pieces(text.Text).Where(piece => !GivenTexts.Contains(piece)).SelectMany(piece =>
                 AsciiMarksInChinese(piece).Select(at => $"{text.Source}: '{piece[at]}' in \"{Excerpt(piece, at)}\"")))
             .ToList();
@@ -40,7 +41,7 @@ public class ChinesePunctuationTests
     public void Every_given_text_is_still_in_the_code()
     {
         // A given text that was changed or removed leaves a stale entry here.
-        var literals = GameTexts.SourceLiterals().SelectMany(text => Pieces(text.Text)).ToHashSet();
+        var literals = GameTexts.All().SelectMany(text => Pieces(text.Text)).ToHashSet();
         Assert.All(GivenTexts, given => Assert.Contains(given, literals));
     }
 

@@ -98,7 +98,8 @@ public sealed class DesktopHabitsTests : IDisposable
         string[] Paths() => UiMap.Describe(game.Scene.Stage, area).Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => line.Split('\t')[0]).ToArray();
 
-        Assert.Equal(["Canvas/GameHome/qt/yhxy", "Canvas/GameHome/qt/yszc", "Canvas/GameHome/" + GameHome.RecordsButtonName], Paths()); // the mode buttons are not in yet
+        string[] languages = ["Canvas/GameHome/langSwitch/row/zh", "Canvas/GameHome/langSwitch/row/en", "Canvas/GameHome/langSwitch/row/vi"];
+        Assert.Equal(["Canvas/GameHome/qt/yhxy", "Canvas/GameHome/qt/yszc", "Canvas/GameHome/" + GameHome.RecordsButtonName, .. languages], Paths()); // the mode buttons are not in yet
         game.Run(5);
         // Design point (540, H/2 + 470) with a 600 by 160 button, one pixel per unit on this screen.
         Assert.Contains($"Canvas/GameHome/RenJiBtn\t{30 + 240}\t{12 + 1170 + 470 - 80}\t600\t160",

@@ -19,5 +19,13 @@ internal static class ArtText
         foreach (var offset in BoldOffsets) DrawCentred(local, text, centre + offset * weight, fontSize, color);
     }
 
+    /// <summary>The font size at which the text is at most <paramref name="maxWidth"/> wide: the given one when it fits.</summary>
+    public static float Fit(LocalCanvas local, string text, float fontSize, float maxWidth)
+    {
+        if (text.Length == 0 || maxWidth <= 0) return fontSize;
+        var width = local.Canvas.MeasureText(text, fontSize).X;
+        return width <= maxWidth ? fontSize : fontSize * maxWidth / width;
+    }
+
     private static readonly Vector2[] BoldOffsets = [new(-1, 0), new(1, 0), new(0, 1), new(0, -1), Vector2.Zero];
 }

@@ -34,6 +34,10 @@ public sealed class ButtonArt : Component, IStaticArt
     /// </summary>
     public bool Compact;
 
+    // A caption wider than its plate less these margins is drawn smaller, so that it never leaves the plate.
+    private const float CaptionMargin = 30;
+    private const float CompactMargin = 12;
+
     public void Draw(ICanvas canvas)
     {
         var local = new LocalCanvas(canvas, Node);
@@ -71,8 +75,9 @@ public sealed class ButtonArt : Component, IStaticArt
         local.FillRectangle(Rect.FromCenter(sink + new Vector2(0, size.Y * 0.2f), new Vector2(size.X - 40, size.Y * 0.3f)), plateLight.WithAlpha(0.22f), corner * 0.5f);
         local.StrokeRectangle(Rect.FromCenter(sink, size - new Vector2(18, 18)), 4, Palette.Trim.Gold, corner * 0.75f);
         if (Caption.Length == 0) return;
-        ArtText.DrawCentred(local, Caption, sink + new Vector2(3, -4), CaptionSize, Palette.Menus.Shadow);
-        ArtText.DrawBold(local, Caption, sink, CaptionSize, ink);
+        var captionSize = ArtText.Fit(local, Caption, CaptionSize, size.X - 2 * CaptionMargin);
+        ArtText.DrawCentred(local, Caption, sink + new Vector2(3, -4), captionSize, Palette.Menus.Shadow);
+        ArtText.DrawBold(local, Caption, sink, captionSize, ink);
     }
 
     private void DrawCompactPlate(LocalCanvas local, ButtonState state)
@@ -95,7 +100,7 @@ public sealed class ButtonArt : Component, IStaticArt
         var shine = new Rect(plate.X + 10, plate.Center.Y + 2, plate.Width - 20, plate.Height / 2 - 10);
         local.FillRectangle(shine, Color.White.WithAlpha(pressed ? 0.04f : 0.1f), radius - 8);
         local.StrokeRectangle(plate.Grow(-9), 2.5f, Palette.Trim.Gold.WithAlpha(Style == ButtonStyle.Wood ? 0.6f : 0.9f), radius - 6);
-        if (Caption.Length > 0) ArtText.DrawBold(local, Caption, plate.Center, CaptionSize, ink);
+        if (Caption.Length > 0) ArtText.DrawBold(local, Caption, plate.Center, ArtText.Fit(local, Caption, CaptionSize, plate.Width - 2 * CompactMargin), ink);
     }
 
     private void DrawLink(LocalCanvas local, ButtonState state)
@@ -106,8 +111,9 @@ public sealed class ButtonArt : Component, IStaticArt
             ButtonState.Hover => Palette.Trim.Cream,
             _ => Palette.Menus.LinkInk,
         };
-        ArtText.DrawBold(local, Caption, Vector2.Zero, CaptionSize, ink);
-        var width = local.Canvas.MeasureText(Caption, CaptionSize).X;
-        local.DrawLine(new Vector2(-width / 2, -CaptionSize * 0.62f), new Vector2(width / 2, -CaptionSize * 0.62f), 2, ink.WithAlpha(0.7f));
+        var captionSize = ArtText.Fit(local, Caption, CaptionSize, Node.Size.X);
+        ArtText.DrawBold(local, Caption, Vector2.Zero, captionSize, ink);
+        var width = local.Canvas.MeasureText(Caption, captionSize).X;
+        local.DrawLine(new Vector2(-width / 2, -captionSize * 0.62f), new Vector2(width / 2, -captionSize * 0.62f), 2, ink.WithAlpha(0.7f));
     }
 }

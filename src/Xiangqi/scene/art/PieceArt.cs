@@ -40,16 +40,25 @@ public sealed class PieceDiscArt : Component, IStaticArt
     }
 }
 
-/// <summary>The glyph of a piece, on the node "zi": the side's ring and its character.</summary>
+/// <summary>The glyph of a piece, on the node "zi": the side's ring and its character, or its letter in the letter set.</summary>
 public sealed class GlyphArt : Component, IStaticArt
 {
     public string Glyph = "";
     public Color Ink = Palette.BlackInk;
 
+    /// <summary>The set in use; a field, so that a drawn piece is drawn again when it changes.</summary>
+    public PieceFace Face = PieceFaces.Current;
+
     public void Draw(ICanvas canvas)
     {
         var local = new LocalCanvas(canvas, Node);
         local.DrawRing(Vector2.Zero, PieceSize.RingRadius - 2.5f, PieceSize.RingRadius, Ink.WithAlpha(0.9f));
-        ArtText.DrawBold(local, Glyph, new Vector2(0, 1), PieceSize.GlyphSize, Ink);
+        ArtText.DrawBold(local, PieceFaces.Shown(Glyph, Face), new Vector2(0, 1), PieceSize.GlyphSize, Ink);
+    }
+
+    /// <summary>Every piece of the scene, the templates included, shows the set in use.</summary>
+    public static void ShowCurrentFaces(Node root)
+    {
+        foreach (var art in root.GetComponentsInChildren<GlyphArt>()) art.Face = PieceFaces.Current;
     }
 }

@@ -24,6 +24,6 @@ public sealed class WoodPanelArt : Component, IStaticArt
         local.FillRectangle(strip.Offset(new(4, -6)), Palette.InGame.Shadow, 14);
         local.FillRectangle(strip, Palette.Trim.Lacquer, 14);
         local.StrokeRectangle(strip.Grow(-6), 3, Palette.Trim.Gold, 10);
-        ArtText.DrawBold(local, Title, strip.Center, TitleSize, Palette.Trim.Cream);
+        ArtText.DrawBold(local, Title, strip.Center, ArtText.Fit(local, Title, TitleSize, strip.Width - 40), Palette.Trim.Cream);
     }
 }

@@ -42,7 +42,7 @@ public static class BillingBuilder
 
         var results = Add(screen, "results", Vector2.Zero);
         (string Name, string Glyph, Color Ink)[] seals =
-            [("sheng", "胜", Palette.InGame.SealRed), ("fu", "负", Palette.InGame.SealInk), ("he", "和", Palette.Trim.GoldDark)];
+            [("sheng", Lang.T("result.sealWon"), Palette.InGame.SealRed), ("fu", Lang.T("result.sealLost"), Palette.InGame.SealInk), ("he", Lang.T("result.sealDrawn"), Palette.Trim.GoldDark)];
         foreach (var (name, glyph, ink) in seals)
         {
             var seal = Add(results, name, Vector2.Zero, new Vector2(340, 340));
@@ -63,7 +63,7 @@ public static class BillingBuilder
     {
         var labels = new Dictionary<string, string>
         {
-            ["backBtn"] = "返回", ["againBtn"] = "再来一局", ["nextBtn"] = "下一关",
+            ["backBtn"] = Lang.T("common.back"), ["againBtn"] = Lang.T("result.again"), ["nextBtn"] = Lang.T("result.next"),
             [RecordButtons.ReplayName] = RecordButtons.ReplayLabel, [RecordButtons.SaveName] = RecordButtons.SaveLabel,
         };
         foreach (var name in Billing.RowButtons)

@@ -4,7 +4,7 @@ namespace Xiangqi;
 public static class RecordButtons
 {
     public const string SaveName = "baocunBtn";
-    public const string SaveLabel = "保存棋谱";
+    public static string SaveLabel => Lang.T("menu.saveRecord");
     public const string ReplayName = "fupanBtn";
-    public const string ReplayLabel = "复盘";
+    public static string ReplayLabel => Lang.T("result.replay");
 }

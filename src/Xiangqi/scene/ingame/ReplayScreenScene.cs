@@ -41,7 +41,7 @@ public static class ReplayScreenScene
 
         AddArrow(screen, ReplayScreen.PreviousName, new Vector2(-330, buttonsY), pointsRight: false);
         AddArrow(screen, ReplayScreen.NextName, new Vector2(330, buttonsY), pointsRight: true);
-        ControlButton(screen, "backBtn", "返回", new Vector2(0, buttonsY), new Vector2(260, 110));
+        ControlButton(screen, "backBtn", Lang.T("common.back"), new Vector2(0, buttonsY), new Vector2(260, 110));
         ControlButton(screen, PlayOn.RedName, PlayOn.RedLabel, new Vector2(-330, playOnY), new Vector2(280, 96), primary: false, captionSize: 40);
         ControlButton(screen, PlayOn.BlackName, PlayOn.BlackLabel, new Vector2(0, playOnY), new Vector2(280, 96), primary: false, captionSize: 40);
         ControlButton(screen, PlayOn.TwoName, PlayOn.TwoLabel, new Vector2(330, playOnY), new Vector2(280, 96), primary: false, captionSize: 40);

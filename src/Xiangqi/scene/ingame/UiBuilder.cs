@@ -22,6 +22,7 @@ public static class UiBuilder
     // left; so a bar's right edge when in stays left of x 300, and the two buttons stand beyond it.
     private const float BarX = 20;
     private const float ButtonsX = 405;
+    private static readonly Vector2 SettingsLabel = new(240, 60);
     private static readonly Vector2 SmallButton = new(200, 110);
     private static readonly Vector2 PanelButton = new(250, 104);
 
@@ -42,10 +43,15 @@ public static class UiBuilder
         BuildOpponent(layer, new Vector2(-390, top));
         BuildPlayer(layer, new Vector2(-390, bottom));
         Add(layer, "think", new Vector2(-390, top - 175), new Vector2(230, 70)).AddComponent<ThinkingArt>();
-        ControlButton(layer, "huiqiBtn", "悔棋", new Vector2(ButtonsX, bottom + 80), SmallButton);
-        ControlButton(layer, "hintBtn", "提示", new Vector2(ButtonsX - SmallButton.X - 20, bottom + 80), SmallButton);
+        // The buttons keep their right edges and widen for a longer caption ("Take back").
+        var undo = CaptionWidth.Fit(Lang.T("game.undo"), 46, SmallButton);
+        var hint = CaptionWidth.Fit(Lang.T("game.hint"), 46, SmallButton);
+        var undoX = ButtonsX + (SmallButton.X - undo.X) / 2;
+        ControlButton(layer, "huiqiBtn", Lang.T("game.undo"), new Vector2(undoX, bottom + 80), undo);
+        ControlButton(layer, "hintBtn", Lang.T("game.hint"), new Vector2(undoX - undo.X / 2 - 20 - hint.X / 2, bottom + 80), hint);
         BuildHintNote(layer, new Vector2(0, bottom + 300));
-        ControlButton(layer, "caidanBtn", "菜单", new Vector2(ButtonsX, bottom - 80), SmallButton);
+        var menu = CaptionWidth.Fit(Lang.T("game.menu"), 46, SmallButton);
+        ControlButton(layer, "caidanBtn", Lang.T("game.menu"), new Vector2(ButtonsX + (SmallButton.X - menu.X) / 2, bottom - 80), menu);
 
         var backdrop = Add(layer, "backGround", Vector2.Zero, new Vector2(8000, 8000)); // the widest window's canvas too
         backdrop.AddComponent<BackdropArt>();
@@ -55,8 +61,8 @@ public static class UiBuilder
         BuildBar(layer, "myBar", new Vector2(BarX - Ui.BarTravel, bottom));
         BuildBar(layer, "pcBar", new Vector2(BarX + Ui.BarTravel, top));
         BuildMenu(layer);
-        BuildEnergyPanel(layer, "panehuiqi", "悔棋");
-        BuildEnergyPanel(layer, "panehint", "提示");
+        BuildEnergyPanel(layer, "panehuiqi", Lang.T("game.undo"));
+        BuildEnergyPanel(layer, "panehint", Lang.T("game.hint"));
         BuildSettingsPanel(layer);
         BuildConfirmPanel(layer);
         return layer.AddComponent<Ui>();
@@ -93,9 +99,9 @@ public static class UiBuilder
 
     private static void BuildMenu(Node layer)
     {
-        var menu = Panel(layer, "panelmenu", new Vector2(520, 1040), "菜单");
+        var menu = Panel(layer, "panelmenu", new Vector2(520, 1040), Lang.T("game.menu"));
         (string Name, string Label)[] entries =
-            [("tuichuBtn", "退出"), ("tiheBtn", "求和"), ("renshuBtn", "认输"), ("chonglaiBtn", "重来"), ("shezhiBtn", "设置"), (RecordButtons.SaveName, RecordButtons.SaveLabel)];
+            [("tuichuBtn", Lang.T("menu.exit")), ("tiheBtn", Lang.T("menu.draw")), ("renshuBtn", Lang.T("menu.resign")), ("chonglaiBtn", Lang.T("menu.restart")), ("shezhiBtn", Lang.T("menu.settings")), (RecordButtons.SaveName, RecordButtons.SaveLabel)];
         for (var i = 0; i < entries.Length; i++)
             ControlButton(menu, entries[i].Name, entries[i].Label, new Vector2(0, 300 - i * 140), new Vector2(360, 108), primary: i != 0);
     }
@@ -115,27 +121,37 @@ public static class UiBuilder
         AddText(panel, "Text", new Vector2(0, 60), new Vector2(680, 150), 40, Palette.Ink, wrap: true);
         Add(panel, "coin", new Vector2(-70, -70), new Vector2(64, 64)).AddComponent<CoinArt>();
         AddText(panel, "goldText", new Vector2(70, -70), new Vector2(200, 64), 46, Palette.Ink, align: HorizontalAlignment.Left);
-        ControlButton(panel, "sureBtn", "确定", new Vector2(-170, -190), PanelButton);
-        ControlButton(panel, "cancelBtn", "取消", new Vector2(170, -190), PanelButton, primary: false);
+        ControlButton(panel, "sureBtn", Lang.T("common.ok"), new Vector2(-170, -190), PanelButton);
+        ControlButton(panel, "cancelBtn", Lang.T("common.cancel"), new Vector2(170, -190), PanelButton, primary: false);
     }
 
     private static void BuildSettingsPanel(Node layer)
     {
-        var panel = Panel(layer, "setPanel", new Vector2(800, 620), "设置");
-        AddText(panel, "musicLabel", new Vector2(-250, 90), new Vector2(160, 60), 44, Palette.Ink, "音乐");
-        Slider(panel, "Slider0", new Vector2(90, 90), new Vector2(420, 44));
-        AddText(panel, "effectsLabel", new Vector2(-250, -40), new Vector2(160, 60), 44, Palette.Ink, "音效");
-        Slider(panel, "Slider1", new Vector2(90, -40), new Vector2(420, 44));
-        ControlButton(panel, "sureBtn", "确定", new Vector2(-170, -210), PanelButton);
-        ControlButton(panel, "cancelBtn", "取消", new Vector2(170, -210), PanelButton, primary: false);
-        AddText(panel, "versionText", new Vector2(300, -285), new Vector2(160, 30), 24, Palette.Ink, $"v{GameVersion.Text}");
+        var panel = Panel(layer, "setPanel", new Vector2(960, 1000), Lang.T("menu.settings"));
+        AddText(panel, "musicLabel", new Vector2(-310, 300), SettingsLabel, 44, Palette.Ink, Lang.T("settings.music"));
+        Slider(panel, "Slider0", new Vector2(130, 300), new Vector2(460, 44));
+        AddText(panel, "effectsLabel", new Vector2(-310, 180), SettingsLabel, 44, Palette.Ink, Lang.T("settings.effects"));
+        Slider(panel, "Slider1", new Vector2(130, 180), new Vector2(460, 44));
+        AddText(panel, "languageLabel", new Vector2(-310, 50), SettingsLabel, 44, Palette.Ink, Lang.T("settings.language"));
+        ChoiceRow.Build(panel, SettingsChoices.LanguageRowName, new Vector2(130, 50), new Vector2(140, 72), 34,
+            Languages.All.Select(language => (language.Code(), Lang.T($"language.{language.Code()}"))).ToArray());
+        AddText(panel, "notationLabel", new Vector2(-310, -80), SettingsLabel, 44, Palette.Ink, Lang.T("settings.notation"));
+        ChoiceRow.Build(panel, SettingsChoices.NotationRowName, new Vector2(130, -80), new Vector2(140, 72), 30,
+            GameNotation.All.Select(notation => (notation.Code(), Lang.T($"notation.{notation.Code()}"))).ToArray());
+        AddText(panel, "piecesLabel", new Vector2(-310, -210), SettingsLabel, 44, Palette.Ink, Lang.T("settings.pieces"));
+        ChoiceRow.Build(panel, SettingsChoices.PiecesRowName, new Vector2(130, -210), new Vector2(220, 72), 34,
+            PieceFaces.All.Select(faces => (faces.Code(), Lang.T($"pieces.{faces.Code()}"))).ToArray());
+        panel.AddComponent<SettingsChoices>();
+        ControlButton(panel, "sureBtn", Lang.T("common.ok"), new Vector2(-170, -380), PanelButton);
+        ControlButton(panel, "cancelBtn", Lang.T("common.cancel"), new Vector2(170, -380), PanelButton, primary: false);
+        AddText(panel, "versionText", new Vector2(380, -465), new Vector2(160, 30), 24, Palette.Ink, $"v{GameVersion.Text}");
     }
 
     private static void BuildConfirmPanel(Node layer)
     {
-        var panel = Panel(layer, "panetishi", new Vector2(800, 480), "提示");
+        var panel = Panel(layer, "panetishi", new Vector2(800, 480), Lang.T("game.hint"));
         AddText(panel, "Text", new Vector2(0, 30), new Vector2(680, 150), 46, Palette.Ink, wrap: true);
-        ControlButton(panel, "sureBtn", "确定", new Vector2(-170, -150), PanelButton);
-        ControlButton(panel, "cancelBtn", "取消", new Vector2(170, -150), PanelButton, primary: false);
+        ControlButton(panel, "sureBtn", Lang.T("common.ok"), new Vector2(-170, -150), PanelButton);
+        ControlButton(panel, "cancelBtn", Lang.T("common.cancel"), new Vector2(170, -150), PanelButton, primary: false);
     }
 }

@@ -24,7 +24,7 @@ public sealed class CapturedPiecesArt : Component, IDrawable
             local.FillCircle(centre + new Vector2(2, -3), radius, Palette.PieceShadow);
             local.FillCircle(centre, radius, Palette.PieceRim);
             local.FillCircle(centre, radius * 0.86f, Palette.PieceFace);
-            ArtText.DrawCentred(local, Glyph(Keys[i]), centre, radius * 1.2f, red ? Palette.RedInk : Palette.BlackInk);
+            ArtText.DrawCentred(local, PieceFaces.Shown(Glyph(Keys[i]), PieceFaces.Current), centre, radius * 1.2f, red ? Palette.RedInk : Palette.BlackInk);
         }
     }
 

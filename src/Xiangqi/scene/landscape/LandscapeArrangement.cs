@@ -82,12 +82,14 @@ public readonly record struct LandscapeArrangement(float CanvasWidth, float Canv
 
     /// <summary>
     /// The place of the n-th of the side panel's buttons: two columns at the bottom right, filled
-    /// from the bottom row upwards, right column first.
+    /// from the bottom row upwards, right column first; a left one stands beside the right one of
+    /// its row, <paramref name="rightWidth"/> wide (a caption may widen a button).
     /// </summary>
-    public Vector2 Button(int index, Vector2 size)
+    public Vector2 Button(int index, Vector2 size, float? rightWidth = null)
     {
         var column = index % 2;
         var row = index / 2;
-        return new Vector2(PanelRight - size.X / 2 - column * (size.X + 30), Bottom + size.Y / 2 + 10 + row * (size.Y + 30));
+        var x = column == 0 ? PanelRight - size.X / 2 : PanelRight - (rightWidth ?? size.X) - 30 - size.X / 2;
+        return new Vector2(x, Bottom + size.Y / 2 + 10 + row * (size.Y + 30));
     }
 }

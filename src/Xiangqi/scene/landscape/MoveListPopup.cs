@@ -64,7 +64,7 @@ public sealed class MoveListPopup(Ui ui) : Component
         var list = MoveListView.Build(panel, "moves");
         list.Node.Size = PanelSize - new Vector2(100, 330);
         list.Node.LocalPosition = new Vector2(0, 0);
-        ScreenNodes.ControlButton(panel, CloseButtonName, "确定", new Vector2(0, -PanelSize.Y / 2 + 100), new Vector2(250, 104));
+        ScreenNodes.ControlButton(panel, CloseButtonName, Lang.T("common.ok"), new Vector2(0, -PanelSize.Y / 2 + 100), new Vector2(250, 104));
         panel.AddComponent(new MoveListPopup(ui));
         return list;
     }

@@ -13,7 +13,7 @@ namespace Xiangqi;
 /// </summary>
 public sealed class MoveListView : Component
 {
-    public const string Title = "棋谱";
+    public static string Title => Lang.T("game.moveList");
     public const float RowHeight = 72;
     public const float FontSize = 44;
     private const float TitleHeight = 80;

@@ -38,7 +38,8 @@ public static class MoveRecord
         return (byRed, byBlack);
     }
 
-    /// <summary>One move in Chinese notation, on the grid before it.</summary>
+    /// <summary>One move in the notation in use, on the grid before it.</summary>
     public static string Name(string[,] before, StepInof move) =>
-        MoveNotation.Chinese(before, move.qx, move.qy, move.mx, move.my);
+        GamePosition.IsOnBoard(move.qx, move.qy) && GamePosition.IsOnBoard(move.mx, move.my)
+            ? MoveNotation.Write(before, Move.Of(move.qx, move.qy, move.mx, move.my), GameNotation.Current) : "";
 }

@@ -21,6 +21,12 @@ public sealed class SidePanel : Component
     // What the panel shows now: a record of the facts it was written from, compared without a text made each frame.
     private (string GameType, int LevelId, int Gold, int Moves, string Last, string Clock)? shown;
     private int logged;
+    private readonly ScreenSubscriptions subscriptions = new();
+
+    // After a switch of language (or notation) everything is written again.
+    protected override void OnCreate() => subscriptions.Add(GameLanguage.ChangedEvent, _ => shown = null);
+
+    protected override void OnDestroy() => subscriptions.RemoveAll();
 
     public MoveListView? Moves { get; set; }
 
@@ -41,7 +47,7 @@ public sealed class SidePanel : Component
 
         SetText("opponent", db.FreeSetup is { } setup ? FreeGameLines.Opponent(setup, db)
             : OpponentLines(data.gameType, data.levelId, data.getPcInfo(data.levelId)));
-        SetText("energy", "能量 " + data.gold.ToString(CultureInfo.InvariantCulture) + (clock == "" ? "" : "  " + clock));
+        SetText("energy", Lang.F("game.energy", ("energy", data.gold)) + (clock == "" ? "" : "  " + clock));
         var (byRed, byBlack) = MoveRecord.Captures(history);
         // The row by the bottom portrait shows what the side at the bottom has taken.
         SetCaptures("takenByRed", db.BoardTurned ? byBlack : byRed);
@@ -64,8 +70,8 @@ public sealed class SidePanel : Component
     /// <summary>"廖化\nAI难度 小白", or "第1关\n太史慈" for an endgame.</summary>
     public static string OpponentLines(string gameType, int levelId, Info? record) => gameType switch
     {
-        "renji" => (record?.nam ?? "") + "\nAI难度 " + Utils.getAiNandu(levelId),
-        "canju" => "残局 第" + (levelId + 1).ToString(CultureInfo.InvariantCulture) + "关\n" + (record?.nam ?? ""),
+        "renji" => Lang.F("game.opponentLines", ("name", record?.nam), ("strength", Utils.getAiNandu(levelId))),
+        "canju" => Lang.F("game.endgameLines", ("number", levelId + 1), ("name", record?.nam)),
         _ => "",
     };
 

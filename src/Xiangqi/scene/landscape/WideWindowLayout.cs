@@ -70,9 +70,14 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
         if (ui.Node.Find("pc/talk") is { } talk) Place(talk, at.TalkBubble);
         Place("hintNote", at.HintNote);
         var index = 0;
+        var rightColumn = 0f;
         var children = ui.Node.Children;
         for (var i = 0; i < children.Count; i++)
-            if (IsSideButton(children[i])) Place(children[i], at.Button(index++, children[i].Size));
+        {
+            if (!IsSideButton(children[i])) continue;
+            if (index % 2 == 0) rightColumn = children[i].Size.X;
+            Place(children[i], at.Button(index++, children[i].Size, rightColumn));
+        }
 
         Fit("side/opponent", at.OpponentText);
         Fit("side/energy", at.Energy);
@@ -85,7 +90,8 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
     // Upright, the side panel shows only the energy, beside the player's portrait, where it is seen before 悔棋 or 提示 spends it.
     private void ShowSideParts(bool landscape)
     {
-        foreach (var part in side.Node.Children) part.Active = landscape || part.Name == "energy";
+        var parts = side.Node.Children;
+        for (var i = 0; i < parts.Count; i++) parts[i].Active = landscape || parts[i].Name == "energy";
     }
 
     private void ArrangeUpright()

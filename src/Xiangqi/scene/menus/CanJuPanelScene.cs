@@ -14,7 +14,7 @@ namespace Xiangqi;
 public static class CanJuPanelScene
 {
     public const string NodeName = "CanJuPanel";
-    public const string Title = "残局闯关";
+    public static string Title => Lang.T("home.canju");
     public static readonly Vector2 EntrySize = new(290, 370);
 
     /// <summary>The inset's edge around the grid, the same above, below and beside it.</summary>
@@ -62,9 +62,9 @@ public static class CanJuPanelScene
         ListScreenParts.EnergyBar(screen);
         ListScreenParts.TalkBubble(screen, 304, insetTop);
         ScreenNodes.Add(screen, "content", ScreenSteps.Point(540, ContentY));
-        ScreenNodes.Button(screen, "frePageBtn", "上一页", ScreenSteps.Point(PreviousX, bottom), PageButtonSize, ButtonStyle.Lacquer, 46);
+        ScreenNodes.Button(screen, "frePageBtn", Lang.T("list.previousPage"), ScreenSteps.Point(PreviousX, bottom), PageButtonSize, ButtonStyle.Lacquer, 46);
         ScreenNodes.AddText(screen, "Text", ScreenSteps.Point(PageX, bottom), PageNumberSize, 52, Palette.Trim.Cream, "1");
-        ScreenNodes.Button(screen, "nextPageBtn", "下一页", ScreenSteps.Point(NextX, bottom), PageButtonSize, ButtonStyle.Lacquer, 46);
+        ScreenNodes.Button(screen, "nextPageBtn", Lang.T("list.nextPage"), ScreenSteps.Point(NextX, bottom), PageButtonSize, ButtonStyle.Lacquer, 46);
         ListScreenParts.BackButton(screen, BackX, BackSize);
         return screen.AddComponent<CanJuPanel>();
     }

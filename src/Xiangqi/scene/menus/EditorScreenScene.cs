@@ -70,7 +70,7 @@ public static class EditorScreenScene
         Button(screen, "playRedBtn", T.PlayRed, new Vector2(-330, rows - 320), RowButton, ButtonStyle.Lacquer, 40);
         Button(screen, "playBlackBtn", T.PlayBlack, new Vector2(0, rows - 320), RowButton, ButtonStyle.Lacquer, 40);
         Button(screen, "twoPlayersBtn", T.TwoPlayers, new Vector2(330, rows - 320), RowButton, ButtonStyle.Lacquer, 40);
-        Button(screen, "backBtn", "返回", new Vector2(-390, -half + 80), new Vector2(240, 100), ButtonStyle.Ebony, 48);
+        Button(screen, "backBtn", Lang.T("common.back"), new Vector2(-390, -half + 80), new Vector2(240, 100), ButtonStyle.Ebony, 48);
         return screen.AddComponent<EditorScreen>();
     }
 }

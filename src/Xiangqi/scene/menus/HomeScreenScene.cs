@@ -12,7 +12,7 @@ namespace Xiangqi;
 public static class HomeScreenScene
 {
     public const string NodeName = "GameHome";
-    public const string Title = "中国象棋";
+    public static string Title => Lang.T("app.title");
     public static readonly Vector2 LoadBarSize = new(700, 36);
     public static readonly Vector2 ModeButtonSize = new(600, 160);
     public static readonly Vector2 ContinueButtonSize = new(440, 130);
@@ -26,6 +26,9 @@ public static class HomeScreenScene
     public static readonly Vector2 LinkSize = new(220, 72);
     public const float LinkCaptionSize = 48;
 
+    /// <summary>The language switch's centre, in design units from the left.</summary>
+    public const float LanguageSwitchX = 540;
+
     public static GameHome Build(Node canvas)
     {
         var h = ObjtUtils.getCanvastScreenHeight;
@@ -33,7 +36,7 @@ public static class HomeScreenScene
         home.AddComponent(new BackdropArt { Look = BackdropLook.CarvedTabletop });
 
         ScreenNodes.Add(home, "title", ScreenSteps.Point(540, h * 0.5f - 720), new Vector2(860, 300),
-            new PlaqueArt { Caption = Title, Subtitle = "楚河汉界" });
+            new PlaqueArt { Caption = Title, Subtitle = Lang.T("home.subtitle") });
 
         var ren0Place = ScreenSteps.Point(285, h * 0.5f - 120);
         var ren1Place = ScreenSteps.Point(840, h * 0.5f + 274);
@@ -43,9 +46,9 @@ public static class HomeScreenScene
         ScreenNodes.Add(home, "ren1", ren1Place, pieceSize, new BigPieceArt { Glyph = "將", Ink = Palette.BlackInk, Radius = PieceRadius, Offset = Ren1Lift });
         ScreenNodes.Add(home, GameHome.LightningNodeName, ren1Place + Ren1Lift, Vector2.Zero, new FlickerArt { Radius = PieceRadius + 22 });
 
-        ScreenNodes.Button(home, "RenJiBtn", "人机对战", GameHome.RenJiBtnRestingPosition, ModeButtonSize, ButtonStyle.Lacquer, 72);
-        ScreenNodes.Button(home, "CanJuBtn", "残局闯关", GameHome.CanJuBtnRestingPosition, ModeButtonSize, ButtonStyle.Ebony, 72);
-        ScreenNodes.Button(home, GameHome.ContinueButtonName, "继续上局", GameHome.ContinueBtnRestingPosition, ContinueButtonSize, ButtonStyle.Lacquer, 60);
+        ScreenNodes.Button(home, "RenJiBtn", Lang.T("home.renji"), GameHome.RenJiBtnRestingPosition, ModeButtonSize, ButtonStyle.Lacquer, 72);
+        ScreenNodes.Button(home, "CanJuBtn", Lang.T("home.canju"), GameHome.CanJuBtnRestingPosition, ModeButtonSize, ButtonStyle.Ebony, 72);
+        ScreenNodes.Button(home, GameHome.ContinueButtonName, Lang.T("home.continue"), GameHome.ContinueBtnRestingPosition, ContinueButtonSize, ButtonStyle.Lacquer, 60);
         ScreenNodes.Button(home, GameHome.MoreButtonName, MorePanelTexts.HomeButton, GameHome.MoreBtnRestingPosition, ContinueButtonSize, ButtonStyle.Ebony, 60);
 
         var load = ScreenNodes.Add(home, "load", GameHome.LoadParkedPosition, LoadBarSize, new LoadTrackArt());
@@ -54,10 +57,21 @@ public static class HomeScreenScene
         ScreenNodes.Add(load, "loadMask", new Vector2(-LoadBarSize.X, 0), LoadBarSize, new LoadFillArt());
 
         var links = ScreenNodes.Add(home, "qt", ScreenSteps.Point(1000, h - 95));
-        ScreenNodes.Button(links, "yhxy", "用户协议", new Vector2(LinkShift, 40), LinkSize, ButtonStyle.Link, LinkCaptionSize);
-        ScreenNodes.Button(links, "yszc", "隐私政策", new Vector2(LinkShift, -40), LinkSize, ButtonStyle.Link, LinkCaptionSize);
+        ScreenNodes.Button(links, "yhxy", Lang.T("home.agreement"), new Vector2(LinkShift, 40), LinkSize, ButtonStyle.Link, LinkCaptionSize);
+        ScreenNodes.Button(links, "yszc", Lang.T("home.privacy"), new Vector2(LinkShift, -40), LinkSize, ButtonStyle.Link, LinkCaptionSize);
         ScreenNodes.Button(home, GameHome.RecordsButtonName, RecordLibrary.Title, GameHome.RecordsButtonPosition, LinkSize, ButtonStyle.Link, LinkCaptionSize);
 
+        BuildLanguageSwitch(home, h);
         return home.AddComponent<GameHome>();
+    }
+
+    /// <summary>The language switch at the foot in the middle, between the record library and the links, with the room for its offer above it.</summary>
+    private static void BuildLanguageSwitch(Node home, float h)
+    {
+        var languages = ScreenNodes.Add(home, LanguageSwitch.NodeName, ScreenSteps.Point(LanguageSwitchX, h - 60));
+        ChoiceRow.Build(languages, LanguageSwitch.RowName, Vector2.Zero, new Vector2(96, 64), 34,
+            Languages.All.Select(language => (language.Code(), Lang.T($"language.{language.Code()}"))).ToArray());
+        ScreenNodes.AddText(languages, LanguageSwitch.OfferName, new Vector2(0, 60), new Vector2(420, 44), 34, Palette.Trim.Cream);
+        languages.AddComponent<LanguageSwitch>();
     }
 }

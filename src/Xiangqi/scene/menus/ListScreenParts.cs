@@ -72,6 +72,6 @@ internal static class ListScreenParts
 
     public static void BackButton(Node screen, float designX, Vector2 size)
     {
-        ScreenNodes.Button(screen, "backBtn", "返回", ScreenSteps.Point(designX, ObjtUtils.getCanvastScreenHeight - 100), size, ButtonStyle.Ebony, 52);
+        ScreenNodes.Button(screen, "backBtn", Lang.T("common.back"), ScreenSteps.Point(designX, ObjtUtils.getCanvastScreenHeight - 100), size, ButtonStyle.Ebony, 52);
     }
 }

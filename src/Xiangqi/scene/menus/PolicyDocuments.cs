@@ -3,8 +3,8 @@ using Xiangqi.Platform.Logging;
 namespace Xiangqi;
 
 /// <summary>
-/// The privacy policy and the user agreement, carried inside the program. Each document's first
-/// line is its title, the rest its body.
+/// The privacy policy and the user agreement, in the text tables as policy.{name}. Each
+/// document's first line is its title, the rest its body.
 /// </summary>
 public static class PolicyDocuments
 {
@@ -13,14 +13,13 @@ public static class PolicyDocuments
 
     public static (string Title, string Body) Read(string name, string fallbackTitle)
     {
-        using var stream = typeof(PolicyDocuments).Assembly.GetManifestResourceStream($"Xiangqi.docs.{name}.txt");
-        if (stream is null)
+        var key = $"policy.{name}";
+        if (!Lang.Table.Has(key))
         {
-            PlatformLog.Write($"policy panel: the document '{name}' is not in the program; its title alone is shown");
+            PlatformLog.Write($"policy panel: the document '{name}' is not in the text table; its title alone is shown");
             return (fallbackTitle, "");
         }
-        using var reader = new StreamReader(stream);
-        var text = reader.ReadToEnd().Replace("\r\n", "\n"); // the reader drops a byte-order mark itself
+        var text = Lang.T(key).Replace("\r\n", "\n");
         var firstBreak = text.IndexOf('\n');
         return firstBreak < 0 ? (text.Trim(), "") : (text[..firstBreak].Trim(), text[(firstBreak + 1)..].Trim());
     }

@@ -21,8 +21,8 @@ public static class PolicyPanelScene
             new Vector2(Math.Max(ObjtUtils.getCanvastScreenWidth, ObjtUtils.DesignWidth) + 40, ObjtUtils.getCanvastScreenHeight + 40));
         panel.AddComponent(new Image { Color = new Color(0, 0, 0, 0.62f) });
         panel.AddComponent<PointerBlocker>();
-        AddDocument(panel, "yszc", PolicyDocuments.Read(PolicyDocuments.PrivacyPolicy, "隐私政策"));
-        AddDocument(panel, "yhxy", PolicyDocuments.Read(PolicyDocuments.UserAgreement, "用户协议"));
+        AddDocument(panel, "yszc", PolicyDocuments.Read(PolicyDocuments.PrivacyPolicy, Lang.T("home.privacy")));
+        AddDocument(panel, "yhxy", PolicyDocuments.Read(PolicyDocuments.UserAgreement, Lang.T("home.agreement")));
         return panel.AddComponent<NewBehaviourScript>();
     }
 
@@ -35,6 +35,6 @@ public static class PolicyPanelScene
             document.Body, HorizontalAlignment.Left, wrap: true);
         body.VerticalAlignment = VerticalAlignment.Top;
         body.LineSpacing = 1.45f;
-        ScreenNodes.Button(card, "Button", "关闭", new Vector2(0, -655), new Vector2(300, 110), ButtonStyle.Lacquer, 52);
+        ScreenNodes.Button(card, "Button", Lang.T("common.close"), new Vector2(0, -655), new Vector2(300, 110), ButtonStyle.Lacquer, 52);
     }
 }

@@ -13,7 +13,7 @@ namespace Xiangqi;
 public static class RenJiPanelScene
 {
     public const string NodeName = "RenJiPanel";
-    public const string Title = "人机对战";
+    public static string Title => Lang.T("home.renji");
     public const float ItemPitch = 220;
     public static readonly Vector2 ItemSize = new(960, 200);
 

@@ -26,6 +26,6 @@ public sealed class SealArt : Component, IStaticArt
         local.FillRectangle(stamp, Ink, half * 0.12f);
         local.StrokeRectangle(stamp.Grow(-half * 0.07f), half * 0.04f, Palette.Trim.Cream, half * 0.08f);
         local.StrokeRectangle(stamp.Grow(-half * 0.14f), half * 0.015f, Palette.Trim.Cream.WithAlpha(0.7f), half * 0.05f);
-        ArtText.DrawBold(local, Glyph, new Vector2(0, -half * 0.02f), half * 0.95f, Palette.Trim.Cream);
+        ArtText.DrawBold(local, Glyph, new Vector2(0, -half * 0.02f), ArtText.Fit(local, Glyph, half * 0.95f, half * 1.05f), Palette.Trim.Cream);
     }
 }

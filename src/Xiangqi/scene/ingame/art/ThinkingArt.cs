@@ -36,6 +36,6 @@ public sealed class ThinkingArt : Component, IDrawable
             local.FillCircle(point, plate.Height * (0.075f - age * 0.005f), Palette.Trim.Gold.WithAlpha(1 - age * 0.11f));
         }
         var textCentre = new Vector2((centre.X + radius + plate.X + plate.Width) / 2, 0);
-        ArtText.DrawCentred(local, "思考中", textCentre, plate.Height * 0.4f, Palette.Trim.Cream);
+        ArtText.DrawCentred(local, Lang.T("game.thinking"), textCentre, plate.Height * 0.4f, Palette.Trim.Cream);
     }
 }

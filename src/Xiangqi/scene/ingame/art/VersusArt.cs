@@ -17,6 +17,6 @@ public sealed class VersusArt : Component, IStaticArt
         local.FillCircle(Vector2.Zero, r, Palette.Trim.Gold);
         local.FillCircle(Vector2.Zero, r * 0.86f, Palette.Trim.Lacquer);
         local.DrawRing(Vector2.Zero, r * 0.74f, r * 0.78f, Palette.Trim.Gold);
-        ArtText.DrawBold(local, "对", new Vector2(0, -r * 0.02f), r * 0.9f, Palette.Trim.Cream);
+        ArtText.DrawBold(local, Lang.T("game.versus"), new Vector2(0, -r * 0.02f), r * 0.9f, Palette.Trim.Cream);
     }
 }

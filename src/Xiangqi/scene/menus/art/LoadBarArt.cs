@@ -7,7 +7,7 @@ namespace Xiangqi;
 /// <summary>The track of the loading bar "load" (its rectangle clips the moving fill) and the caption beneath it.</summary>
 public sealed class LoadTrackArt : Component, IDrawable
 {
-    public const string Caption = "加载中……";
+    public static string Caption => Lang.T("home.loading");
 
     public void Draw(ICanvas canvas)
     {
