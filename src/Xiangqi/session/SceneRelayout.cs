@@ -24,7 +24,7 @@ public static class SceneRelayout
     // The player's turn of a saved kind of game, nothing over the board and nothing on its way: no popup
     // or bar (their shade is up), no hint looked for or shown, no move sliding.
     private static bool GameAtRest(GameScene scene) =>
-        scene.Db.CurrentGame() is not null && scene.Table.TakesPlayerMove && scene.Ui.HintOffered()
+        scene.Db.CurrentGame() is not null && scene.Table.TakesPlayerMove && !scene.Ui.HintSearching
         && scene.Ui.Node.FindChild("backGround") is not { Active: true }
         && scene.Table.Qipan.FindChild(Table.HintRingName) is null;
 

@@ -73,6 +73,7 @@ public sealed class RelayoutTests : IDisposable
         game.PressEscape();
         game.Run(0.5);
         game.TapCell(1, 7); // the other cannon is lifted in the wide window
+        game.Run(0.5);
         var moves = Moves(game.Scene);
         Assert.True(SceneRelayout.Ready(game.Scene));
 
