@@ -1,5 +1,4 @@
 using System.Numerics;
-using Xiangqi.Platform.Storage;
 using Xiangqi.Tests.Fixtures;
 
 namespace Xiangqi.Tests.Landscape;
@@ -16,31 +15,24 @@ public sealed class RelayoutTests : IDisposable
     private static readonly Vector2 WideLayout = new(689, 918);
     private static readonly Vector2 TallWindow = new(540, 1170);
 
-    private Vector2 layoutScreen = WideLayout;
-    private readonly TestGame game;
+    private readonly LaidOutGame laidOut = new(WideLayout);
     private GameSession? rebuilt;
 
-    public RelayoutTests()
-    {
-        ObjtUtils.layoutScreen = () => layoutScreen;
-        game = new TestGame(KeyValueStore.InMemory());
-        game.Host.Display.ScreenSize = WideWindow;
-    }
+    public RelayoutTests() => game.Host.Display.ScreenSize = WideWindow;
+
+    private TestGame game => laidOut.Game;
 
     public void Dispose()
     {
         rebuilt?.Dispose();
-        game.Dispose();
-        ObjtUtils.layoutScreen = null;
-        ObjtUtils.screenSize = () => ObjtUtils.FallbackScreenSize;
-        ObjtUtils.ipad = false;
+        laidOut.Dispose();
     }
 
     private GameSession TurnTo(GameSession session, Vector2 window, Vector2 layout) =>
         SceneRelayout.Rebuild(session, stage =>
         {
             game.Host.Display.ScreenSize = window;
-            layoutScreen = layout;
+            laidOut.LayoutScreen = layout;
             return GameSceneBuilder.Build(stage, game.Store, game.Audio);
         });
 
