@@ -7,6 +7,7 @@ using Xiangqi.Desktop.Input;
 using Xiangqi.Desktop.Rendering;
 using Xiangqi.Desktop.Startup;
 using Xiangqi.Desktop.Window;
+using Xiangqi.Platform.Audio;
 using Xiangqi.Platform.Hosting;
 using Xiangqi.Platform.Logging;
 using Xiangqi.Platform.Storage;
@@ -29,18 +30,18 @@ public static class DesktopRun
         var fontPath = Path.Combine(assets, FontFile);
 
         // Declared first, so closed last: textures and sounds are freed while the window still exists.
-        using var window = DesktopWindow.Open(options.WindowSize);
+        using var window = OpenWithSoundAndFont(options, assets, fontPath, out var soundOpening, out var fontReading);
         if (window is null) return DesktopProgram.ExitFailure;
         var meter = options.BenchWindow is { } benchScreen ? new WindowBenchMeter(benchScreen) : null;
         if (meter is not null && options.BenchWindow == "empty") return EmptyWindowLoop.Run(window, options.EndAfterSeconds ?? 10, meter);
 
         var display = new DesktopDisplay();
         var pointer = new MousePointer();
-        var pictureFiles = new AssetFolderPictures(assets);
+        var pictureFiles = new AssetFolderPictureSizes(assets);
         var loop = new GameLoop(new PlatformServices(display, pointer, new SeededRandom(Environment.TickCount), pictureFiles) { Keys = new RaylibKeys(), Drops = new RaylibFileDrops(), Clipboard = new RaylibClipboard() });
-        using var audio = RaylibAudioOutput.CreateOrSilent(assets);
-        using var fonts = new FontAtlasCache(fontPath);
-        using var pictures = new PictureCache(pictureFiles);
+        using var audio = soundOpening!.Result;
+        using var fonts = fontReading!.Result;
+        using var pictures = new PictureFileTextures(pictureFiles);
         if (fonts.HasBundledFont) PlatformLog.Write($"Font {fontPath}");
         WindowIcon.Apply(assets, fonts.FontData);
 
@@ -95,6 +96,26 @@ public static class DesktopRun
             if (meter is not null) Console.WriteLine(meter.Describe());
             game?.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Opens the window while the sound device and the font file are made ready beside it (neither
+    /// needs the window; the sound device alone can take a tenth of a second). Null when no window can
+    /// be opened, and then nothing else was started; nothing is started beside a bare bench window.
+    /// </summary>
+    private static DesktopWindow? OpenWithSoundAndFont(DesktopOptions options, string assets, string fontPath,
+        out Task<IAudioOutput>? soundOpening, out Task<FontAtlasCache>? fontReading)
+    {
+        soundOpening = null;
+        fontReading = null;
+        using (DisplayProbe.Check(out var problem))
+            if (problem is not null || options.BenchWindow == "empty") return DesktopWindow.Open(options.WindowSize);
+        soundOpening = Task.Run(() => RaylibAudioOutput.CreateOrSilent(assets));
+        fontReading = Task.Run(() => new FontAtlasCache(fontPath));
+        var window = DesktopWindow.Open(options.WindowSize);
+        if (window is not null) return window;
+        soundOpening.Result.Dispose();
+        return null;
     }
 
     /// <summary>The platform's demo scene; the host bridge hears the host as in the game.</summary>

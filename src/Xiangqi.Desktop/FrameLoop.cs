@@ -55,7 +55,8 @@ public sealed class FrameLoop(
         var snapshots = 0;
         var pump = new InputPump(pointer);
         var pacer = new FramePacer(pump);
-        var drawer = new FrameDrawer(loop, canvas, pump);
+        using var exposures = Exposures.Listen();
+        var drawer = new FrameDrawer(loop, canvas, pump) { Exposures = exposures };
         loop.Busy = canvas.Busy = pump.PollIfDue; // a long frame still polls the input
         bool fullscreenAsked = false, snapshotAsked = false;
         void WindowKeys(IKeyInput keys)

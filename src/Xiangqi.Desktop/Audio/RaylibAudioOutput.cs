@@ -28,6 +28,7 @@ public sealed class RaylibAudioOutput : AudioOutput
     {
         try
         {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.InitAudioDevice();
             if (Raylib.IsAudioDeviceReady())
                 return new RaylibAudioOutput(Path.Combine(assetsFolder, "sounds"));

@@ -9,16 +9,16 @@ namespace Xiangqi.Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame, or keeps the last picture on screen when the frame's drawing is the same as the
-/// one shown (a screen at rest): then the frame only polls the input. A frame is still drawn now
-/// and then, so that a window uncovered by another gets its picture back.
+/// one shown (a screen at rest): then the frame only polls the input. A frame is still drawn when
+/// the window's picture was lost (uncovered, restored: <see cref="Exposures"/>).
 /// </summary>
 public sealed class FrameDrawer(GameLoop loop, RaylibCanvas canvas, InputPump pump)
 {
     /// <summary>Colour of the bars beside a letterboxed drawing area.</summary>
     private static readonly Color BarColor = new(24, 18, 14, 255);
 
-    /// <summary>Longest time the screen goes without a drawn frame.</summary>
-    private const double RefreshSeconds = 0.5;
+    /// <summary>What tells that the window's picture was lost; without it a frame at rest is drawn every half second.</summary>
+    public Exposures? Exposures { get; set; }
 
     private FrameCommands? shown;
     private PixelRectKey shownPlace;
@@ -40,7 +40,8 @@ public sealed class FrameDrawer(GameLoop loop, RaylibCanvas canvas, InputPump pu
         var frame = FrameWalk.Record(loop, canvas);
         var place = new PixelRectKey(drawingArea.X, drawingArea.Y, drawingArea.Width, drawingArea.Height, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var now = Raylib.GetTime();
-        if (!mustDraw && !canvas.PicturesUnsettled && place == shownPlace && now - shownAt < RefreshSeconds && frame.SameAs(shown))
+        var lost = Exposures is { } exposures ? exposures.PictureLost() || now - shownAt >= (exposures.RefreshSeconds ?? double.PositiveInfinity) : now - shownAt >= 0.5;
+        if (!mustDraw && !lost && !canvas.PicturesUnsettled && place == shownPlace && frame.SameAs(shown))
         {
             drawn?.Invoke();
             pump.Poll();

@@ -13,8 +13,8 @@ namespace Xiangqi.Desktop.Rendering;
 public sealed class RaylibCanvas : ICanvas, IDisposable
 {
     private readonly FontAtlasCache fonts;
-    private readonly PictureCache pictures;
-    private readonly StaticPictures statics = new();
+    private readonly PictureFileTextures pictures;
+    private readonly StaticArtTextures statics = new();
     private readonly TextMeasures measures;
     private Stack<PixelRect> clips = new();
     private PixelRect viewport;
@@ -28,7 +28,7 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
     /// <summary>Where drawing lands: the window, or a picture of static art (with its pixel origin on the window and its size).</summary>
     internal readonly record struct Target(bool IntoPicture, PixelRect Area, PixelRect Viewport, CanvasTransform Transform, Vector2 Origin);
 
-    public RaylibCanvas(FontAtlasCache fonts, PictureCache pictures)
+    public RaylibCanvas(FontAtlasCache fonts, PictureFileTextures pictures)
     {
         this.fonts = fonts;
         measures = new TextMeasures(fonts);
@@ -38,7 +38,7 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
     /// <summary>Pictures kept for static art, and how many were drawn anew since the start.</summary>
     public int StaticPicturesMade => statics.Made;
 
-    /// <inheritdoc cref="StaticPictures.Unsettled"/>
+    /// <inheritdoc cref="StaticArtTextures.Unsettled"/>
     public bool PicturesUnsettled => statics.Unsettled;
 
     /// <summary>

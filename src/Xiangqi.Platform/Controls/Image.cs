@@ -58,7 +58,7 @@ public sealed class Image : Component, IDrawable
 
     // The pictures of the stage the node is shown on; a detached copy (just made from a template)
     // asks the assets folder directly.
-    private IPictureSource Pictures => Node.Stage?.Services.Pictures ?? PictureLibrary.Default;
+    private IPictureSizes Pictures => Node.Stage?.Services.Pictures ?? DefaultPictureSizes.Default;
 
     private bool CheckPicture()
     {

@@ -20,12 +20,12 @@ public sealed class HeadlessHost : IDisposable
 
     private readonly List<Exception> failures = new();
 
-    public HeadlessHost(int screenWidth = 1080, int screenHeight = 2340, int seed = 1, IPictureSource? pictures = null)
+    public HeadlessHost(int screenWidth = 1080, int screenHeight = 2340, int seed = 1, IPictureSizes? pictures = null)
     {
         Display = new HeadlessDisplay(new Vector2(screenWidth, screenHeight));
         Random = new SeededRandom(seed);
         Work = new FrameSteppedWork(() => Loop!.Time);
-        Loop = new GameLoop(new PlatformServices(Display, Pointer, Random, pictures ?? PictureLibrary.Default) { Keys = Keys, Drops = Drops, Clipboard = Clipboard, Work = Work });
+        Loop = new GameLoop(new PlatformServices(Display, Pointer, Random, pictures ?? DefaultPictureSizes.Default) { Keys = Keys, Drops = Drops, Clipboard = Clipboard, Work = Work });
         Loop.Failed += failures.Add;
     }
 

@@ -5,7 +5,7 @@ namespace Xiangqi.Platform.Hosting;
 /// that the game keeps with them. Each flow of work (the loop's thread, a test, work handed to the
 /// work runner) has current services: the ones its loop was made with or last ran a frame with.
 /// </summary>
-public sealed record PlatformServices(IDisplay Display, IPointerInput Pointer, IRandomSource Random, IPictureSource Pictures)
+public sealed record PlatformServices(IDisplay Display, IPointerInput Pointer, IRandomSource Random, IPictureSizes Pictures)
 {
     private static readonly AsyncLocal<PlatformServices?> current = new();
 

@@ -8,7 +8,7 @@ namespace Xiangqi.Tests.Platform;
 
 public sealed class DrawingTests : IDisposable
 {
-    private readonly HeadlessHost host = new(pictures: new FixedPictures().Add("Sprites/renjiHead/3", 240, 300));
+    private readonly HeadlessHost host = new(pictures: new FixedPictureSizes().Add("Sprites/renjiHead/3", 240, 300));
 
     public void Dispose() => host.Dispose();
 

@@ -22,7 +22,7 @@ public sealed class QueuedPointerTests
     public QueuedPointerTests()
     {
         // A screen of 1080 by 2340 pixels: one pixel per canvas unit, the origin at (540, 1170).
-        loop = new GameLoop(new PlatformServices(new HeadlessDisplay(new Vector2(1080, 2340)), pointer, new SeededRandom(1), PictureLibrary.Default));
+        loop = new GameLoop(new PlatformServices(new HeadlessDisplay(new Vector2(1080, 2340)), pointer, new SeededRandom(1), DefaultPictureSizes.Default));
         AddButton("left", new Vector2(-200, 0));
         AddButton("right", new Vector2(200, 0));
     }

@@ -4,7 +4,7 @@ using Xiangqi.Platform.Hosting;
 
 namespace Xiangqi.Tests.Platform;
 
-public sealed class AssetFolderPicturesTests : IDisposable
+public sealed class AssetFolderPictureSizesTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("xiangqi-assets-").FullName;
 
@@ -30,7 +30,7 @@ public sealed class AssetFolderPicturesTests : IDisposable
     public void A_picture_path_without_extension_finds_the_png_and_reads_its_size()
     {
         Write("Sprites/canjuHead/7.png", PngHeader(256, 320));
-        var pictures = new AssetFolderPictures(root);
+        var pictures = new AssetFolderPictureSizes(root);
 
         Assert.True(pictures.TryGetSize("Sprites/canjuHead/7", out var size));
         Assert.Equal(new Vector2(256, 320), size);
@@ -46,7 +46,7 @@ public sealed class AssetFolderPicturesTests : IDisposable
         using var host = new HeadlessHost();
         Write("Sprites/bad.png", content);
 
-        Assert.False(new AssetFolderPictures(root).TryGetSize("Sprites/bad", out _));
+        Assert.False(new AssetFolderPictureSizes(root).TryGetSize("Sprites/bad", out _));
         Assert.Contains(host.Log.Lines, line => line.Contains("bad.png"));
     }
 

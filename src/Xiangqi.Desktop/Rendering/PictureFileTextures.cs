@@ -9,13 +9,13 @@ namespace Xiangqi.Desktop.Rendering;
 /// Sprites/renjiHead/3.png, as the platform's picture source maps it). A picture that is
 /// missing or unreadable is logged once and drawn as a checkered placeholder.
 /// </summary>
-public sealed class PictureCache : IDisposable
+public sealed class PictureFileTextures : IDisposable
 {
-    private readonly AssetFolderPictures files;
+    private readonly AssetFolderPictureSizes files;
     private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
     private Texture2D? placeholder;
 
-    public PictureCache(AssetFolderPictures files) => this.files = files;
+    public PictureFileTextures(AssetFolderPictureSizes files) => this.files = files;
 
     /// <summary>The picture, or null when it is missing (use <see cref="Placeholder"/>).</summary>
     public Texture2D? Find(string path)

@@ -8,7 +8,7 @@ namespace Xiangqi.Platform.Hosting;
 /// Pictures as PNG files under the assets folder: "Sprites/canjuHead/7" is "assets/Sprites/canjuHead/7.png".
 /// Only the file header is read, for the size; a file that is not a readable PNG counts as missing.
 /// </summary>
-public sealed class AssetFolderPictures(string assetsRoot) : IPictureSource
+public sealed class AssetFolderPictureSizes(string assetsRoot) : IPictureSizes
 {
     private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Vector2?> sizes = new();
 

@@ -3,12 +3,12 @@ using Xiangqi.Platform.Hosting;
 
 namespace Xiangqi.Platform.Headless;
 
-/// <summary>Pictures that exist because a test says so.</summary>
-public sealed class FixedPictures : IPictureSource
+/// <summary>Picture sizes a test sets: the pictures that exist because it says so.</summary>
+public sealed class FixedPictureSizes : IPictureSizes
 {
     private readonly Dictionary<string, Vector2> sizes = new();
 
-    public FixedPictures Add(string path, float width, float height)
+    public FixedPictureSizes Add(string path, float width, float height)
     {
         sizes[path] = new Vector2(width, height);
         return this;

@@ -16,16 +16,22 @@ namespace Xiangqi.Desktop.Rendering;
 /// static art flattened by the walk is drawn once into one picture of the window's resolution.
 /// Pictures unused for a while are freed.
 /// </summary>
-internal sealed class StaticPictures : IDisposable
+internal sealed class StaticArtTextures : IDisposable
 {
     private const int Supersample = 2;
     private const int Padding = 1;
     private const int MaxSide = 4096;
+    /// <summary>Ticks (sixtieths of a second) a picture goes unused before it is freed.</summary>
     private const long UnusedFrames = 600;
+
+    /// <summary>Window pixels from which a part's picture is freed once its layer holds it.</summary>
+    private const int LargePictureWindowPixels = 512 * 512;
 
     private readonly Dictionary<IStaticArt, ArtPicture> arts = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<IStaticArt, LayerPicture> layers = new(ReferenceEqualityComparer.Instance);
+    /// <summary>The clock in sixtieths of a second, at the last drawn frame: a screen at rest draws few frames, and its stale pictures must still go.</summary>
     private long frame;
+    private long lastSweep;
 
     private sealed class ArtPicture
     {
@@ -41,6 +47,9 @@ internal sealed class StaticPictures : IDisposable
         public Vector2? LastSeenAt;
         public long LastUse;
         public bool TooLarge;
+
+        /// <summary>Drawn from a picture not lined up with its pixels (it was moving); made anew once it holds still.</summary>
+        public bool Unaligned;
     }
 
     /// <summary>
@@ -87,6 +96,12 @@ internal sealed class StaticPictures : IDisposable
         public int Width, Height;
         public PixelRect Viewport;
         public long LastUse;
+
+        /// <summary>Made from a part's picture that was not lined up with its pixels: made again next frame.</summary>
+        public bool Provisional;
+
+        /// <summary>When it was made (the clock of the frames).</summary>
+        public long MadeAt;
     }
 
     public int Made { get; private set; }
@@ -110,40 +125,64 @@ internal sealed class StaticPictures : IDisposable
     {
         var owner = layer.Parts.OfType<StaticArtCommand>().First().Owner;
         var window = canvas.Window;
-        var changed = false;
         // Parts an opaque backdrop later in the layer hides are neither drawn nor made into pictures.
         var shown = Occlusion.FirstShown(layer.Parts, canvas.CanvasArea);
         var parts = shown == 0 ? layer.Parts : layer.Parts.Skip(shown).ToList();
-        foreach (var part in parts)
-            if (part is StaticArtCommand art)
-            {
-                Ensure(canvas, art, out var redrawn);
-                changed |= redrawn;
-            }
         var (corner, width, height) = Placement(window, layer.Bounds, 1);
         if (width * height == 0 || width > MaxSide || height > MaxSide)
         {
             foreach (var part in parts) canvas.Draw(part);
             return;
         }
-        if (!layers.TryGetValue(owner, out var picture) || changed || picture.Viewport != window.Viewport || picture.Corner != corner
-            || picture.Width != width || picture.Height != height || !FrameCommands.SameParts(picture.Parts, layer.Parts))
+        if (layers.TryGetValue(owner, out var picture) && !picture.Provisional && picture.Viewport == window.Viewport && picture.Corner == corner
+            && picture.Width == width && picture.Height == height && FrameCommands.SameParts(picture.Parts, layer.Parts))
         {
-            // The texture is kept while the layer keeps its size: making one is dear for a software renderer.
-            var texture = picture is not null && picture.Width == width && picture.Height == height ? picture.Texture : NewTexture(picture, width, height);
-            picture = new LayerPicture { Parts = layer.Parts, Corner = corner, Width = width, Height = height, Viewport = window.Viewport, Texture = texture };
-            layers[owner] = picture;
-            Made++;
-                Render(canvas, picture.Texture, new RaylibCanvas.Target(true, new PixelRect(0, 0, width, height),
-                window.Viewport with { X = window.Viewport.X - corner.X, Y = window.Viewport.Y - corner.Y }, window.Transform, corner), () =>
-            {
-                foreach (var part in parts)
-                    if (part is StaticArtCommand art) Blit(canvas, arts[art.Owner], art);
-                    else canvas.Draw(part);
-            });
+            picture.LastUse = frame;
+            BlitPicture(canvas, picture.Texture.Texture, width, height, corner, new Vector2(width, height), 1, 1);
+            return;
         }
+        foreach (var part in parts)
+            if (part is StaticArtCommand art) Ensure(canvas, art, out _);
+        // The texture is kept while the layer keeps its size: making one is dear for a software renderer.
+        var texture = picture is not null && picture.Width == width && picture.Height == height ? picture.Texture : NewTexture(picture, width, height);
+        var provisional = parts.Any(part => part is StaticArtCommand art && arts[art.Owner].Unaligned);
+        // A layer made again soon after the last time (a board whose pieces move) keeps its parts' pictures.
+        var settled = !provisional && (picture is null || frame - picture.MadeAt > UnusedFrames);
+        picture = new LayerPicture
+        {
+            Parts = layer.Parts, Corner = corner, Width = width, Height = height, Viewport = window.Viewport, Texture = texture, Provisional = provisional,
+            MadeAt = frame,
+        };
+        layers[owner] = picture;
+        Made++;
+        Render(canvas, picture.Texture, new RaylibCanvas.Target(true, new PixelRect(0, 0, width, height),
+            window.Viewport with { X = window.Viewport.X - corner.X, Y = window.Viewport.Y - corner.Y }, window.Transform, corner), () =>
+        {
+            foreach (var part in parts)
+                if (part is StaticArtCommand art) Blit(canvas, arts[art.Owner], art);
+                else canvas.Draw(part);
+        });
+        if (settled) ReleaseLargePictures(parts);
         picture.LastUse = frame;
         BlitPicture(canvas, picture.Texture.Texture, width, height, corner, new Vector2(width, height), 1, 1);
+    }
+
+    /// <summary>
+    /// Frees the large pictures of a layer's parts once the layer holds them (a screen's backdrop at
+    /// twice the window's resolution is as large as four windows): they are drawn again only when the
+    /// layer must be made anew. Layers made again within a while keep them, so a game's board is not
+    /// drawn anew at each move.
+    /// </summary>
+    private void ReleaseLargePictures(IReadOnlyList<DrawCommand> parts)
+    {
+        foreach (var part in parts)
+        {
+            if (part is not StaticArtCommand art || !arts.TryGetValue(art.Owner, out var picture) || picture.Picture is not { } large
+                || large.Width * large.Height < LargePictureWindowPixels) continue;
+            foreach (var (key, _) in shared.Where(entry => ReferenceEquals(entry.Value, large)).ToList()) shared.Remove(key);
+            foreach (var other in arts.Values.Where(other => ReferenceEquals(other.Picture, large))) other.Picture = null;
+            Raylib.UnloadRenderTexture(large.Texture);
+        }
     }
 
     private static RenderTexture2D NewTexture(LayerPicture? old, int width, int height)
@@ -168,9 +207,11 @@ internal sealed class StaticPictures : IDisposable
         picture.LastSeenAt = at;
         var delta = at - picture.RenderedAt;
         var aligned = MathF.Abs(delta.X - MathF.Round(delta.X)) < 0.01f && MathF.Abs(delta.Y - MathF.Round(delta.Y)) < 0.01f;
+        picture.Unaligned = false;
         if (picture.Picture is { } current && picture.RenderedViewport == window.Viewport && (aligned || !still || art.Owner.Stretches))
         {
-            unsettledThisFrame |= !aligned && !art.Owner.Stretches;
+            picture.Unaligned = !aligned && !art.Owner.Stretches;
+            unsettledThisFrame |= picture.Unaligned;
             current.LastUse = frame;
             return picture;
         }
@@ -324,8 +365,9 @@ internal sealed class StaticPictures : IDisposable
     public void EndFrame()
     {
         (Unsettled, unsettledThisFrame) = (unsettledThisFrame, false);
-        frame++;
-        if (frame % 60 != 0) return;
+        frame = (long)(Raylib.GetTime() * 60);
+        if (frame - lastSweep < 60) return;
+        lastSweep = frame;
         foreach (var owner in arts.Where(entry => frame - entry.Value.LastUse > UnusedFrames).Select(entry => entry.Key).ToList()) arts.Remove(owner);
         foreach (var (key, picture) in shared.Where(entry => frame - entry.Value.LastUse > UnusedFrames).ToList())
         {
