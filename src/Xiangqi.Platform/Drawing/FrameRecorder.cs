@@ -98,7 +98,7 @@ public sealed class FrameRecorder : ICanvas
             return;
         }
         if (alpha <= 0) return;
-        var key = StaticArtKey.Of(art, node, canvasSize);
+        var key = StaticArtKey.Of(art, node, canvasSize, MeasureSource.Version);
         var scale = node.WorldScale;
         if (!recordings.TryGetValue(art, out var known) || known.Key != key || known.Scale != scale && !art.Stretches && ScaleSettled(art, scale))
         {

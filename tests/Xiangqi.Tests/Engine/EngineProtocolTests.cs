@@ -23,6 +23,7 @@ public sealed class EngineProtocolTests
                 ["ucinewgame"],
                 ["position startpos moves h3e3 h10g8"],
                 ["go depth 3", @"info depth 1 score cp -?\d+ nodes \d+ time \d+ nps \d+ pv [a-i]\d+[a-i]\d+.*", @"bestmove [a-i]\d+[a-i]\d+( ponder [a-i]\d+[a-i]\d+)?"],
+                ["go depth 2 searchmoves e4e5 a4a5", "bestmove (e4e5|a4a5)( ponder .+)?"],
                 [$"position fen {MateInOne}"],
                 ["go depth 4", "info depth 1 score mate 1 .*", "bestmove (g9f9|g9f10)( ponder .+)?"],
                 ["go nodes 500", "bestmove .+"],

@@ -2,7 +2,7 @@ namespace Xiangqi.Tools.Engine;
 
 /// <summary>
 /// The words of a "go" command in either protocol and the search limits they come to.
-/// UCI: movetime, depth, nodes, wtime, btime, winc, binc, movestogo, infinite.
+/// UCI: movetime, depth, nodes, wtime, btime, winc, binc, movestogo, infinite, searchmoves (last).
 /// UCCI: time, increment, opptime, oppincrement, movestogo, depth, nodes, infinite.
 /// </summary>
 public sealed class EngineGo
@@ -10,6 +10,8 @@ public sealed class EngineGo
     public long? MoveTime, Depth, Nodes, WhiteTime, BlackTime, WhiteIncrement, BlackIncrement, MovesToGo;
     public long? Time, Increment;
     public bool Infinite;
+    /// <summary>UCI "searchmoves": the only moves to consider (as written), or null.</summary>
+    public IReadOnlyList<string>? SearchMoves;
 
     /// <summary>What the engine keeps in hand for the protocol's own delay.</summary>
     public const int OverheadMilliseconds = 15;
@@ -21,6 +23,11 @@ public sealed class EngineGo
         for (int i = 0; i < words.Count; i++)
         {
             string word = words[i];
+            if (word == "searchmoves")
+            {
+                go.SearchMoves = words.Skip(i + 1).ToArray();
+                break;
+            }
             if (word is "infinite" or "ponder" or "draw")
             {
                 go.Infinite |= word == "infinite";

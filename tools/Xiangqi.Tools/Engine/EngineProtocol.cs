@@ -162,7 +162,18 @@ public sealed class EngineProtocol : IDisposable
         StopSearch(); // a search still running (an infinite one) gives way to the new one
         var searched = position;
         var limits = go.Limits(searched.SideToMove);
-        IReadOnlyCollection<Move>? allowed = banned.Count == 0 ? null : searched.LegalMoves().Where(m => !banned.Contains(m)).ToArray();
+        var only = new HashSet<Move>();
+        foreach (string text in go.SearchMoves ?? [])
+        {
+            if (!EngineMoveText.TryRead(text, ucci, out var move))
+            {
+                Error($"go: searchmoves '{text}' is not a move");
+                return;
+            }
+            only.Add(move);
+        }
+        IReadOnlyCollection<Move>? allowed = banned.Count == 0 && only.Count == 0 ? null
+            : searched.LegalMoves().Where(m => !banned.Contains(m) && (only.Count == 0 || only.Contains(m))).ToArray();
         stopSearch = new CancellationTokenSource();
         var token = stopSearch.Token;
         bool untilStopped = go.Infinite;

@@ -4,16 +4,16 @@ namespace Xiangqi.Tools;
 
 /// <summary>
 /// `book generate [--seed N] [--file F]` grows the opening book and writes assets/book/gambit.txt (one line a row).
-/// `book verify [--quick] [--file F]` checks the committed book: every line legal by the game's rules, all different,
+/// `book verify [--quick | --engine-only] [--parallel N] [--file F]` checks the committed book: every line legal by the game's rules, all different,
 /// none the beginning of another, the figures of lengths, first moves and replies, and (unless --quick)
 /// that every move is one the book's judge finds playable and, by the strong engine, where each line leaves the computer
-/// (the worst line, and how many leave it more than 1.5 pawns worse). Last line: "book: L lines, G legal, F first moves".
+/// (the worst line, and how many leave it more than 1.5 pawns worse); --engine-only leaves out the book's judge. Last line: "book: L lines, G legal, F first moves".
 /// `book repair [--parallel N] [--file F]` replaces the lines the strong engine finds unsound (<see cref="BookRepair"/>) and writes the book.
 /// </summary>
 public static class BookCommand
 {
     public const int DefaultSeed = 4747;
-    public const string Usage = "book generate [--seed N] [--file F] | book verify [--quick] [--parallel N] [--file F] | book repair [--parallel N] [--file F]";
+    public const string Usage = "book generate [--seed N] [--file F] | book verify [--quick | --engine-only] [--parallel N] [--file F] | book repair [--parallel N] [--file F]";
 
     /// <summary>The committed book is about 0.6 MB; a file far larger is not a book.</summary>
     public const long MaxBookBytes = 16 * 1024 * 1024;
@@ -41,9 +41,9 @@ public static class BookCommand
             ToolArguments.ExpectWritable(target);
             return Repair(target, BookText(target), parallel);
         }
-        ToolArguments.Expect(rest, 0, "--quick", "--parallel", "--file");
+        ToolArguments.Expect(rest, 0, "--quick", "--engine-only", "--parallel", "--file");
         var file = BookFile(rest);
-        return Verify(file, BookText(file), rest.Contains("--quick"), parallel);
+        return Verify(file, BookText(file), rest.Contains("--quick"), rest.Contains("--engine-only"), parallel);
     }
 
     private static string BookFile(string[] args) =>
@@ -82,7 +82,7 @@ public static class BookCommand
         return 0;
     }
 
-    private static int Verify(string file, string fileText, bool quick, int parallel)
+    private static int Verify(string file, string fileText, bool quick, bool engineOnly, int parallel)
     {
         string text = Gambit.JoinLines(fileText);
         GambitReport report = GambitCheck.Check(text);
@@ -96,12 +96,14 @@ public static class BookCommand
         if (!quick)
         {
             var watch = Stopwatch.StartNew();
-            var soundness = BookSoundness.Check(text.Split(' '));
-            Console.WriteLine($"moves judged: {soundness.Judged} positions, {soundness.FixedByShape} set by the book's shape, in {watch.Elapsed.TotalSeconds:0} s");
-            Console.WriteLine($"computer moves: worst {soundness.WorstComputerLoss} below the best at depth {BookJudge.ComputerDepth} (margin {BookJudge.ComputerMargin})");
-            failures.AddRange(soundness.Faults);
-
-            watch.Restart();
+            if (!engineOnly)
+            {
+                var soundness = BookSoundness.Check(text.Split(' '), parallel);
+                Console.WriteLine($"moves judged: {soundness.Judged} positions, {soundness.FixedByShape} set by the book's shape, in {watch.Elapsed.TotalSeconds:0} s");
+                Console.WriteLine($"computer moves: worst {soundness.WorstComputerLoss} below the best at depth {BookJudge.ComputerDepth} (margin {BookJudge.ComputerMargin})");
+                failures.AddRange(soundness.Faults);
+                watch.Restart();
+            }
             var verdicts = BookEngineCheck.Judge(text.Split(' '), parallel, message => Console.Error.WriteLine("book: " + message));
             var worst = verdicts.MaxBy(v => v.ComputerLoss)!;
             int unsound = verdicts.Count(v => v.ComputerLoss > BookEngineCheck.UnsoundLoss);

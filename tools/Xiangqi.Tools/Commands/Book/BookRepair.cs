@@ -3,14 +3,16 @@ namespace Xiangqi.Tools;
 /// <summary>
 /// Replaces the book's unsound lines (<see cref="BookEngineCheck"/>) with sound ones of the
 /// same length: the line is kept up to a human move and continued with moves the book's
-/// judge finds playable, the strong engine choosing among them, until the end no longer
-/// leaves the computer worse than <see cref="BookEngineCheck.UnsoundLoss"/>. The cut goes
+/// judge finds playable, the strong engine choosing among them, until the end leaves the
+/// computer at most <see cref="BookEngineCheck.UnsoundLoss"/> less a safety margin worse. The cut goes
 /// back two plies at a time, never into the first two (the figures of first moves and replies
 /// stay) and never touches the book's chosen first lines. Every other line stays as it is.
 /// </summary>
 public static class BookRepair
 {
     private const int KeptPlies = 3;
+    // A new line must be sounder than the limit by this much: one search's verdict varies a little with what its table holds.
+    private const int SafetyMargin = 50;
     private const int ChoiceDepth = 8;
 
     public sealed record Replacement(int Index, string Old, string New, int OldLoss, int NewLoss);
@@ -34,7 +36,7 @@ public static class BookRepair
                 if (candidate is null)
                     continue;
                 int loss = BookEngineCheck.ComputerLoss(engine, BookEngineCheck.EndOf(candidate), BookEngineCheck.Depth);
-                if (loss > BookEngineCheck.UnsoundLoss)
+                if (loss > BookEngineCheck.UnsoundLoss - SafetyMargin)
                     continue;
                 lock (gate)
                 {

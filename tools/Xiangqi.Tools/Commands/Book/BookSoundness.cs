@@ -11,7 +11,7 @@ public static class BookSoundness
         public readonly List<string> Faults = new();
     }
 
-    public static Result Check(IReadOnlyList<string> lines)
+    public static Result Check(IReadOnlyList<string> lines, int parallel = -1)
     {
         // Each distinct beginning of a line is one position to judge, with the moves played from it.
         var next = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal);
@@ -29,7 +29,7 @@ public static class BookSoundness
         var result = new Result();
         var judge = new BookJudge();
         var gate = new object();
-        Parallel.ForEach(next, entry =>
+        Parallel.ForEach(next, new ParallelOptions { MaxDegreeOfParallelism = parallel }, entry =>
         {
             string before = entry.Key;
             int ply = before.Length / 4;
