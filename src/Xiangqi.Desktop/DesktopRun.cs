@@ -68,7 +68,11 @@ public static class DesktopRun
         var frames = new FrameLoop(window, display, pointer, loop, fonts, canvas)
         {
             // The canvas follows the window's shape before the pointer is read, so a click lands where it is drawn.
-            BeforeFrame = options.Demo ? null : () => loop.Root.CanvasWidth = ObjtUtils.getCanvastScreenWidth,
+            BeforeFrame = options.Demo ? null : () =>
+            {
+                game?.FollowShape(display);
+                loop.Root.CanvasWidth = ObjtUtils.getCanvastScreenWidth;
+            },
             AfterFrame = deltaTime =>
             {
                 if (game is not null) return; // the game's session runs at the end of the loop's frame

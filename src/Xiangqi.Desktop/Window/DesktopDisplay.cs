@@ -5,8 +5,8 @@ using Xiangqi.Platform.Hosting;
 namespace Xiangqi.Desktop.Window;
 
 /// <summary>
-/// The window as the game's screen. The screens lay themselves out once, for an upright shape
-/// fixed at start-up; the drawing area is the window, letterboxed above and below when it is
+/// The window as the game's screen. The screens lay themselves out when built, for an upright shape
+/// fixed from the window (at start-up, and again when it turns between wider and taller than wide); the drawing area is the window, letterboxed above and below when it is
 /// taller than that shape, used whole (a wider canvas) when it is wider.
 /// </summary>
 public sealed class DesktopDisplay : IDisplay
@@ -28,6 +28,11 @@ public sealed class DesktopDisplay : IDisplay
     public bool Portrait { get; set; } = true;
 
     private float? lockedAspect;
+    private bool lockedWide;
+
+    /// <summary>The window has turned between wider and taller than wide since the layout's shape was fixed.</summary>
+    public bool ShapeCrossed => lockedAspect is not null && Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0
+        && (Raylib.GetScreenWidth() > Raylib.GetScreenHeight()) != lockedWide;
 
     /// <summary>The upright screen in pixels the screens lay themselves out for: the letterboxed part of the drawing area.</summary>
     public System.Numerics.Vector2 LayoutScreen { get; private set; } = new(1, 1);
@@ -47,11 +52,12 @@ public sealed class DesktopDisplay : IDisplay
     }
 
     /// <summary>
-    /// Fixes the layout's shape from the window at start-up (see <see cref="WindowLayout.LayoutAspect"/>):
-    /// the screens lay themselves out once, for that shape.
+    /// Fixes the layout's shape from the window as it is now (see <see cref="WindowLayout.LayoutAspect"/>):
+    /// the screens built from now on lay themselves out for that shape.
     /// </summary>
     public void LockAspect()
     {
+        lockedWide = Raylib.GetScreenWidth() > Raylib.GetScreenHeight();
         lockedAspect = WindowLayout.LayoutAspect(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Update();
     }

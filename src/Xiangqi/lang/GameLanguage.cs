@@ -58,7 +58,7 @@ public static class GameLanguage
         var from = Lang.Table;
         Lang.Use(language);
         Relabel.Scene(anyNode.Root, from, Lang.Table);
-        if (Data.Instance is { } data)
+        if (GameContext.Current.Data is { } data)
         {
             Utils.nameRenjiInfos(data.renjiData);
             Utils.nameCanjuInfos(data.canjuData);

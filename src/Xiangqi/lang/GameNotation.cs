@@ -11,9 +11,7 @@ public static class GameNotation
 {
     public static readonly NotationKind[] All = [NotationKind.Chinese, NotationKind.Wxf, NotationKind.Vietnamese, NotationKind.Iccs];
 
-    private static NotationKind? chosen;
-
-    public static NotationKind Current => chosen ?? Following(Lang.Current);
+    public static NotationKind Current => GameContext.Current.ChosenNotation ?? Following(Lang.Current);
 
     public static NotationKind Following(Language language) => language switch
     {
@@ -35,15 +33,16 @@ public static class GameNotation
     /// <summary>The stored choice, read at the start of a run.</summary>
     public static void Start(IKeyValueStore store)
     {
-        chosen = null;
+        var context = GameContext.Current;
+        context.ChosenNotation = null;
         if (!store.HasKey(StoreKeys.Notation)) return;
-        chosen = FromCode(store.GetString(StoreKeys.Notation));
-        if (chosen is null) PlatformLog.Write($"notation: the stored '{store.GetString(StoreKeys.Notation)}' is not known; it follows the language");
+        context.ChosenNotation = FromCode(store.GetString(StoreKeys.Notation));
+        if (context.ChosenNotation is null) PlatformLog.Write($"notation: the stored '{store.GetString(StoreKeys.Notation)}' is not known; it follows the language");
     }
 
     public static void Choose(IKeyValueStore? store, NotationKind notation)
     {
-        chosen = notation;
+        GameContext.Current.ChosenNotation = notation;
         if (store is null) return;
         store.SetString(StoreKeys.Notation, notation.Code());
         store.Flush();

@@ -2,7 +2,7 @@ namespace Xiangqi;
 
 /// <summary>
 /// The one lookup of the texts a player sees, in the language in use. The game starts in
-/// Chinese; <see cref="Use"/> switches and tells <see cref="Changed"/>. A test may switch in its
+/// Chinese; <see cref="Use"/> switches the current scene's language. A test may switch in its
 /// own flow only (<see cref="UseHere"/>), leaving the tests beside it in Chinese.
 /// </summary>
 public static class Lang
@@ -10,12 +10,7 @@ public static class Lang
     private static readonly Dictionary<Language, TextTable> Tables = new();
     private static readonly object TablesLock = new();
     private static readonly AsyncLocal<Language?> Here = new();
-    private static Language process = Language.Zh;
-
-    /// <summary>Raised after every switch, with the language switched to.</summary>
-    public static event Action<Language>? Changed;
-
-    public static Language Current => Here.Value ?? process;
+    public static Language Current => Here.Value ?? GameContext.Current.Language;
 
     public static TextTable Table => TableOf(Current);
 
@@ -41,8 +36,7 @@ public static class Lang
     {
         if (language == Current) return;
         if (Here.Value is not null) Here.Value = language;
-        else process = language;
-        Changed?.Invoke(language);
+        else GameContext.Current.Language = language;
     }
 
     /// <summary>The language for this flow (a test) until disposed.</summary>

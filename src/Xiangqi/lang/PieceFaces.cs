@@ -14,7 +14,11 @@ public static class PieceFaces
 {
     public static readonly PieceFace[] All = [PieceFace.Characters, PieceFace.Letters];
 
-    public static PieceFace Current { get; private set; }
+    public static PieceFace Current
+    {
+        get => GameContext.Current.PieceFace;
+        private set => GameContext.Current.PieceFace = value;
+    }
 
     /// <summary>
     /// What a piece of that character shows: the character, or in the letter set the letter of its

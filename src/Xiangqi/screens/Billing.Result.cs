@@ -86,16 +86,7 @@ public partial class Billing
 
     private void showRen(Data data)
     {
-        if (Child("pc") is { } pc && pc.GetComponent<Image>() is { } picture)
-        {
-            string? path = data.gameType switch
-            {
-                "renji" => "Sprites/renjiHead/" + data.levelId,
-                "canju" => "Sprites/canjuHead/" + data.getCanjuInfo(data.levelId)?.filename,
-                _ => null,
-            };
-            if (path is not null) ScreenSteps.ShowPicture(picture, path);
-        }
+        if (Child("pc") is { } pc && pc.GetComponent<Image>() is { } picture) OpponentPicture.Show(picture, data);
         if (Tweens is not { } tweens) return;
         if (Child("my") is { } my) tweens.MoveLocalX(my, ObjtUtils.getCanvastPointX(285), PortraitSlide).SetSnapping();
         if (Child("pc") is { } opponent) tweens.MoveLocalX(opponent, ObjtUtils.getCanvastPointX(840), PortraitSlide).SetSnapping();

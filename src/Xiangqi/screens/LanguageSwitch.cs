@@ -27,7 +27,7 @@ public sealed class LanguageSwitch : Component
     {
         if (Row is { } row) row.Chosen += Choose;
         ShowChosen();
-        var offered = Data.Instance is { } data ? GameLanguage.ToOffer(data.Store, SystemLocale()) : null;
+        var offered = GameContext.Of(this).Data is { } data ? GameLanguage.ToOffer(data.Store, SystemLocale()) : null;
         if (Offer is { } offer) offer.Content = offered is { } language ? Lang.TableOf(language)["home.otherLanguage"] : "";
     }
 
@@ -39,7 +39,7 @@ public sealed class LanguageSwitch : Component
     {
         if (Languages.FromCode(code) is not { } language) return;
         if (Offer is { } offer) offer.Content = "";
-        GameLanguage.Choose(Node, Data.Instance?.Store, language);
+        GameLanguage.Choose(Node, GameContext.Of(this).Data?.Store, language);
     }
 
     private void ShowChosen() => Row?.Show(Lang.Current.Code());

@@ -37,19 +37,19 @@ public sealed class SettingsChoices : Component
 
     private void ChooseLanguage(string code)
     {
-        if (Languages.FromCode(code) is { } language) GameLanguage.Choose(Node, Data.Instance?.Store, language);
+        if (Languages.FromCode(code) is { } language) GameLanguage.Choose(Node, GameContext.Of(this).Data?.Store, language);
     }
 
     private void ChooseNotation(string code)
     {
         if (GameNotation.FromCode(code) is not { } notation) return;
-        GameNotation.Choose(Data.Instance?.Store, notation);
+        GameNotation.Choose(GameContext.Current.Data?.Store, notation);
         ScreenSteps.Raise(GameLanguage.ChangedEvent, Lang.Current);
     }
 
     private void ChoosePieces(string code)
     {
-        PieceFaces.Choose(Data.Instance?.Store, code == PieceFace.Letters.Code() ? PieceFace.Letters : PieceFace.Characters);
+        PieceFaces.Choose(GameContext.Current.Data?.Store, code == PieceFace.Letters.Code() ? PieceFace.Letters : PieceFace.Characters);
         GlyphArt.ShowCurrentFaces(Node.Root);
     }
 }

@@ -39,6 +39,9 @@ public partial class Ui
         return playersPly && db.acceptsPlayerMove && BoardAtRest(db) && BoardTakesHint(db);
     }
 
+    /// <summary>A hint is being looked for: its answer will be shown on this board.</summary>
+    public bool HintSearching => hintWork is not null;
+
     public void hintBtn()
     {
         if (!HintOffered()) return;

@@ -130,8 +130,10 @@ public partial class Ui : Component
         Node.LocalPosition = CentrePosition;
         Context.Screens.Show(ScreenLayer.GameControls);
         talk();
-        // At a two-player board no computer talks: the bubble goes and the cycle stops.
-        if (Context.Data?.gameType == FreeModes.TwoPlayers) Talk.Stop();
+        // At a two-player board there is no computer: its portrait frame and talk are off.
+        var twoPlayers = Context.Data?.gameType == FreeModes.TwoPlayers;
+        SetActive("pc", !twoPlayers);
+        if (twoPlayers) Talk.Stop();
     }
 
     private void hide()
@@ -148,19 +150,8 @@ public partial class Ui : Component
         var data = Context.Data;
         var portrait = Child("pc/Image")?.GetComponent<Image>();
         if (data is null || portrait is null) return;
-        string? picture = data.gameType switch
-        {
-            "renji" => "Sprites/renjiHead/" + data.levelId,
-            "canju" => "Sprites/canjuHead/" + data.getCanjuInfo(data.levelId)?.filename,
-            FreeModes.Ladder or FreeModes.FromPosition => "Sprites/renjiHead/" + FreePortrait(data),
-            _ => null,
-        };
-        if (picture is not null) ScreenSteps.ShowPicture(portrait, picture);
+        OpponentPicture.Show(portrait, data);
     }
-
-    // The ladder borrows the opponents' portraits, weakest to strongest.
-    private static int FreePortrait(Data data) =>
-        Math.Min(RenJiPanel.OpponentCount - 1, data.gameType == FreeModes.Ladder ? data.levelId : RenJiPanel.OpponentCount - 1);
 
     private Node? Child(string path) => ScreenSteps.Child(Node, path);
 

@@ -33,6 +33,15 @@ public sealed class GameContext
     /// <summary>The upright screen the layout is made for, when the backend fixes one; null: the current screen.</summary>
     public Func<Vector2>? LayoutScreen { get; set; }
 
+    /// <summary>The language the scene speaks (a test's own flow may speak another, see <see cref="Lang.UseHere"/>).</summary>
+    public Language Language { get; set; } = Language.Zh;
+
+    /// <summary>The notation the player chose; null while it follows the language.</summary>
+    public NotationKind? ChosenNotation { get; set; }
+
+    /// <summary>What the scene's pieces show.</summary>
+    public PieceFace PieceFace { get; set; }
+
     /// <summary>True on a wide screen; decided once at start-up.</summary>
     public bool Wide { get; set; }
 

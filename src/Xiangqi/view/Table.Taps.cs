@@ -82,6 +82,17 @@ public partial class Table
 
     private bool TakesTaps(DB db) => !frozen && !playerMovePending && db.acceptsPlayerMove;
 
+    /// <summary>True while the player may move: no move of the player is sliding or waiting for the answer, the game is on.</summary>
+    public bool TakesPlayerMove => Context.Db is { } db && TakesTaps(db);
+
+    /// <summary>Lifts the player's piece on (x, y) again, as a tap on it would (the screens laid out anew keep a selection).</summary>
+    public void LiftAgain(int x, int y)
+    {
+        if (Context.Db is not { gameSide: 1 } db || !TakesTaps(db) || getSelectChess() is not null) return;
+        if (x < 0 || y < 0 || y >= db.arrayMap.GetLength(0) || x >= db.arrayMap.GetLength(1)) return;
+        Lift(db.arrayMap[y, x], x, y, db);
+    }
+
     /// <summary>Nothing selected: an own piece is lifted and its destinations marked.</summary>
     private void Lift(string k, int x, int y, DB db)
     {

@@ -80,6 +80,19 @@ public sealed class FreeGameTests : IDisposable
     }
 
     [Fact]
+    public void A_two_player_board_after_a_game_against_an_opponent_shows_no_opponents_portrait()
+    {
+        scene.Start("renji", 0);
+        Assert.True(scene.UiNode("pc").Active);
+        Start(GameSetup.ForTwoPlayers(Utils.OpeningPosition, 1, turnEachMove: false));
+        Assert.False(scene.UiNode("pc").Active);
+        Assert.Null(scene.UiNode("pc/Image").GetComponent<Xiangqi.Platform.Controls.Image>()!.Picture);
+        scene.Start("renji", 2);
+        Assert.True(scene.UiNode("pc").Active);
+        Assert.Equal("Sprites/renjiHead/2", scene.UiNode("pc/Image").GetComponent<Xiangqi.Platform.Controls.Image>()!.Picture);
+    }
+
+    [Fact]
     public void A_two_player_board_that_turns_shows_the_side_to_move_at_the_bottom()
     {
         Start(GameSetup.ForTwoPlayers(Utils.OpeningPosition, 1, turnEachMove: true));

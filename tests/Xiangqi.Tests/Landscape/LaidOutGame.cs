@@ -13,9 +13,13 @@ public sealed class LaidOutGame : IDisposable
 {
     public LaidOutGame(Vector2 layoutScreen)
     {
-        ObjtUtils.layoutScreen = () => layoutScreen;
+        LayoutScreen = layoutScreen;
+        ObjtUtils.layoutScreen = () => LayoutScreen;
         Game = new TestGame(KeyValueStore.InMemory());
     }
+
+    /// <summary>The upright screen the display fixes; a scene built again lays itself out for the one set then.</summary>
+    public Vector2 LayoutScreen { get; set; }
 
     public TestGame Game { get; }
 
