@@ -48,12 +48,7 @@ public sealed class Text : Component, IDrawable
         var shrink = fontSize / FontSize;
         var lineHeight = fontSize * LineSpacing;
         var blockHeight = fontSize + lineHeight * (lines.Count - 1);
-        var top = VerticalAlignment switch
-        {
-            VerticalAlignment.Top => box.Y / 2,
-            VerticalAlignment.Bottom => -box.Y / 2 + blockHeight,
-            _ => blockHeight / 2,
-        };
+        var top = TextLayout.BlockTop(VerticalAlignment, box.Y, blockHeight);
         for (var i = 0; i < lines.Count; i++)
         {
             var width = widths[i] * shrink;

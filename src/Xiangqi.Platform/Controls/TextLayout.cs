@@ -19,6 +19,14 @@ public static class TextLayout
     // Halvings of the width while looking for the narrowest one that keeps the line count.
     private const int BalanceSteps = 12;
 
+    /// <summary>The first line's top in a box centred on the origin (y upwards), for a block of lines that tall.</summary>
+    public static float BlockTop(Drawing.VerticalAlignment alignment, float boxHeight, float blockHeight) => alignment switch
+    {
+        Drawing.VerticalAlignment.Top => boxHeight / 2,
+        Drawing.VerticalAlignment.Bottom => -boxHeight / 2 + blockHeight,
+        _ => blockHeight / 2,
+    };
+
     public static List<string> Lines(string text, float wrapWidth, Func<string, float> measure)
     {
         var lines = new List<string>();

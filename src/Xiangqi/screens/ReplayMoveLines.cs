@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Xiangqi.Platform.Controls;
 using Xiangqi.Platform.Drawing;
 using Xiangqi.Platform.Scene;
 
@@ -75,12 +76,7 @@ public sealed class ReplayMoveLines : Component, IDrawable
         var fontSize = FontSize * shrink;
         var lineHeight = fontSize * LineSpacing;
         var blockHeight = fontSize + lineHeight * (lines.Count - 1);
-        var top = VerticalAlignment switch
-        {
-            VerticalAlignment.Top => box.Y / 2,
-            VerticalAlignment.Bottom => -box.Y / 2 + blockHeight,
-            _ => blockHeight / 2,
-        };
+        var top = TextLayout.BlockTop(VerticalAlignment, box.Y, blockHeight);
         var local = new LocalCanvas(canvas, Node);
         var left = -at.Width * shrink / 2;
         foreach (var line in lines)
