@@ -36,6 +36,7 @@ public static class BillingBuilder
 
         var pc = Add(screen, "pc", Vector2.Zero, new Vector2(200, 200));
         pc.AddComponent<Image>();
+        UiBuilder.AddRival(pc, 200);
         Add(pc, "frame", Vector2.Zero, new Vector2(200, 200)).AddComponent<PortraitBorderArt>();
 
         Add(screen, "pk", Vector2.Zero, new Vector2(120, 120)).AddComponent<VersusArt>();
