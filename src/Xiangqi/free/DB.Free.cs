@@ -196,6 +196,17 @@ public partial class DB
         FreeWinner = winner;
     }
 
+    /// <summary>
+    /// The person gives the free game up: at a two-player board the side to move, otherwise the
+    /// person's colour; the other side wins. Answers the result as <see cref="EndFree"/> counts it.
+    /// </summary>
+    public string ResignFree(GameSetup setup)
+    {
+        int resigning = setup.TwoPlayers ? ColourToMove : setup.PlayerColour;
+        FreeWinner = -resigning;
+        return setup.TwoPlayers && resigning == -1 ? "sheng" : "fu";
+    }
+
     /// <summary>The colour that won the last free game (0 for a draw).</summary>
     public int FreeWinner { get; private set; }
 

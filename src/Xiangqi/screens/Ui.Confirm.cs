@@ -76,11 +76,12 @@ public partial class Ui
     }
 
     /// <summary>
-    /// The player gives the game up: "fu" at once, "Result" 0.83 s later. The game is settled exactly
-    /// once: when its end is already decided (the computer's winning move on its way, say) that end
-    /// stands and the resignation adds nothing; otherwise the controller's pending steps are dropped
-    /// so that no computer move of this game follows, and "Result" goes out only if nothing else of
-    /// this game has raised it meanwhile.
+    /// The player gives the game up: "fu" at once (at a two-player board the side to move gives
+    /// up, so red's result may be "sheng"), "Result" 0.83 s later. The game is settled exactly
+    /// once: when its end is already decided (the computer's winning move on its way, say) that
+    /// end stands and the resignation adds nothing; otherwise the controller's pending steps are
+    /// dropped so that no computer move of this game follows, and "Result" goes out only if
+    /// nothing else of this game has raised it meanwhile.
     /// </summary>
     private void Resign()
     {
@@ -90,7 +91,9 @@ public partial class Ui
             Debuger.Log("Ui: the game is already decided, the resignation changes nothing");
             return;
         }
-        if (Context.Data is { } data) data.result = "fu";
+        // At a two-player board the side to move resigns, so red may be the winner.
+        var result = db?.FreeSetup is { } free ? db.ResignFree(free) : "fu";
+        if (Context.Data is { } data) data.result = result;
         LeaveGame();
         ScreenSteps.Switch(this, hide, () =>
         {
@@ -99,7 +102,7 @@ public partial class Ui
                 Debuger.Log("Ui: this game's result is out already; the resignation raises no second one");
                 return;
             }
-            if (Context.Data is { } settled) settled.result = "fu";
+            if (Context.Data is { } settled) settled.result = result;
             ScreenSteps.Raise(EventTypeName.Result);
         });
     }

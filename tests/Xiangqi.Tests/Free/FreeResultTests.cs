@@ -53,4 +53,39 @@ public sealed class FreeResultTests
         Assert.False(scene.Store.HasKey(FreeGameStore.Key));
         Assert.Contains("1-0", GameRecordFile.CurrentText(finished: true)!);
     }
+
+    // Red's cannon to the centre, for a resignation with black to move.
+    private static readonly string[] OneMove = ["7747"];
+
+    public static TheoryData<GameSetup, string[], int, string, string> Resignations => new()
+    {
+        { GameSetup.ForTwoPlayers(Utils.OpeningPosition, 1, turnEachMove: true), [], -1, "fu", "0-1" },
+        { GameSetup.ForTwoPlayers(Utils.OpeningPosition, 1, turnEachMove: true), OneMove, 1, "sheng", "1-0" },
+        { new GameSetup(FreeModes.FromPosition, Utils.OpeningPosition, -1, -1, TwoPlayers: false), [], 1, "fu", "1-0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Resignations))]
+    public void A_resignation_gives_the_free_game_to_the_other_side(GameSetup setup, string[] moves, int winner, string result, string recorded)
+    {
+        using var scene = new ScreensScene();
+        scene.Db.freeSetup = setup;
+        scene.Start(setup.Mode, 0);
+        foreach (var move in moves)
+        {
+            var m = Move.Parse(move)!.Value;
+            scene.Move(m.FromX, m.FromY, m.ToX, m.ToY);
+            scene.RunUntil(() => scene.Db.acceptsPlayerMove && scene.Db.stepInofs.Count > 0);
+        }
+        scene.Run(0.3);
+        scene.Ui.renshuBtn();
+        scene.Ui.sureBtnClick();
+        scene.RunUntil(() => scene.Count(EventTypeName.Result) == 1, 3);
+
+        Assert.Equal(winner, scene.Db.FreeWinner);
+        Assert.Equal(result, scene.Data.result);
+        Assert.Contains($"[Result \"{recorded}\"]", GameRecordFile.CurrentText(finished: true)!);
+        if (setup.TwoPlayers)
+            Assert.Equal("双人对弈:" + (winner == 1 ? "红方胜" : "黑方胜"), scene.BillingText("pnael1/textTitle"));
+    }
 }
