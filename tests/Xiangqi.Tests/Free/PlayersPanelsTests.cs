@@ -26,10 +26,10 @@ public sealed class PlayersPanelsTests : IDisposable
 
     public static TheoryData<string, int, string, string> FromPositionCases => new()
     {
-        { "zh", 1, "\n执黑", "能量 0  执红" },
-        { "zh", -1, "\n执红", "能量 0  执黑" },
-        { "en", -1, "\nPlays Red", "Energy 0  You play Black" },
-        { "vi", 1, "\nCầm Đen", "Năng lượng 0  Bạn cầm Đỏ" },
+        { "zh", 1, "\n执黑", "能量 0\n执红" },
+        { "zh", -1, "\n执红", "能量 0\n执黑" },
+        { "en", -1, "\nPlays Red", "Energy 0\nYou play Black" },
+        { "vi", 1, "\nCầm Đen", "Năng lượng 0\nBạn cầm Đỏ" },
     };
 
     [Theory]
@@ -52,7 +52,7 @@ public sealed class PlayersPanelsTests : IDisposable
         LadderRecords.Count(scene.Data.Store, 3, "sheng");
         Start(GameSetup.ForLadder(step: 3, playerColour: 1, thinkSeconds: 0.1f, clock: null));
 
-        Assert.Equal("能量 0  执红", scene.UiText("side/energy"));
+        Assert.Equal("能量 0\n执红", scene.UiText("side/energy"));
         scene.Tap("my");
         Assert.Equal("执红\n胜1 负0 和0 胜率100.00 %", scene.UiText("myBar/Text"));
     }

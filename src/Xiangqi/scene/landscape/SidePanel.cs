@@ -47,7 +47,7 @@ public sealed class SidePanel : Component
 
         SetText("opponent", db.FreeSetup is { } setup ? FreeGameLines.Opponent(setup, db)
             : OpponentLines(data.gameType, data.levelId, data.getPcInfo(data.levelId)));
-        SetText("energy", Lang.F("game.energy", ("energy", data.gold)) + (playerLine == "" ? "" : "  " + playerLine));
+        SetText("energy", Lang.F("game.energy", ("energy", data.gold)) + (playerLine == "" ? "" : "\n" + playerLine));
         var (byRed, byBlack) = MoveRecord.Captures(history);
         // The row by the bottom portrait shows what the side at the bottom has taken.
         SetCaptures("takenByRed", db.BoardTurned ? byBlack : byRed);
