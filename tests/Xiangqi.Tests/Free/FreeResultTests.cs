@@ -57,16 +57,20 @@ public sealed class FreeResultTests
     // Red's cannon to the centre, for a resignation with black to move.
     private static readonly string[] OneMove = ["7747"];
 
-    public static TheoryData<GameSetup, string[], int, string, string> Resignations => new()
+    private static GameSetup TwoPlayers => GameSetup.ForTwoPlayers(Utils.OpeningPosition, 1, turnEachMove: true);
+
+    public static TheoryData<GameSetup, string[], string, int, string, string> EndsByWord => new()
     {
-        { GameSetup.ForTwoPlayers(Utils.OpeningPosition, 1, turnEachMove: true), [], -1, "fu", "0-1" },
-        { GameSetup.ForTwoPlayers(Utils.OpeningPosition, 1, turnEachMove: true), OneMove, 1, "sheng", "1-0" },
-        { new GameSetup(FreeModes.FromPosition, Utils.OpeningPosition, -1, -1, TwoPlayers: false), [], 1, "fu", "1-0" },
+        { TwoPlayers, [], "renshuBtn", -1, "fu", "0-1" },
+        { TwoPlayers, OneMove, "renshuBtn", 1, "sheng", "1-0" },
+        { new GameSetup(FreeModes.FromPosition, Utils.OpeningPosition, -1, -1, TwoPlayers: false), [], "renshuBtn", 1, "fu", "1-0" },
+        { TwoPlayers, OneMove, "tiheBtn", 0, "he", "1/2-1/2" },
     };
 
     [Theory]
-    [MemberData(nameof(Resignations))]
-    public void A_resignation_gives_the_free_game_to_the_other_side(GameSetup setup, string[] moves, int winner, string result, string recorded)
+    [MemberData(nameof(EndsByWord))]
+    public void A_resignation_gives_the_free_game_to_the_other_side_and_two_players_may_agree_a_draw(
+        GameSetup setup, string[] moves, string button, int winner, string result, string recorded)
     {
         using var scene = new ScreensScene();
         scene.Db.freeSetup = setup;
@@ -78,14 +82,15 @@ public sealed class FreeResultTests
             scene.RunUntil(() => scene.Db.acceptsPlayerMove && scene.Db.stepInofs.Count > 0);
         }
         scene.Run(0.3);
-        scene.Ui.renshuBtn();
-        scene.Ui.sureBtnClick();
+        scene.Tap("caidanBtn");
+        scene.Tap("panelmenu/" + button);
+        scene.Tap("panetishi/sureBtn");
         scene.RunUntil(() => scene.Count(EventTypeName.Result) == 1, 3);
 
         Assert.Equal(winner, scene.Db.FreeWinner);
         Assert.Equal(result, scene.Data.result);
         Assert.Contains($"[Result \"{recorded}\"]", GameRecordFile.CurrentText(finished: true)!);
         if (setup.TwoPlayers)
-            Assert.Equal("双人对弈:" + (winner == 1 ? "红方胜" : "黑方胜"), scene.BillingText("pnael1/textTitle"));
+            Assert.Equal("双人对弈:" + winner switch { 1 => "红方胜", -1 => "黑方胜", _ => "和棋" }, scene.BillingText("pnael1/textTitle"));
     }
 }
