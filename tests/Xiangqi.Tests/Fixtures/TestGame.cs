@@ -164,8 +164,9 @@ public class TestGame : IDisposable
     public void PlayerMoves(string move)
     {
         RunUntil(() => Db.acceptsPlayerMove, $"the player's turn for {move}");
-        TapCell(move[0] - '0', move[1] - '0');
-        TapCell(move[2] - '0', move[3] - '0');
+        var (qx, qy, mx, my) = Move.Parse(move)!.Value;
+        TapCell(qx, qy);
+        TapCell(mx, my);
     }
 
     /// <summary>The entry of endgame <paramref name="id"/> on the endgame list's page.</summary>

@@ -77,8 +77,7 @@ public sealed class FreeResultTests
         scene.Start(setup.Mode, 0);
         foreach (var move in moves)
         {
-            var m = Move.Parse(move)!.Value;
-            scene.Move(m.FromX, m.FromY, m.ToX, m.ToY);
+            scene.Move(move);
             scene.RunUntil(() => scene.Db.acceptsPlayerMove && scene.Db.stepInofs.Count > 0);
         }
         scene.Run(0.3);
