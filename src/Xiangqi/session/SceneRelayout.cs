@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Xiangqi.Platform.Logging;
 using Xiangqi.Platform.Scene;
 
@@ -7,24 +8,32 @@ namespace Xiangqi;
 /// Lays the screens out again for a screen of another shape. The screens lay themselves out once,
 /// when built, for the shape the display fixed (its height and the wide-screen flag), so the scene
 /// is taken down and built again on the same stage, as a fresh start in the new shape would build
-/// it; the game in progress goes on through the saved game, as 继续上局 opens it, and a lifted
-/// piece is lifted again. This is done only where nothing else would be lost: on the home screen,
-/// or in an opponent's or an endgame's game waiting at rest for the player's move; elsewhere it waits.
+/// it, and what the player had is shown again (see <see cref="HeldScreens"/>): the game in
+/// progress goes on through its saved form, as 继续上局 opens it, and a lifted piece is lifted
+/// again; an ended game stands under its result, which is not settled twice. It waits only while
+/// something is under way that a new scene could not take over: a screen switch behind the fade,
+/// the computer's turn, a move sliding, a hint, or a bar or popup over the game.
 /// </summary>
 public static class SceneRelayout
 {
-    /// <summary>True while the scene can be built again without losing what the player sees.</summary>
-    public static bool Ready(GameScene scene) => scene.Context.Screens.Top switch
-    {
-        ScreenLayer.Home => true,
-        ScreenLayer.GameControls => GameAtRest(scene),
-        _ => false,
-    };
+    // Scenes built again whose screens are not shown again yet: nothing is taken from them meanwhile.
+    private static readonly ConditionalWeakTable<GameScene, HeldScreens> restoring = new();
 
-    // The player's turn of a saved kind of game, nothing over the board and nothing on its way: no popup
+    /// <summary>True while the scene can be built again without losing what the player sees.</summary>
+    public static bool Ready(GameScene scene) =>
+        !restoring.TryGetValue(scene, out _) && !scene.Fade.changebool && scene.Context.Screens.Top switch
+        {
+            ScreenLayer.GameControls => GameAtRest(scene),
+            ScreenLayer.Result => scene.Db.EndedGame() is not null,
+            ScreenLayer.Board or null => false,
+            _ => true,
+        };
+
+    // The player's turn of a game that is saved, nothing over the board and nothing on its way: no popup
     // or bar (their shade is up), no hint looked for or shown, no move sliding.
     private static bool GameAtRest(GameScene scene) =>
-        scene.Db.CurrentGame() is not null && scene.Table.TakesPlayerMove && !scene.Ui.HintSearching
+        (scene.Db.CurrentGame() is not null || scene.Db.CurrentFreeGame() is not null)
+        && scene.Table.TakesPlayerMove && !scene.Ui.HintSearching
         && scene.Ui.Node.FindChild("backGround") is not { Active: true }
         && scene.Table.Qipan.FindChild(Table.HintRingName) is null;
 
@@ -35,19 +44,38 @@ public static class SceneRelayout
     public static GameSession Rebuild(GameSession session, Func<Stage, GameScene> build)
     {
         var old = session.Scene;
-        var game = old.Context.Screens.Top == ScreenLayer.GameControls ? old.Db.CurrentGame() : null;
-        var lifted = old.Table.getSelectChess() is { } piece ? (piece.xx, piece.yy) : ((int X, int Y)?)null;
+        var held = HeldScreens.Take(old);
+        var lifted = held.Game is not null && old.Table.getSelectChess() is { } piece ? (piece.xx, piece.yy) : ((int X, int Y)?)null;
         session.Dispose();
         old.Destroy();
 
         var scene = build(old.Stage);
-        if (game is not null) scene.Db.resumeNext(game);
-        var next = new GameSession(scene, game is null ? null : (game.Mode, game.Level));
-        if (game is not null && lifted is { } cell) LiftWhenReady(scene, cell.X, cell.Y);
-        PlatformLog.Write(game is null
-            ? "screens laid out again for the window's shape"
-            : $"screens laid out again for the window's shape; the game goes on after {game.Moves.Count} moves" + (lifted is null ? "" : $", the piece on {lifted} lifted again"));
+        var next = new GameSession(scene);
+        RestoreWhenReady(scene, held);
+        if (lifted is { } cell) LiftWhenReady(scene, cell.X, cell.Y);
+        PlatformLog.Write($"screens laid out again for the window's shape: {string.Join(", ", held.Shown)}"
+            + (held.Game is { } game ? $"; the game goes on after {game.Moves} moves" : "")
+            + (lifted is null ? "" : $", the piece on {lifted} lifted again"));
         return next;
+    }
+
+    // Once the new scene's host is ready (as a quick start waits for it), its screens show what was held.
+    private static void RestoreWhenReady(GameScene scene, HeldScreens held)
+    {
+        restoring.Add(scene, held);
+        var loop = scene.Stage.Loop;
+        var hostReady = false;
+        UEventListener.EventListenerDelegate onReady = _ => hostReady = true;
+        scene.Context.Events.addEventListener(EventTypeName.ShowLaod, onReady);
+        void Check(float deltaTime)
+        {
+            if (!scene.Db.IsDestroyed && !hostReady) return;
+            loop.FrameEnded -= Check;
+            scene.Context.Events.removeEventListener(EventTypeName.ShowLaod, onReady);
+            restoring.Remove(scene);
+            if (!scene.Db.IsDestroyed) held.Restore(scene);
+        }
+        loop.FrameEnded += Check;
     }
 
     // Once the resumed game takes the player's move again, the piece that was lifted is lifted again.

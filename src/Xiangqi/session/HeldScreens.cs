@@ -1,0 +1,133 @@
+using Xiangqi.Platform.Scene;
+
+namespace Xiangqi;
+
+/// <summary>
+/// What the player has on the screens of a scene about to be built again, and how the new scene
+/// shows it once more: the screens of the stack, bottom first, each with what it held (a list's
+/// scroll or page, the game going on or the game ended with its result, the replay's step and
+/// review, the editor's position). The choices of 更多玩法 and the editor's position are kept
+/// whether or not they are shown, as they would be in a scene that stays.
+/// </summary>
+public sealed class HeldScreens
+{
+    private IReadOnlyList<ScreenLayer> shown = [];
+    private SavedGame? game;
+    private FreeSavedGame? freeGame;
+    private FinishedGame? ended;
+    private ResultShown? result;
+    private ReplayShown? replay;
+    private ReviewHandover? review;
+    private float opponentScroll, recordScroll;
+    private int endgamePage;
+    private bool policyShown;
+    private MoreChoices? moreChoices;
+    private (EditedPosition Position, int Chosen)? editor;
+
+    /// <summary>The game in progress that goes on in the new scene, if any: a described mode's or a free one's.</summary>
+    public (string Mode, int Level, int Moves)? Game =>
+        game is not null ? (game.Mode, game.Level, game.Moves.Count)
+        : freeGame is not null ? (freeGame.Setup.Mode, freeGame.Setup.Step, freeGame.Moves.Count)
+        : null;
+
+    /// <summary>The screens held, bottom first.</summary>
+    public IReadOnlyList<ScreenLayer> Shown => shown;
+
+    /// <summary>Takes what the scene's screens hold, before it is taken down. A review under way goes on for the new scene.</summary>
+    public static HeldScreens Take(GameScene scene)
+    {
+        var held = new HeldScreens { shown = scene.Context.Screens.Shown.ToList() };
+        var canvas = Canvas(scene);
+        if (held.shown.Contains(ScreenLayer.GameControls))
+        {
+            held.game = scene.Db.CurrentGame();
+            held.freeGame = scene.Db.CurrentFreeGame();
+        }
+        if (held.shown.Contains(ScreenLayer.Result))
+        {
+            held.ended = scene.Db.EndedGame();
+            held.result = scene.Billing.Shown();
+        }
+        if (ReplayScreen.Find(scene.Stage) is { } replayScreen && (held.replay = replayScreen.Held()) is not null)
+            held.review = replayScreen.Node.GetComponent<ReplayReview>()?.HandOver();
+        held.opponentScroll = scene.RenJi.List?.Scrolled ?? 0;
+        held.recordScroll = RecordLibrary.Find(scene.Stage)?.List?.Scrolled ?? 0;
+        held.endgamePage = scene.CanJu.num;
+        held.policyShown = scene.Policy.ShowsPolicy;
+        held.moreChoices = canvas?.FindChild(MorePanelScene.NodeName)?.GetComponent<MorePanel>()?.Choices;
+        if (canvas?.FindChild(EditorScreenScene.NodeName)?.GetComponent<EditorScreen>() is { } editorScreen)
+            held.editor = (editorScreen.Position, editorScreen.Chosen);
+        return held;
+    }
+
+    /// <summary>Shows it all again on the new scene, once its screens have started.</summary>
+    public void Restore(GameScene scene)
+    {
+        var canvas = Canvas(scene);
+        var more = canvas?.FindChild(MorePanelScene.NodeName)?.GetComponent<MorePanel>();
+        var editorScreen = canvas?.FindChild(EditorScreenScene.NodeName)?.GetComponent<EditorScreen>();
+        if (moreChoices is not null) more?.Take(moreChoices);
+        if (editor is { } kept) editorScreen?.Take(kept.Position, kept.Chosen);
+        if (!shown.Contains(ScreenLayer.Home)) scene.Home.hide();
+        foreach (var layer in shown)
+        {
+            switch (layer)
+            {
+                case ScreenLayer.OpponentList:
+                    scene.RenJi.show();
+                    if (scene.RenJi.List is { } opponents) opponents.Scrolled = opponentScroll;
+                    break;
+                case ScreenLayer.EndgameList:
+                    scene.CanJu.show();
+                    scene.CanJu.ShowPage(endgamePage);
+                    break;
+                case ScreenLayer.RecordList when RecordLibrary.Find(scene.Stage) is { } library:
+                    library.Show();
+                    if (library.List is { } records) records.Scrolled = recordScroll;
+                    break;
+                case ScreenLayer.MorePlay:
+                    more?.show();
+                    break;
+                case ScreenLayer.Editor:
+                    editorScreen?.Open();
+                    break;
+                case ScreenLayer.Document:
+                    scene.Policy.ShowDocument(policyShown);
+                    break;
+                case ScreenLayer.Board when ended is not null:
+                    scene.Table.clearTable();
+                    if (scene.Db.ShowEnded(ended)) scene.Table.ShowEnded();
+                    break;
+                case ScreenLayer.Board:
+                    StartGame(scene);
+                    break;
+                case ScreenLayer.Result when result is not null && scene.Db.EndedGame() is not null:
+                    scene.Billing.ShowAgain(result);
+                    break;
+                case ScreenLayer.Replay when replay is not null && ReplayScreen.Find(scene.Stage) is { } replayScreen:
+                    replayScreen.Reopen(replay);
+                    if (review is not null) replayScreen.Node.GetComponent<ReplayReview>()?.TakeOver(review);
+                    break;
+            }
+        }
+    }
+
+    // The game in progress goes on through its saved form, as 继续上局 opens it.
+    private void StartGame(GameScene scene)
+    {
+        if (freeGame is not null)
+        {
+            (scene.Data.gameType, scene.Data.levelId) = (freeGame.Setup.Mode, freeGame.Setup.Step);
+            scene.Db.resumeFreeNext(freeGame);
+        }
+        else if (game is not null)
+        {
+            (scene.Data.gameType, scene.Data.levelId) = (game.Mode, game.Level);
+            scene.Db.resumeNext(game);
+        }
+        else return;
+        scene.Context.Events.dispatchEvent(new UEvent(EventTypeName.ClickItem), "");
+    }
+
+    private static Node? Canvas(GameScene scene) => scene.Stage.FindChild(Assets.CanvasNodeName);
+}
