@@ -48,6 +48,8 @@ public static class SceneRelayout
         var lifted = held.Game is not null && old.Table.getSelectChess() is { } piece ? (piece.xx, piece.yy) : ((int X, int Y)?)null;
         session.Dispose();
         old.Destroy();
+        // The stack outlives the scene; the new one's screens enter it as they are shown again.
+        foreach (var layer in held.Shown) old.Context.Screens.Hide(layer);
 
         var scene = build(old.Stage);
         var next = new GameSession(scene);

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Xiangqi.Platform.Controls;
+using Xiangqi.Tests.Fixtures;
+
+namespace Xiangqi.Tests.Landscape;
+
+/// <summary>
+/// Every screen is laid out again at once when the window turns between wide and tall, and shows
+/// what it held: each case opens a screen in the wide window and names what the player sees of
+/// it; after turning tall and wide again the same is seen, and a settled game is not counted twice.
+/// </summary>
+public sealed class ScreensRelayoutTests : IDisposable
+{
+    private static readonly Vector2 WideWindow = new(1469, 918);
+    private static readonly Vector2 WideLayout = new(689, 918);
+    private static readonly Vector2 TallWindow = new(540, 1170);
+
+    private readonly LaidOutGame laidOut = new(WideLayout);
+    private GameSession? rebuilt;
+
+    public ScreensRelayoutTests() => game.Host.Display.ScreenSize = WideWindow;
+
+    private TestGame game => laidOut.Game;
+
+    public void Dispose()
+    {
+        rebuilt?.Dispose();
+        laidOut.Dispose();
+    }
+
+    public static TheoryData<string> Screens => new(Cases.Keys);
+
+    // Each screen: how the player gets there, and what of it they see (including the records a result settles).
+    private static readonly Dictionary<string, (Action<TestGame> Open, Func<GameScene, string> Seen)> Cases = new()
+    {
+        ["the opponent list scrolled down"] = (g =>
+        {
+            g.Tap("Canvas/GameHome/RenJiBtn");
+            g.RunUntil(() => g.Scene.RenJi.List is not null && g.Screen == ScreenKind.OpponentList && !g.Scene.Fade.changebool, "the list");
+            g.Scene.RenJi.List!.ScrollBy(250);
+        }, s => $"{Stack(s)} scrolled {s.RenJi.List!.Scrolled}"),
+
+        ["the endgame list on its second page"] = (g =>
+        {
+            g.Tap("Canvas/GameHome/CanJuBtn");
+            g.Tap("Canvas/CanJuPanel/nextPageBtn");
+        }, s => $"{Stack(s)} page {s.CanJu.PageText}, first entry {s.CanJu.mos[0].GetComponent<CanjuItem>()!.info!.id}"),
+
+        ["the result of a resigned game"] = (g => Resign(g),
+            s => $"{Stack(s)} {Text(s, "Canvas/Billing/pnael1/textTitle")} / {Text(s, "Canvas/Billing/pnael1/textShengFuHe")} / {Text(s, "Canvas/Billing/pnael1/textGold")}"
+                + $" / seal {Seal(s)} / board {BoardText.Of(s.Db.arrayMap)} after {s.Db.stepInofs.Count} / lost {s.Data.getRenjiInfo(2)!.fu} / gold {s.Data.gold}"),
+
+        ["the replay of the resigned game at its second move"] = (g =>
+        {
+            Resign(g);
+            g.Tap("Canvas/Billing/pnael1/" + RecordButtons.ReplayName);
+            g.Tap("Canvas/FuPan/" + ReplayScreen.NextName);
+            g.Tap("Canvas/FuPan/" + ReplayScreen.NextName);
+        }, s => $"{Stack(s)} {ReplayScreen.Find(s.Stage)!.CounterText()} / {ReplayScreen.Find(s.Stage)!.ListText()} / lost {s.Data.getRenjiInfo(2)!.fu}"),
+
+        ["a record's replay with its review under way"] = (g =>
+        {
+            Assert.True(RecordOpener.OpenText(g.Scene.Stage, "1. h2e2 h9g7 2. e2e6 g7e6 3. b0c2 a9a8", "clipboard"));
+            ReplayScreen.Find(g.Scene.Stage)!.Step(-3);
+            g.Host.Work.Frames = 30;
+            g.Host.Tap(g.Node("Canvas/FuPan/" + ReplayReview.ButtonName));
+        }, s => $"{Stack(s)} {ReplayScreen.Find(s.Stage)!.CounterText()} / reviewed {Review(s)}"),
+
+        ["the editor with a position and a piece chosen"] = (g =>
+        {
+            g.Scene.Home.hide();
+            g.Raise(FreeEvents.ShowMorePanel);
+            g.Raise(FreeEvents.ShowEditor);
+            var editor = g.Node($"Canvas/{EditorScreenScene.NodeName}").GetComponent<EditorScreen>()!;
+            editor.Choose(4); // 俥
+            editor.TapCell(0, 8);
+        }, s =>
+        {
+            var editor = s.Stage.Find($"Canvas/{EditorScreenScene.NodeName}")!.GetComponent<EditorScreen>()!;
+            return $"{Stack(s)} {editor.Position.Fen} chosen {editor.Chosen}";
+        }),
+
+        ["更多玩法 with its choices changed"] = (g =>
+        {
+            g.Tap("Canvas/GameHome/" + GameHome.MoreButtonName);
+            g.Tap($"Canvas/{MorePanelScene.NodeName}/stepUpBtn");
+            g.Tap($"Canvas/{MorePanelScene.NodeName}/clockBtn");
+        }, s => $"{Stack(s)} {s.Stage.Find($"Canvas/{MorePanelScene.NodeName}")!.GetComponent<MorePanel>()!.Choices}"),
+
+        ["two players' game with black to move"] = (g =>
+        {
+            Begin(g, GameSetup.ForTwoPlayers(Utils.OpeningPosition, 1, turnEachMove: false));
+            g.PlayerMoves("7747");
+            g.RunUntil(() => g.Db.stepInofs.Count == 1 && g.Scene.Table.TakesPlayerMove, "black's turn");
+        }, s => $"{Stack(s)} {Game(s)}"),
+
+        ["the ladder game on the clock"] = (g =>
+        {
+            Begin(g, GameSetup.ForLadder(0, 1, 0.5f, MorePanel.ClockChoices[1]));
+            g.PlayerMoves("7747");
+            g.RunUntil(() => g.Db.stepInofs.Count == 2 && g.Scene.Table.TakesPlayerMove, "the computer's answer");
+        }, s => $"{Stack(s)} {Game(s)}, red's clock {s.Db.Clocks!.RemainingMs(1) / 5000} × 5 s, black's {s.Db.Clocks.RemainingMs(-1) / 5000} × 5 s"),
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_screen_laid_out_again_for_each_shape_shows_what_it_held(string screen)
+    {
+        var (open, seen) = Cases[screen];
+        open(game);
+        game.RunUntil(() => SceneRelayout.Ready(game.Scene), "the moment to lay out again", 5);
+        var before = seen(game.Scene);
+
+        var session = game.Session;
+        foreach (var (window, layout) in new[] { (TallWindow, TallWindow), (WideWindow, WideLayout) })
+        {
+            Assert.True(SceneRelayout.Ready(session.Scene), $"{screen}: laid out again at once");
+            session = rebuilt = SceneRelayout.Rebuild(session, stage =>
+            {
+                game.Host.Display.ScreenSize = window;
+                laidOut.LayoutScreen = layout;
+                return GameSceneBuilder.Build(stage, game.Store, game.Audio);
+            });
+            var scene = session.Scene;
+            game.RunUntil(() => SceneRelayout.Ready(scene) && seen(scene) == before, $"{screen} in the {window} window: {before}, seen {SafeSeen(seen, scene)}", 5);
+        }
+    }
+
+    private static string SafeSeen(Func<GameScene, string> seen, GameScene scene)
+    {
+        try { return seen(scene); }
+        catch (Exception e) { return e.GetType().Name; }
+    }
+
+    private static string Stack(GameScene scene) => string.Join(",", scene.Context.Screens.Shown);
+
+    private static string Text(GameScene scene, string path) => scene.Stage.Find(path)!.GetComponent<Text>()!.Content;
+
+    private static string Seal(GameScene scene) =>
+        string.Join(",", scene.Stage.Find("Canvas/Billing/results")!.Children.Where(emblem => emblem.Active).Select(emblem => emblem.Name));
+
+    private static string Review(GameScene scene) =>
+        ReplayScreen.Find(scene.Stage)!.Node.GetComponent<ReplayReview>()!.Result is { } review ? $"{review.Evaluations.Count} positions" : "not yet";
+
+    private static string Game(GameScene scene) =>
+        $"{scene.Db.FreeSetup!.Mode} {string.Join(" ", scene.Db.stepInofs.Select(step => step.stepString))}, colour to move {scene.Db.ColourToMove}";
+
+    private static void Begin(TestGame g, GameSetup setup)
+    {
+        g.Scene.Db.freeSetup = setup;
+        g.StartLevel(setup.Mode, setup.Step);
+    }
+
+    private static void Resign(TestGame g)
+    {
+        g.StartLevel("renji", 2);
+        g.PlayerMoves("7747");
+        g.RunUntil(() => g.Db.stepInofs.Count == 2 && g.Db.acceptsPlayerMove, "the computer's answer");
+        g.Tap("Canvas/Ui/caidanBtn");
+        g.Tap("Canvas/Ui/panelmenu/renshuBtn");
+        g.Tap("Canvas/Ui/panetishi/sureBtn");
+        g.RunUntil(() => g.Screen == ScreenKind.Result, "the result screen");
+    }
+}
