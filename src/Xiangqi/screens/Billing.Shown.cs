@@ -3,15 +3,15 @@ using Xiangqi.Platform.Controls;
 
 namespace Xiangqi;
 
-/// <summary>What the result screen shows of a settled game: its title, the level's counters and whether the seal has come to rest.</summary>
-public sealed record ResultShown(string Title, string Counts, bool SealRested);
+/// <summary>What the result screen shows of a settled game: its title, the level's counters, and whether the seal's time to rest has come.</summary>
+public sealed record ResultShown(string Title, string Counts, bool SealDue);
 
 public partial class Billing
 {
     /// <summary>The result on show, or null when none is.</summary>
     public ResultShown? Shown() => showing
         ? new ResultShown(TextAt("pnael1/textTitle")?.Content ?? "", TextAt("pnael1/textShengFuHe")?.Content ?? "",
-            Child("results") is { LocalScale.X: < 1 })
+            Node.Stage?.Time.Time - shownAt >= SealRestsAfter)
         : null;
 
     /// <summary>
@@ -39,7 +39,10 @@ public partial class Billing
         if (Child("my") is { } my) my.LocalPosition = my.LocalPosition with { X = ObjtUtils.getCanvastPointX(285) };
         if (Child("results") is not { } results) return;
         foreach (var emblem in results.Children) emblem.Active = emblem.Name == data.result && emblem.Name != "he";
-        results.LocalScale = shown.SealRested ? new Vector2(SealRestScale, SealRestScale) : Vector2.One;
-        if (!shown.SealRested) ScreenSteps.After(this, SealRestsAfter, RestSeal);
+        // Upright the seal rests in the river once seen; beside the board of a wide window it keeps its size.
+        var upright = Node.Stage is not { } stage || !WideWindowLayout.Fits(stage.CanvasWidth, stage.CanvasHeight);
+        results.LocalScale = shown.SealDue && upright ? new Vector2(SealRestScale, SealRestScale) : Vector2.One;
+        shownAt = (Node.Stage?.Time.Time ?? 0) - (shown.SealDue ? SealRestsAfter : 0);
+        if (!shown.SealDue) ScreenSteps.After(this, SealRestsAfter, RestSeal);
     }
 }
