@@ -40,6 +40,10 @@ public partial class GameHome : Component
 
     private static float H => ScreenSteps.H;
 
+    /// <summary>The red general's piece "ren0" and the black one's "ren1", as they stand without 继续上局.</summary>
+    public static Vector2 Ren0Position => ScreenSteps.Point(285, H * 0.5f - 120);
+    public static Vector2 Ren1Position => ScreenSteps.Point(840, H * 0.5f + 274);
+
     public static Vector2 RenJiBtnRestingPosition => ScreenSteps.Point(540, H * 0.5f + 470);
     public static Vector2 CanJuBtnRestingPosition => ScreenSteps.Point(540, H * 0.5f + 700);
     public static Vector2 LoadShownPosition => ScreenSteps.Point(540, H * 0.5f + 900);
@@ -76,8 +80,6 @@ public partial class GameHome : Component
     {
         Node.LocalPosition = ScreenSteps.Centre;
         Context.Screens.Show(ScreenLayer.Home);
-        if (ren0 is not null) ren0.LocalPosition = ScreenSteps.Point(285, H * 0.5f - 120);
-        if (ren1 is not null) ren1.LocalPosition = ScreenSteps.Point(840, H * 0.5f + 274);
         if (Node.FindChild("RenJiBtn") is { } renji)
         {
             renji.Active = false;
@@ -127,8 +129,10 @@ public partial class GameHome : Component
         var tweens = ScreenSteps.Tweens(this);
         Rise(tweens, "RenJiBtn", RenJiBtnRestingPosition);
         Rise(tweens, "CanJuBtn", CanJuBtnRestingPosition);
-        if (SavedGameToContinue() is not null || FreeGameToContinue() is not null) Rise(tweens, ContinueButtonName, ContinueBtnRestingPosition);
+        var offered = ContinueOffered();
+        if (offered) Rise(tweens, ContinueButtonName, ContinueBtnRestingPosition);
         Rise(tweens, MoreButtonName, MoreBtnRestingPosition);
+        if (offered) PlaceArt(lifted: true, tweens);
     }
 
     public void renjiBtnClick() => OpenMode("RenJiBtn", EventTypeName.ShowRenJiPanel);
