@@ -5,8 +5,8 @@ namespace Xiangqi;
 /// <summary>
 /// What the player has on the screens of a scene about to be built again, and how the new scene
 /// shows it once more: the screens of the stack, bottom first, each with what it held (a list's
-/// scroll or page, the game going on or the game ended with its result, the replay's step and
-/// review, the editor's position). The choices of 更多玩法 and the editor's position are kept
+/// scroll or page, the game going on with the popups and bars open over it, or the game ended with
+/// its result, the replay's step and review, the editor's position). The choices of 更多玩法 and the editor's position are kept
 /// whether or not they are shown, as they would be in a scene that stays.
 /// </summary>
 public sealed class HeldScreens
@@ -14,6 +14,7 @@ public sealed class HeldScreens
     private IReadOnlyList<ScreenLayer> shown = [];
     private SavedGame? game;
     private FreeSavedGame? freeGame;
+    private OpenOverGame? overGame;
     private FinishedGame? ended;
     private ResultShown? result;
     private ReplayShown? replay;
@@ -42,6 +43,7 @@ public sealed class HeldScreens
         {
             held.game = scene.Db.CurrentGame();
             held.freeGame = scene.Db.CurrentFreeGame();
+            held.overGame = scene.Ui.OpenNow();
         }
         if (held.shown.Contains(ScreenLayer.Result))
         {
@@ -127,6 +129,7 @@ public sealed class HeldScreens
         }
         else return;
         scene.Context.Events.dispatchEvent(new UEvent(EventTypeName.ClickItem), "");
+        if (overGame is not null) scene.Ui.Reopen(overGame);
     }
 
     private static Node? Canvas(GameScene scene) => scene.Stage.FindChild(Assets.CanvasNodeName);

@@ -10,9 +10,10 @@ namespace Xiangqi;
 /// is taken down and built again on the same stage, as a fresh start in the new shape would build
 /// it, and what the player had is shown again (see <see cref="HeldScreens"/>): the game in
 /// progress goes on through its saved form, as 继续上局 opens it, and a lifted piece is lifted
-/// again; an ended game stands under its result, which is not settled twice. It waits only while
-/// something is under way that a new scene could not take over: a screen switch behind the fade,
-/// the computer's turn, a move sliding, a hint, or a bar or popup over the game.
+/// again, as are the popups and bars open over it; an ended game stands under its result, which
+/// is not settled twice. It waits only while something is under way that a new scene could not
+/// take over: a screen switch behind the fade, the computer's turn, a move sliding, a hint, a
+/// popup popping or shrinking, a bar sliding.
 /// </summary>
 public static class SceneRelayout
 {
@@ -29,12 +30,11 @@ public static class SceneRelayout
             _ => true,
         };
 
-    // The player's turn of a game that is saved, nothing over the board and nothing on its way: no popup
-    // or bar (their shade is up), no hint looked for or shown, no move sliding.
+    // The player's turn of a game that is saved, with nothing on its way: no hint looked for or shown,
+    // no move sliding, no popup popping or shrinking and no bar sliding (popups and bars at rest open again).
     private static bool GameAtRest(GameScene scene) =>
         (scene.Db.CurrentGame() is not null || scene.Db.CurrentFreeGame() is not null)
-        && scene.Table.TakesPlayerMove && !scene.Ui.HintSearching
-        && scene.Ui.Node.FindChild("backGround") is not { Active: true }
+        && scene.Table.TakesPlayerMove && !scene.Ui.HintSearching && scene.Ui.PopupsAtRest
         && scene.Table.Qipan.FindChild(Table.HintRingName) is null;
 
     /// <summary>

@@ -60,10 +60,6 @@ public sealed class RelayoutTests : IDisposable
         game.Frame();
         Assert.True(Layout(game.Scene).Landscape);
         Assert.Equal(1400f / WideLayout.X * WideLayout.Y, game.Host.Root.CanvasHeight, 0.5f);
-        game.Tap("Canvas/Ui/caidanBtn");
-        Assert.False(SceneRelayout.Ready(game.Scene), "the menu is open: nothing is built again meanwhile");
-        game.PressEscape();
-        game.Run(0.5);
         game.TapCell(1, 7); // the other cannon is lifted in the wide window
         game.Run(0.5);
         var moves = Moves(game.Scene);

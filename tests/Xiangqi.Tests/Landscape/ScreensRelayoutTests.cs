@@ -100,6 +100,24 @@ public sealed class ScreensRelayoutTests : IDisposable
             g.PlayerMoves("7747");
             g.RunUntil(() => g.Db.stepInofs.Count == 2 && g.Scene.Table.TakesPlayerMove, "the computer's answer");
         }, s => $"{Stack(s)} {Game(s)}, red's clock {s.Db.Clocks!.RemainingMs(1) / 5000} × 5 s, black's {s.Db.Clocks.RemainingMs(-1) / 5000} × 5 s"),
+
+
+        ["the question to resign open over a game"] = (g =>
+        {
+            g.StartLevel("renji", 2);
+            g.PlayerMoves("7747");
+            g.RunUntil(() => g.Db.stepInofs.Count == 2 && g.Db.acceptsPlayerMove, "the computer's answer");
+            g.Tap("Canvas/Ui/caidanBtn");
+            g.Tap("Canvas/Ui/panelmenu/renshuBtn");
+        }, s => $"{Stack(s)} {Moves(s)} / {Open(s)}"),
+
+        ["the settings with the music turned down, unsaved"] = (g =>
+        {
+            g.StartLevel("renji", 2);
+            g.Tap("Canvas/Ui/caidanBtn");
+            g.Tap("Canvas/Ui/panelmenu/shezhiBtn");
+            g.Node("Canvas/Ui/setPanel/Slider0").GetComponent<Slider>()!.SetValue(0.25f, notify: true);
+        }, s => $"{Stack(s)} {Open(s)} / music {s.Sound.bgSoundNum} slider {s.Stage.Find("Canvas/Ui/setPanel/Slider0")!.GetComponent<Slider>()!.Value}"),
     };
 
     [Theory]
@@ -122,7 +140,8 @@ public sealed class ScreensRelayoutTests : IDisposable
                 return GameSceneBuilder.Build(stage, game.Store, game.Audio);
             });
             var scene = session.Scene;
-            game.RunUntil(() => SceneRelayout.Ready(scene) && seen(scene) == before, $"{screen} in the {window} window: {before}, seen {SafeSeen(seen, scene)}", 5);
+            for (var frame = 0; frame < 300 && !(SceneRelayout.Ready(scene) && SafeSeen(seen, scene) == before); frame++) game.Frame();
+            Assert.Equal(before, SafeSeen(seen, scene));
         }
     }
 
@@ -142,8 +161,14 @@ public sealed class ScreensRelayoutTests : IDisposable
     private static string Review(GameScene scene) =>
         ReplayScreen.Find(scene.Stage)!.Node.GetComponent<ReplayReview>()!.Result is { } review ? $"{review.Evaluations.Count} positions" : "not yet";
 
-    private static string Game(GameScene scene) =>
-        $"{scene.Db.FreeSetup!.Mode} {string.Join(" ", scene.Db.stepInofs.Select(step => step.stepString))}, colour to move {scene.Db.ColourToMove}";
+    private static string Moves(GameScene scene) => string.Join(" ", scene.Db.stepInofs.Select(step => step.stepString));
+
+    private static string Game(GameScene scene) => $"{scene.Db.FreeSetup!.Mode} {Moves(scene)}, colour to move {scene.Db.ColourToMove}";
+
+    // What is open over the game, as the player sees it: the panels and bars, the question, the settings' volumes.
+    private static string Open(GameScene scene) => scene.Ui.OpenNow() is { } open
+        ? $"{string.Join(",", open.Panels)} \"{open.Question}\" bars {open.PlayerBar}/{open.OpponentBar} volumes {open.Volumes} opened with {open.VolumesOpenedWith} moved {open.VolumesMoved}"
+        : "nothing open";
 
     private static void Begin(TestGame g, GameSetup setup)
     {
