@@ -124,9 +124,29 @@ public partial class GameHome : Component
     }
 
     /// <summary>The two mode buttons come on and rise 300 units into place over 1 s.</summary>
-    public void showBtn()
+    public void showBtn() => ShowButtons(ScreenSteps.Tweens(this));
+
+    /// <summary>
+    /// The home screen of a scene built again while its buttons were up: no second loading; the
+    /// buttons, the offer to continue and the art stand in place at once.
+    /// </summary>
+    public void ShowButtonsAtOnce()
     {
-        var tweens = ScreenSteps.Tweens(this);
+        if (ScreenSteps.Tweens(this) is { } tweens)
+        {
+            tweens.Kill(Node);
+            if (mas is not null) tweens.KillTweensOf(mas);
+        }
+        if (loa is not null) loa.LocalPosition = LoadParkedPosition;
+        ShowButtons(tweens: null);
+    }
+
+    /// <summary>True once the mode buttons have come on: the loading is over.</summary>
+    public bool ButtonsUp => Node.FindChild("RenJiBtn")?.Active == true;
+
+    // The buttons come on and rise into place, or stand there at once without tweens.
+    private void ShowButtons(Tweener? tweens)
+    {
         Rise(tweens, "RenJiBtn", RenJiBtnRestingPosition);
         Rise(tweens, "CanJuBtn", CanJuBtnRestingPosition);
         var offered = ContinueOffered();

@@ -21,6 +21,7 @@ public sealed class HeldScreens
     private ReviewHandover? review;
     private float opponentScroll, recordScroll;
     private int endgamePage;
+    private bool homeButtonsUp;
     private bool policyShown;
     private MoreChoices? moreChoices;
     private (EditedPosition Position, int Chosen)? editor;
@@ -55,6 +56,7 @@ public sealed class HeldScreens
         held.opponentScroll = scene.RenJi.List?.Scrolled ?? 0;
         held.recordScroll = RecordLibrary.Find(scene.Stage)?.List?.Scrolled ?? 0;
         held.endgamePage = scene.CanJu.num;
+        held.homeButtonsUp = scene.Home.ButtonsUp;
         held.policyShown = scene.Policy.ShowsPolicy;
         held.moreChoices = canvas?.FindChild(MorePanelScene.NodeName)?.GetComponent<MorePanel>()?.Choices;
         if (canvas?.FindChild(EditorScreenScene.NodeName)?.GetComponent<EditorScreen>() is { } editorScreen)
@@ -70,6 +72,7 @@ public sealed class HeldScreens
         var editorScreen = canvas?.FindChild(EditorScreenScene.NodeName)?.GetComponent<EditorScreen>();
         if (moreChoices is not null) more?.Take(moreChoices);
         if (editor is { } kept) editorScreen?.Take(kept.Position, kept.Chosen);
+        if (homeButtonsUp) scene.Home.ShowButtonsAtOnce();
         if (!shown.Contains(ScreenLayer.Home)) scene.Home.hide();
         foreach (var layer in shown)
         {

@@ -33,6 +33,19 @@ public sealed class ScreensRelayoutTests : IDisposable
     // Each screen: how the player gets there, and what of it they see (including the records a result settles).
     private static readonly Dictionary<string, (Action<TestGame> Open, Func<GameScene, string> Seen)> Cases = new()
     {
+        ["the home screen offering the game left"] = (g =>
+        {
+            g.StartLevel("renji", 2);
+            g.PlayerMoves("7747");
+            g.RunUntil(() => g.Db.stepInofs.Count == 2 && g.Db.acceptsPlayerMove, "the computer's answer");
+            g.Tap("Canvas/Ui/caidanBtn");
+            g.Tap("Canvas/Ui/panelmenu/tuichuBtn");
+            g.Tap("Canvas/Ui/panetishi/sureBtn");
+            g.Tap("Canvas/RenJiPanel/backBtn");
+            g.RunUntil(() => g.Reachable(g.Node("Canvas/GameHome/" + GameHome.ContinueButtonName)), "the offer to continue");
+        }, s => $"{Stack(s)} " + string.Join(", ", new[] { GameHome.ContinueButtonName, "RenJiBtn", "CanJuBtn", GameHome.MoreButtonName, "ren1", "load" }
+            .Select(name => s.Home.Node.FindChild(name)!).Select(node => $"{node.Name} {node.Active} at {node.LocalPosition.X:F0},{node.LocalPosition.Y:F0}"))),
+
         ["the opponent list scrolled down"] = (g =>
         {
             g.Tap("Canvas/GameHome/RenJiBtn");
@@ -58,13 +71,13 @@ public sealed class ScreensRelayoutTests : IDisposable
             g.Tap("Canvas/FuPan/" + ReplayScreen.NextName);
         }, s => $"{Stack(s)} {ReplayScreen.Find(s.Stage)!.CounterText()} / {ReplayScreen.Find(s.Stage)!.ListText()} / lost {s.Data.getRenjiInfo(2)!.fu}"),
 
-        ["a record's replay with its review under way"] = (g =>
+        ["a record's replay, reviewed, at its third move"] = (g =>
         {
             Assert.True(RecordOpener.OpenText(g.Scene.Stage, "1. h2e2 h9g7 2. e2e6 g7e6 3. b0c2 a9a8", "clipboard"));
             ReplayScreen.Find(g.Scene.Stage)!.Step(-3);
-            g.Host.Work.Frames = 30;
             g.Host.Tap(g.Node("Canvas/FuPan/" + ReplayReview.ButtonName));
-        }, s => $"{Stack(s)} {ReplayScreen.Find(s.Stage)!.CounterText()} / reviewed {Review(s)}"),
+            g.RunUntil(() => ReplayScreen.Find(g.Scene.Stage)!.Node.GetComponent<ReplayReview>()!.Result is not null, "the review");
+        }, s => $"{Stack(s)} {Text(s, "Canvas/FuPan/counter")} / reviewed {Review(s)}, {(s.Stage.Find("Canvas/FuPan/review")!.Active ? "review" : "moves")} shown"),
 
         ["the editor with a position and a piece chosen"] = (g =>
         {
@@ -140,9 +153,29 @@ public sealed class ScreensRelayoutTests : IDisposable
                 return GameSceneBuilder.Build(stage, game.Store, game.Audio);
             });
             var scene = session.Scene;
-            for (var frame = 0; frame < 300 && !(SceneRelayout.Ready(scene) && SafeSeen(seen, scene) == before); frame++) game.Frame();
+            // Shown again within a few frames, not after a second loading or a new search.
+            for (var frame = 0; frame < 20 && !(SceneRelayout.Ready(scene) && SafeSeen(seen, scene) == before); frame++) game.Frame();
             Assert.Equal(before, SafeSeen(seen, scene));
         }
+    }
+
+    [Fact]
+    public void A_review_under_way_goes_on_in_the_replay_built_again()
+    {
+        Assert.True(RecordOpener.OpenText(game.Scene.Stage, "1. h2e2 h9g7 2. e2e6 g7e6 3. b0c2 a9a8", "clipboard"));
+        game.Host.Work.Frames = 30;
+        game.Host.Tap(game.Node("Canvas/FuPan/" + ReplayReview.ButtonName));
+        game.Frame();
+        rebuilt = SceneRelayout.Rebuild(game.Session, stage =>
+        {
+            game.Host.Display.ScreenSize = TallWindow;
+            laidOut.LayoutScreen = TallWindow;
+            return GameSceneBuilder.Build(stage, game.Store, game.Audio);
+        });
+        var scene = rebuilt.Scene;
+        game.RunUntil(() => Review(scene) != "not yet", "the review finished in the new scene", 2);
+        Assert.Equal("7 positions", Review(scene));
+        Assert.True(scene.Stage.Find("Canvas/FuPan/review")!.Active);
     }
 
     private static string SafeSeen(Func<GameScene, string> seen, GameScene scene)
