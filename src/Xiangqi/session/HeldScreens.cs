@@ -115,6 +115,9 @@ public sealed class HeldScreens
                     break;
             }
         }
+        if (scene.Context.Screens.Top is not null) return;
+        Debuger.Log("screens laid out again: nothing of " + string.Join(", ", shown) + " could be shown again; the home screen instead");
+        scene.Context.Events.dispatchEvent(new UEvent(EventTypeName.ShowGameHome), "");
     }
 
     // The game in progress goes on through its saved form, as 继续上局 opens it.
