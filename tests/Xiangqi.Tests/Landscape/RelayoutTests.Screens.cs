@@ -4,30 +4,11 @@ using Xiangqi.Tests.Fixtures;
 
 namespace Xiangqi.Tests.Landscape;
 
-/// <summary>
-/// Every screen is laid out again at once when the window turns between wide and tall, and shows
-/// what it held: each case opens a screen in the wide window and names what the player sees of
-/// it; after turning tall and wide again the same is seen, and a settled game is not counted twice.
-/// </summary>
-public sealed class ScreensRelayoutTests : IDisposable
+// Every screen is laid out again at once when the window turns between wide and tall, and shows
+// what it held: each case opens a screen in the wide window and names what the player sees of
+// it; after turning tall and wide again the same is seen, and a settled game is not counted twice.
+public sealed partial class RelayoutTests
 {
-    private static readonly Vector2 WideWindow = new(1469, 918);
-    private static readonly Vector2 WideLayout = new(689, 918);
-    private static readonly Vector2 TallWindow = new(540, 1170);
-
-    private readonly LaidOutGame laidOut = new(WideLayout);
-    private GameSession? rebuilt;
-
-    public ScreensRelayoutTests() => game.Host.Display.ScreenSize = WideWindow;
-
-    private TestGame game => laidOut.Game;
-
-    public void Dispose()
-    {
-        rebuilt?.Dispose();
-        laidOut.Dispose();
-    }
-
     public static TheoryData<string> Screens => new(Cases.Keys);
 
     // Each screen: how the player gets there, and what of it they see (including the records a result settles).
@@ -35,9 +16,7 @@ public sealed class ScreensRelayoutTests : IDisposable
     {
         ["the home screen offering the game left"] = (g =>
         {
-            g.StartLevel("renji", 2);
-            g.PlayerMoves("7747");
-            g.RunUntil(() => g.Db.stepInofs.Count == 2 && g.Db.acceptsPlayerMove, "the computer's answer");
+            PlayOneExchange(g);
             g.Tap("Canvas/Ui/caidanBtn");
             g.Tap("Canvas/Ui/panelmenu/tuichuBtn");
             g.Tap("Canvas/Ui/panetishi/sureBtn");
@@ -117,12 +96,10 @@ public sealed class ScreensRelayoutTests : IDisposable
 
         ["the question to resign open over a game"] = (g =>
         {
-            g.StartLevel("renji", 2);
-            g.PlayerMoves("7747");
-            g.RunUntil(() => g.Db.stepInofs.Count == 2 && g.Db.acceptsPlayerMove, "the computer's answer");
+            PlayOneExchange(g);
             g.Tap("Canvas/Ui/caidanBtn");
             g.Tap("Canvas/Ui/panelmenu/renshuBtn");
-        }, s => $"{Stack(s)} {Moves(s)} / {Open(s)}"),
+        }, s => $"{Stack(s)} {MoveText(s)} / {Open(s)}"),
 
         ["the settings with the music turned down, unsaved"] = (g =>
         {
@@ -146,12 +123,7 @@ public sealed class ScreensRelayoutTests : IDisposable
         foreach (var (window, layout) in new[] { (TallWindow, TallWindow), (WideWindow, WideLayout) })
         {
             Assert.True(SceneRelayout.Ready(session.Scene), $"{screen}: laid out again at once");
-            session = rebuilt = SceneRelayout.Rebuild(session, stage =>
-            {
-                game.Host.Display.ScreenSize = window;
-                laidOut.LayoutScreen = layout;
-                return GameSceneBuilder.Build(stage, game.Store, game.Audio);
-            });
+            session = rebuilt = TurnTo(session, window, layout);
             var scene = session.Scene;
             // Shown again within a few frames, not after a second loading or a new search.
             for (var frame = 0; frame < 20 && !(SceneRelayout.Ready(scene) && SafeSeen(seen, scene) == before); frame++) game.Frame();
@@ -166,12 +138,7 @@ public sealed class ScreensRelayoutTests : IDisposable
         game.Host.Work.Frames = 30;
         game.Host.Tap(game.Node("Canvas/FuPan/" + ReplayReview.ButtonName));
         game.Frame();
-        rebuilt = SceneRelayout.Rebuild(game.Session, stage =>
-        {
-            game.Host.Display.ScreenSize = TallWindow;
-            laidOut.LayoutScreen = TallWindow;
-            return GameSceneBuilder.Build(stage, game.Store, game.Audio);
-        });
+        rebuilt = TurnTo(game.Session, TallWindow, TallWindow);
         var scene = rebuilt.Scene;
         game.RunUntil(() => Review(scene) != "not yet", "the review finished in the new scene", 2);
         Assert.Equal("7 positions", Review(scene));
@@ -194,9 +161,9 @@ public sealed class ScreensRelayoutTests : IDisposable
     private static string Review(GameScene scene) =>
         ReplayScreen.Find(scene.Stage)!.Node.GetComponent<ReplayReview>()!.Result is { } review ? $"{review.Evaluations.Count} positions" : "not yet";
 
-    private static string Moves(GameScene scene) => string.Join(" ", scene.Db.stepInofs.Select(step => step.stepString));
+    private static string MoveText(GameScene scene) => string.Join(" ", Moves(scene));
 
-    private static string Game(GameScene scene) => $"{scene.Db.FreeSetup!.Mode} {Moves(scene)}, colour to move {scene.Db.ColourToMove}";
+    private static string Game(GameScene scene) => $"{scene.Db.FreeSetup!.Mode} {MoveText(scene)}, colour to move {scene.Db.ColourToMove}";
 
     // What is open over the game, as the player sees it: the panels and bars, the question, the settings' volumes.
     private static string Open(GameScene scene) => scene.Ui.OpenNow() is { } open
@@ -209,11 +176,16 @@ public sealed class ScreensRelayoutTests : IDisposable
         g.StartLevel(setup.Mode, setup.Step);
     }
 
-    private static void Resign(TestGame g)
+    private static void PlayOneExchange(TestGame g)
     {
         g.StartLevel("renji", 2);
         g.PlayerMoves("7747");
         g.RunUntil(() => g.Db.stepInofs.Count == 2 && g.Db.acceptsPlayerMove, "the computer's answer");
+    }
+
+    private static void Resign(TestGame g)
+    {
+        PlayOneExchange(g);
         g.Tap("Canvas/Ui/caidanBtn");
         g.Tap("Canvas/Ui/panelmenu/renshuBtn");
         g.Tap("Canvas/Ui/panetishi/sureBtn");
