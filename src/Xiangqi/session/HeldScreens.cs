@@ -5,9 +5,10 @@ namespace Xiangqi;
 /// <summary>
 /// What the player has on the screens of a scene about to be built again, and how the new scene
 /// shows it once more: the screens of the stack, bottom first, each with what it held (a list's
-/// scroll or page, the game going on with the popups and bars open over it, or the game ended with
-/// its result, the replay's step and review, the editor's position). The choices of 更多玩法 and the editor's position are kept
-/// whether or not they are shown, as they would be in a scene that stays.
+/// scroll or page, the game going on with the popups and bars open over it, or the game ended
+/// with its result, the replay's step and review, the editor's position). The home screen's
+/// buttons, 更多玩法's choices and the editor's position are kept whether or not they are shown,
+/// as they would be in a scene that stays.
 /// </summary>
 public sealed class HeldScreens
 {
@@ -26,7 +27,7 @@ public sealed class HeldScreens
     private MoreChoices? moreChoices;
     private (EditedPosition Position, int Chosen)? editor;
 
-    /// <summary>The game in progress that goes on in the new scene, if any: a described mode's or a free one's.</summary>
+    /// <summary>The game in progress that goes on in the new scene, if any: against an opponent, an endgame, or a free one.</summary>
     public (string Mode, int Level, int Moves)? Game =>
         game is not null ? (game.Mode, game.Level, game.Moves.Count)
         : freeGame is not null ? (freeGame.Setup.Mode, freeGame.Setup.Step, freeGame.Moves.Count)
