@@ -91,7 +91,12 @@ public partial class GameHome
         if (Node.FindChild(MoreButtonName) is { Active: true } more)
         {
             if (tweens is null) more.LocalPosition = MoreBtnRestingPosition + lift;
-            else tweens.MoveLocal(more, MoreBtnRestingPosition + lift, RiseSeconds).SetSnapping();
+            else
+            {
+                // It rises straight to the lifted place instead.
+                tweens.KillTweensOf(more);
+                tweens.MoveLocal(more, MoreBtnRestingPosition + lift, RiseSeconds).SetSnapping();
+            }
         }
     }
 }
