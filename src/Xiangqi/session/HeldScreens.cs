@@ -33,6 +33,12 @@ public sealed class HeldScreens
         : freeGame is not null ? (freeGame.Setup.Mode, freeGame.Setup.Step, freeGame.Moves.Count)
         : null;
 
+    /// <summary>The cell of the piece lifted in the game going on, or null.</summary>
+    public (int X, int Y)? Lifted { get; private set; }
+
+    /// <summary>The hint on show in the game going on, as (qx, qy, mx, my), or null.</summary>
+    public (int Qx, int Qy, int Mx, int My)? Hint { get; private set; }
+
     /// <summary>The screens held, bottom first.</summary>
     public IReadOnlyList<ScreenLayer> Shown => shown;
 
@@ -46,6 +52,8 @@ public sealed class HeldScreens
             held.game = scene.Db.CurrentGame();
             held.freeGame = scene.Db.CurrentFreeGame();
             held.overGame = scene.Ui.OpenNow();
+            held.Hint = scene.Table.HintShown;
+            held.Lifted = held.Hint is null && scene.Table.getSelectChess() is { } piece ? (piece.xx, piece.yy) : null;
         }
         if (held.shown.Contains(ScreenLayer.Result))
         {
@@ -137,6 +145,30 @@ public sealed class HeldScreens
         else return;
         scene.Context.Events.dispatchEvent(new UEvent(EventTypeName.ClickItem), "");
         if (overGame is not null) scene.Ui.Reopen(overGame);
+        if (Hint is not null || Lifted is not null) OnceThePlayerMayMove(scene, ShowSelection);
+    }
+
+    // The piece that was lifted is lifted again, or the hint on show is shown again (it lifts its piece), at no charge.
+    private void ShowSelection(GameScene scene)
+    {
+        if (Hint is { } hint) scene.Table.ShowHint(hint.Qx, hint.Qy, hint.Mx, hint.My);
+        else if (Lifted is { } cell) scene.Table.LiftAgain(cell.X, cell.Y);
+    }
+
+    // Once the resumed game takes the player's move again.
+    private static void OnceThePlayerMayMove(GameScene scene, Action<GameScene> step)
+    {
+        var loop = scene.Stage.Loop;
+        void Check(float deltaTime)
+        {
+            if (scene.Db.IsDestroyed) loop.FrameEnded -= Check;
+            else if (scene.Table.TakesPlayerMove && scene.Context.Screens.Top == ScreenLayer.GameControls)
+            {
+                loop.FrameEnded -= Check;
+                step(scene);
+            }
+        }
+        loop.FrameEnded += Check;
     }
 
     private static Node? Canvas(GameScene scene) => scene.Stage.FindChild(Assets.CanvasNodeName);

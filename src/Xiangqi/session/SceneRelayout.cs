@@ -9,11 +9,11 @@ namespace Xiangqi;
 /// when built, for the shape the display fixed (its height and the wide-screen flag), so the scene
 /// is taken down and built again on the same stage, as a fresh start in the new shape would build
 /// it, and what the player had is shown again (see <see cref="HeldScreens"/>): the game in
-/// progress goes on through its saved form, as 继续上局 opens it, and a lifted piece is lifted
-/// again, as are the popups and bars open over it; an ended game stands under its result, which
-/// is not settled twice. It waits only while something is under way that a new scene could not
-/// take over: a screen switch behind the fade, the computer's turn, a move sliding, a hint, a
-/// popup popping or shrinking, a bar sliding.
+/// progress goes on through its saved form, as 继续上局 opens it, with a lifted piece or a hint
+/// shown again, and the popups and bars open over it; an ended game stands under its result,
+/// which is not settled twice. It waits only while something is under way that a new scene could
+/// not take over: a screen switch behind the fade, the computer's turn, a move sliding, the search
+/// for a hint, a popup shrinking away, a bar sliding, the player leaving the game.
 /// </summary>
 public static class SceneRelayout
 {
@@ -30,12 +30,12 @@ public static class SceneRelayout
             _ => true,
         };
 
-    // The player's turn of a game that is saved, with nothing on its way: no hint looked for or shown,
-    // no move sliding, no popup popping or shrinking and no bar sliding (popups and bars at rest open again).
+    // The player's turn of a game that is saved, with nothing on its way: no hint looked for, no move
+    // sliding, no popup popping or shrinking and no bar sliding (a hint shown, popups and bars at rest
+    // are shown again).
     private static bool GameAtRest(GameScene scene) =>
         (scene.Db.CurrentGame() is not null || scene.Db.CurrentFreeGame() is not null)
-        && scene.Table.TakesPlayerMove && !scene.Ui.HintSearching && scene.Ui.PopupsAtRest
-        && scene.Table.Qipan.FindChild(Table.HintRingName) is null;
+        && scene.Table.TakesPlayerMove && !scene.Ui.HintSearching && scene.Ui.PopupsAtRest;
 
     /// <summary>
     /// Takes down the scene of <paramref name="session"/> and builds it again with <paramref name="build"/>
@@ -45,7 +45,6 @@ public static class SceneRelayout
     {
         var old = session.Scene;
         var held = HeldScreens.Take(old);
-        var lifted = held.Game is not null && old.Table.getSelectChess() is { } piece ? (piece.xx, piece.yy) : ((int X, int Y)?)null;
         session.Dispose();
         old.Destroy();
         // The stack outlives the scene; the new one's screens enter it as they are shown again.
@@ -54,10 +53,10 @@ public static class SceneRelayout
         var scene = build(old.Stage);
         var next = new GameSession(scene);
         RestoreWhenReady(scene, held);
-        if (lifted is { } cell) LiftWhenReady(scene, cell.X, cell.Y);
         PlatformLog.Write($"screens laid out again for the window's shape: {string.Join(", ", held.Shown)}"
             + (held.Game is { } game ? $"; the game goes on after {game.Moves} moves" : "")
-            + (lifted is null ? "" : $", the piece on {lifted} lifted again"));
+            + (held.Lifted is { } lifted ? $", the piece on {lifted} lifted again" : "")
+            + (held.Hint is { } hint ? $", the hint {hint} shown again" : ""));
         return next;
     }
 
@@ -76,22 +75,6 @@ public static class SceneRelayout
             scene.Context.Events.removeEventListener(EventTypeName.ShowLaod, onReady);
             restoring.Remove(scene);
             if (!scene.Db.IsDestroyed) held.Restore(scene);
-        }
-        loop.FrameEnded += Check;
-    }
-
-    // Once the resumed game takes the player's move again, the piece that was lifted is lifted again.
-    private static void LiftWhenReady(GameScene scene, int x, int y)
-    {
-        var loop = scene.Stage.Loop;
-        void Check(float deltaTime)
-        {
-            if (scene.Db.IsDestroyed) loop.FrameEnded -= Check;
-            else if (scene.Table.TakesPlayerMove && scene.Context.Screens.Top == ScreenLayer.GameControls)
-            {
-                loop.FrameEnded -= Check;
-                scene.Table.LiftAgain(x, y);
-            }
         }
         loop.FrameEnded += Check;
     }

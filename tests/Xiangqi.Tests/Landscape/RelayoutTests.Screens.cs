@@ -101,6 +101,15 @@ public sealed partial class RelayoutTests
             g.Tap("Canvas/Ui/panelmenu/renshuBtn");
         }, s => $"{Stack(s)} {MoveText(s)} / {Open(s)}"),
 
+        ["a hint shown, paid for once"] = (g =>
+        {
+            g.Data.gold = 30;
+            g.StartLevel("renji", 2);
+            g.Tap("Canvas/Ui/hintBtn");
+            g.Tap("Canvas/Ui/panehint/sureBtn");
+            g.RunUntil(() => g.Scene.Table.HintShown is not null, "the hint");
+        }, s => $"{Stack(s)} hint {s.Table.HintShown} lifted {Lifted(s)} / gold {s.Data.gold}"),
+
         ["the settings with the music turned down, unsaved"] = (g =>
         {
             g.StartLevel("renji", 2);
@@ -160,6 +169,8 @@ public sealed partial class RelayoutTests
 
     private static string Review(GameScene scene) =>
         ReplayScreen.Find(scene.Stage)!.Node.GetComponent<ReplayReview>()!.Result is { } review ? $"{review.Evaluations.Count} positions" : "not yet";
+
+    private static string Lifted(GameScene scene) => scene.Table.getSelectChess() is { } piece ? $"{piece.key} on {piece.xx},{piece.yy}" : "none";
 
     private static string MoveText(GameScene scene) => string.Join(" ", Moves(scene));
 
