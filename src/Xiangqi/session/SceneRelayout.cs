@@ -31,8 +31,8 @@ public static class SceneRelayout
         };
 
     // The player's turn of a game that is saved, with nothing on its way: no hint looked for, no move
-    // sliding, no popup popping or shrinking and no bar sliding (a hint shown, popups and bars at rest
-    // are shown again).
+    // sliding, no popup shrinking away, no bar sliding (a hint shown and what is open over the game are
+    // shown again).
     private static bool GameAtRest(GameScene scene) =>
         (scene.Db.CurrentGame() is not null || scene.Db.CurrentFreeGame() is not null)
         && scene.Table.TakesPlayerMove && !scene.Ui.HintSearching && scene.Ui.PopupsAtRest;
