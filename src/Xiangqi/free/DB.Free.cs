@@ -141,6 +141,7 @@ public partial class DB
         if (isGameOver || FreeSetup is not { } setup) return;
         gameSide = -1;
         Raise(EventTypeName.PcThinkStart);
+        if (TakeOverPendingTurn()) return;
         var turn = new ComputerTurn(startPosition, setup.FirstColour, stepInofs.Select(step => step.stepString).ToList());
         var opponent = opponentFor(setup);
         var think = TimeSpan.FromSeconds(setup.ThinkSeconds);

@@ -9,6 +9,7 @@ public sealed partial class HeldScreens
         {
             (scene.Data.gameType, scene.Data.levelId) = (freeGame.Setup.Mode, freeGame.Setup.Step);
             scene.Db.resumeFreeNext(freeGame);
+            if (computerTurn is not null) scene.Db.TakeOverComputerTurnNext(computerTurn);
         }
         else if (game is not null)
         {

@@ -16,6 +16,7 @@ public sealed partial class HeldScreens
     private SavedGame? game;
     private FreeSavedGame? freeGame;
     private OpenOverGame? overGame;
+    private ComputerTurnHandover? computerTurn;
     private FinishedGame? ended;
     private ResultShown? result;
     private ReplayShown? replay;
@@ -52,6 +53,7 @@ public sealed partial class HeldScreens
             held.game = scene.Db.CurrentGame();
             held.freeGame = scene.Db.CurrentFreeGame();
             held.overGame = scene.Ui.OpenNow();
+            held.computerTurn = scene.Db.HandOverComputerTurn();
             held.Hint = scene.Table.HintShown;
             held.Lifted = held.Hint is null && scene.Table.getSelectChess() is { } piece ? (piece.xx, piece.yy) : null;
         }

@@ -12,8 +12,9 @@ namespace Xiangqi;
 /// progress goes on through its saved form, as 继续上局 opens it, with a lifted piece or a hint
 /// shown again, and the popups and bars open over it; an ended game stands under its result,
 /// which is not settled twice. It waits only while something is under way that a new scene could
-/// not take over: a screen switch behind the fade, the computer's turn, a move sliding, the search
-/// for a hint, a popup shrinking away, a bar sliding, the player leaving the game.
+/// not take over: a screen switch behind the fade, the turn of an opponent or an endgame (it moves
+/// within a second; a free game's computer hands its search over), a move sliding, the search for
+/// a hint, a popup shrinking away, a bar sliding, the player leaving the game.
 /// </summary>
 public static class SceneRelayout
 {
@@ -30,12 +31,12 @@ public static class SceneRelayout
             _ => true,
         };
 
-    // The player's turn of a game that is saved, with nothing on its way: no hint looked for, no move
-    // sliding, no popup shrinking away, no bar sliding (a hint shown and what is open over the game are
-    // shown again).
+    // The player's turn of a game that is saved, or a free game's computer thinking (its search goes on),
+    // with nothing on its way: no hint looked for, no move sliding, no popup shrinking away, no bar sliding
+    // (a hint shown and what is open over the game are shown again).
     private static bool GameAtRest(GameScene scene) =>
         (scene.Db.CurrentGame() is not null || scene.Db.CurrentFreeGame() is not null)
-        && scene.Table.TakesPlayerMove && !scene.Ui.HintSearching && scene.Ui.PopupsAtRest;
+        && (scene.Table.TakesPlayerMove || scene.Db.ComputerThinking) && !scene.Ui.HintSearching && scene.Ui.PopupsAtRest;
 
     /// <summary>
     /// Takes down the scene of <paramref name="session"/> and builds it again with <paramref name="build"/>

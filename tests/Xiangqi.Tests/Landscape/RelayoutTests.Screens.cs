@@ -154,6 +154,28 @@ public sealed partial class RelayoutTests
         Assert.True(scene.Stage.Find("Canvas/FuPan/review")!.Active);
     }
 
+    [Fact]
+    public void The_ladder_computers_search_under_way_goes_on_and_its_move_is_played_in_the_new_layout()
+    {
+        Begin(game, GameSetup.ForLadder(0, 1, 0.5f, MorePanel.ClockChoices[1]));
+        game.Db.opponentFor = _ => new OneMove("4041"); // the general steps up: a move no engine would choose
+        game.Host.Work.Frames = 90;
+        game.PlayerMoves("7747");
+        game.RunUntil(() => game.Db.ComputerThinking, "the computer's turn");
+        Assert.True(SceneRelayout.Ready(game.Scene), "laid out again while the computer thinks");
+
+        rebuilt = TurnTo(game.Session, TallWindow, TallWindow);
+        var scene = rebuilt.Scene;
+        game.RunUntil(() => scene.Db.stepInofs.Count == 2 && scene.Table.TakesPlayerMove, "the computer's move in the new layout", 5);
+        Assert.Equal("7747 4041", MoveText(scene));
+        Assert.False(scene.Stage.Find("Canvas/Ui/think")!.Active);
+    }
+
+    private sealed class OneMove(string move) : IComputerOpponent
+    {
+        public string? Think(ComputerTurn turn, TimeSpan thinkTime, CancellationToken token) => move;
+    }
+
     private static string SafeSeen(Func<GameScene, string> seen, GameScene scene)
     {
         try { return seen(scene); }
