@@ -1,6 +1,8 @@
 #!/usr/bin/env bash
-# Builds the game's packages into dist/ (or $XIANGQI_DIST), each self-contained (no .NET needed),
-# a single trimmed, ReadyToRun-compiled program next to the raylib library and the assets:
+# Builds the game's packages into dist/ (or $XIANGQI_DIST), each self-contained (no .NET needed), one
+# program next to the raylib library and the assets: compiled to native code ahead of time on Linux
+# (the quickest start), a single trimmed ReadyToRun file for Windows and macOS (which cannot be
+# compiled natively from Linux):
 #   linux-x64   xiangqi-VERSION-linux-x64.tar.gz   program `xiangqi`, .desktop entry, icons 16-512 px,
 #                                                  AppStream metainfo, install.sh (~/.local; --uninstall)
 #   win-x64     xiangqi-VERSION-win-x64.zip        Xiangqi.exe: GUI subsystem, icon and version resource
@@ -25,12 +27,12 @@ mkdir -p "$dist"
 
 publish() {
   local rid=$1 out=$2
-  local sign=()
+  local how=(-p:PublishSingleFile=true -p:PublishTrimmed=true -p:PublishReadyToRun=true)
+  [[ $rid == linux-* ]] && how=(-p:PublishAot=true)
   # Apple silicon runs no unsigned program: the SDK signs the macOS program ad hoc (no identity).
-  [[ $rid == osx-* ]] && sign=(-p:_EnableMacOSCodeSign=true)
-  dotnet publish "$project" -c Release -r "$rid" --self-contained --nologo -v:q \
-    -p:PublishSingleFile=true -p:PublishTrimmed=true -p:PublishReadyToRun=true -p:DebugType=none \
-    "${sign[@]}" -o "$out" >"$work/publish-$rid.log" || { cat "$work/publish-$rid.log" >&2; exit 1; }
+  [[ $rid == osx-* ]] && how+=(-p:_EnableMacOSCodeSign=true)
+  dotnet publish "$project" -c Release -r "$rid" --self-contained --nologo -v:q -p:DebugType=none \
+    "${how[@]}" -o "$out" >"$work/publish-$rid.log" || { cat "$work/publish-$rid.log" >&2; exit 1; }
 }
 
 fill() { sed "s/@VERSION@/$version/g; s/@DATE@/$release_date/g; s/@MINIMUM_MACOS@/14.0/g" "$1"; }
