@@ -27,6 +27,7 @@ public static class GameSceneBuilder
         GameLanguage.Start(store, language);
         GameNotation.Start(store);
         PieceFaces.Start(store);
+        ArtSettingEnums.Register();
         var db = AddNode(stage, ControllerNodeName).AddComponent(new DB());
         var sound = AddNode(stage, SoundNodeName).AddComponent(new SoundManager(audio));
         var data = AddNode(stage, DataNodeName).AddComponent(new Data(store));
