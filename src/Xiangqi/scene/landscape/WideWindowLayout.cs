@@ -21,6 +21,7 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
     private readonly Dictionary<Node, Vector2> uprightPositions = new();
     private Vector2? placedBoard;
     private Vector2? placedResult;
+    private readonly WideEditorArrangement editor = new();
 
     /// <summary>The game is shown in the wide arrangement now.</summary>
     public bool Landscape { get; private set; }
@@ -52,6 +53,7 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
         if (landscape && resultOn) ArrangeResult(new LandscapeArrangement(width, height), width);
         if (!landscape && Landscape) Restore();
         ArrangeReplay(wide, width, height);
+        if (Node.Parent is { } canvas) editor.Apply(canvas, wide, width, height);
         if (gameOn && !landscape) ArrangeUpright();
         Landscape = landscape;
         HideRestingBars(landscape);
