@@ -41,6 +41,9 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
     /// <inheritdoc cref="StaticArtTextures.Unsettled"/>
     public bool PicturesUnsettled => statics.Unsettled;
 
+    /// <summary>A frame kept the last picture on screen: pictures unused for a while are freed all the same.</summary>
+    public void Rest() => statics.Rest();
+
     /// <summary>
     /// Sets where the next frame goes: into <paramref name="drawingArea"/> (window pixels), with
     /// the canvas of <paramref name="canvasWidth"/> units across it.
@@ -64,7 +67,9 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
     {
         LearnTexts(frame.Commands);
         var layered = frame.Layered;
-        for (var i = Occlusion.FirstShown(layered, CanvasArea); i < layered.Count; i++)
+        var first = Occlusion.FirstShown(layered, CanvasArea);
+        statics.MakeMissing(this, layered, first);
+        for (var i = first; i < layered.Count; i++)
         {
             var command = layered[i];
             Draw(command);

@@ -192,9 +192,24 @@ public partial class DB
     private void EndFree(int winner, float seconds)
     {
         computerWork?.Cancel();
-        int person = FreeSetup is { TwoPlayers: false } setup ? setup.PlayerColour : 1;
-        EndGame(winner == 0 ? "he" : winner == person ? "sheng" : "fu", seconds);
+        EndGame(SettleFree(winner), seconds);
+    }
+
+    /// <summary>
+    /// The person gives the free game up: at a two-player board the side to move, otherwise the
+    /// person's colour; the other side wins. Answers the result as <see cref="EndFree"/> counts it.
+    /// </summary>
+    public string ResignFree(GameSetup setup) => SettleFree(-(setup.TwoPlayers ? ColourToMove : setup.PlayerColour));
+
+    /// <summary>The two people at one board agree to a draw.</summary>
+    public string DrawFree() => SettleFree(0);
+
+    // Keeps the winner and answers the person's result ("sheng" when they won; for two players red's).
+    private string SettleFree(int winner)
+    {
         FreeWinner = winner;
+        int person = FreeSetup is { TwoPlayers: false } setup ? setup.PlayerColour : 1;
+        return winner == 0 ? "he" : winner == person ? "sheng" : "fu";
     }
 
     /// <summary>The colour that won the last free game (0 for a draw).</summary>

@@ -91,6 +91,7 @@ public partial class Billing
     private void showRen(Data data)
     {
         if (Child("pc") is { } pc && pc.GetComponent<Image>() is { } picture) OpponentPicture.Show(picture, data);
+        SidePortraits.Show(Child("my"), Child("pc"), Context.Db?.BoardTurned == true ? -1 : 1, data.gameType == FreeModes.TwoPlayers);
         if (Tweens is not { } tweens) return;
         if (Child("my") is { } my) tweens.MoveLocalX(my, ObjtUtils.getCanvastPointX(285), PortraitSlide).SetSnapping();
         if (Child("pc") is { } opponent) tweens.MoveLocalX(opponent, ObjtUtils.getCanvastPointX(840), PortraitSlide).SetSnapping();
