@@ -12,7 +12,6 @@ namespace Xiangqi.Tests.Landscape;
 public sealed class WideEditorTests : IDisposable
 {
     private static readonly Vector2 Upright = new(1080, 2340);
-    private static readonly Vector2 Wide = new(2400, 1500);
     private readonly LaidOutGame laidOut = new(Upright);
     private TestGame game => laidOut.Game;
 
@@ -31,7 +30,7 @@ public sealed class WideEditorTests : IDisposable
         editor.Open();
         game.Frame();
         var uprightCell = WorldRect("qipan/cell40");
-        game.Host.Display.ScreenSize = Wide;
+        game.Host.Display.ScreenSize = new Vector2(2400, 1500);
         game.Frame();
 
         var cell = WorldRect("qipan/cell40");

@@ -13,6 +13,9 @@ public sealed class WideEditorArrangement
 {
     private readonly Dictionary<Node, (Vector2 Position, Vector2 Scale)> upright = new();
 
+    // The widest row, the faults' line, with a margin: 1000 units and the palette's eraser beside its rows.
+    private const float ColumnWidth = 1080;
+
     public void Apply(Node canvas, bool wide, float width, float height)
     {
         if (canvas.FindChild(EditorScreenScene.NodeName) is not { } screen || screen.GetComponent<EditorScreen>() is not { } editor) return;
@@ -26,10 +29,12 @@ public sealed class WideEditorArrangement
         if (screen.FindChild("title") is not { } title || screen.FindChild("backBtn") is not { } back
             || screen.FindChild("palette") is not { } palette || screen.FindChild("playRedBtn") is not { } playRow) return;
         var centre = (at.PanelLeft + at.PanelRight) / 2;
+        // Narrower than its rows in a window toward 4:3, the column is drawn smaller.
+        var fit = Math.Min(1, at.PanelWidth / ColumnWidth);
         // The block from the palette's first row down to the play buttons, centred in the room between title and back.
         float blockTop = Upright(palette).Y + 55, blockBottom = Upright(playRow).Y - playRow.Size.Y / 2;
         float roomTop = Upright(title).Y - title.Size.Y / 2, roomBottom = Upright(back).Y + back.Size.Y / 2;
-        float rise = (roomTop + roomBottom) / 2 - (blockTop + blockBottom) / 2;
+        float blockCentre = (blockTop + blockBottom) / 2, roomCentre = (roomTop + roomBottom) / 2;
         foreach (var part in screen.Children)
         {
             var (position, scale) = upright.TryGetValue(part, out var kept) ? kept : (part.LocalPosition, part.LocalScale);
@@ -38,8 +43,11 @@ public sealed class WideEditorArrangement
             {
                 part.LocalPosition = at.Board;
                 part.LocalScale = new Vector2(at.BoardScale, at.BoardScale);
+                continue;
             }
-            else part.LocalPosition = new Vector2(position.X + centre, position.Y + (part == title || part == back ? 0 : rise));
+            var y = part == title || part == back ? position.Y : roomCentre + (position.Y - blockCentre) * fit;
+            part.LocalPosition = new Vector2(centre + position.X * fit, y);
+            part.LocalScale = scale * fit;
         }
     }
 
