@@ -16,8 +16,9 @@ public partial class CanJuPanel
     public void setItem()
     {
         RemoveEntries();
-        var row = CanJuPanelScene.RowPitch;
-        var scale = CanJuPanelScene.EntryScale;
+        var grid = new CanJuPanelScene.Grid(speakerBeside.Beside);
+        var row = grid.RowPitch;
+        var scale = grid.EntryScale;
         var content = Node.FindChild("content");
         for (var k = 0; k < con; k++)
         {

@@ -31,6 +31,7 @@ public partial class CanJuPanel : Component
     public float timeCount;
 
     private readonly ScreenSubscriptions subscriptions = new();
+    private readonly SpeakerBeside speakerBeside = new();
     private TalkCycle? talkCycle;
 
     public CanJuPanel() => con = 9;
@@ -65,6 +66,16 @@ public partial class CanJuPanel : Component
         Bind("frePageBtn", frePageBtn);
         Bind("nextPageBtn", nextPageBtn);
         ScreenSteps.PlaceAtHeight(ScreenSteps.Child(Node, "Text"), h - 100);
+    }
+
+    // A window wide enough gets the speaker beside the grid, and the grid the room it leaves.
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (Node.Stage is not { } stage || !speakerBeside.Follow(Node, stage.CanvasWidth)) return;
+        var grid = new CanJuPanelScene.Grid(speakerBeside.Beside);
+        ScreenSteps.PlaceAtHeight(ScreenSteps.Child(Node, "content"), grid.ContentY);
+        ListScreenParts.PlaceInset(Node, grid.GridTop - CanJuPanelScene.GridMargin, grid.GridBottom + CanJuPanelScene.GridMargin);
+        if (mos.Count > 0) setItem();
     }
 
     public void showCanJuPanel(UEvent evt) => show();

@@ -23,6 +23,7 @@ public class RenJiPanel : Component
     public float timeCount;
 
     private readonly ScreenSubscriptions subscriptions = new();
+    private readonly SpeakerBeside speakerBeside = new();
     private TalkCycle? talkCycle;
 
     /// <summary>The repeating talk timer while the list is shown.</summary>
@@ -54,6 +55,12 @@ public class RenJiPanel : Component
         }
         ScreenSteps.PlaceAtHeight(ScreenSteps.Child(Node, "backBtn"), ScreenSteps.H - 100);
         ScreenSteps.Bind(Node, "backBtn", backBtnClick);
+    }
+
+    // A window wide enough gets the speaker beside the column, and the column the room it leaves.
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (Node.Stage is { } stage && speakerBeside.Follow(Node, stage.CanvasWidth)) SizeColumn();
     }
 
     /// <summary>The scrolling column of the opponents.</summary>
@@ -132,16 +139,20 @@ public class RenJiPanel : Component
 
     private void RefreshEnergy() => EnergyBar.Refresh(Node, Context.Data?.gold ?? 0);
 
-    // The column fills the screen from 608 units below the top edge to 200 units above the bottom edge.
+    // The column fills the screen from 608 units below the top edge (from under the title with the
+    // speaker beside it) to 200 units above the bottom edge; the inset runs 28 units around it.
     private void SizeColumn()
     {
-        var height = ScreenSteps.H - 508 - 300;
+        var top = speakerBeside.Beside ? SpeakerBeside.ListTop + 28 : 608;
+        var height = ScreenSteps.H - 200 - top;
         if (ScreenSteps.Child(Node, "Panel/Scroll View") is { } scroll)
         {
             scroll.Size = new Vector2(1080, height);
             if (scroll.FindChild("Viewport") is { } viewport) viewport.Size = scroll.Size;
             scroll.GetComponent<ScrollView>()?.ScrollToTop();
         }
-        if (Node.FindChild("Panel") is { } panel) panel.LocalPosition = ScreenSteps.Point(540, height * 0.5f + 608);
+        if (ScreenSteps.Child(Node, "Panel/scrollBar") is { } bar) bar.Size = new Vector2(bar.Size.X, height - 40);
+        if (Node.FindChild("Panel") is { } panel) panel.LocalPosition = ScreenSteps.Point(540, height * 0.5f + top);
+        ListScreenParts.PlaceInset(Node, top - 28, ScreenSteps.H - 160);
     }
 }

@@ -71,4 +71,41 @@ public sealed class ListScreenFitTests : IDisposable
         Assert.True(insetBottom > -ObjtUtils.getCanvastScreenHeight / 2, "the inset ends inside the canvas");
         Assert.True(insetBottom >= back.Top, "the inset ends above the back button");
     }
+
+    public static TheoryData<string> Lists => new() { EventTypeName.ShowRenJiPanel, EventTypeName.ShowCanJuPanel };
+
+    [Theory]
+    [MemberData(nameof(Lists))]
+    public void A_wide_canvas_puts_the_speaker_beside_the_list_which_then_reaches_up_to_the_title(string showEvent)
+    {
+        var screen = new Vector2(1536, 2048);
+        ObjtUtils.layoutScreen = () => screen;
+        using var scene = new ScreensScene();
+        scene.Raise(showEvent);
+        scene.Host.RunFrames(1);
+        var list = showEvent == EventTypeName.ShowRenJiPanel ? scene.RenJi.Node : scene.CanJu.Node;
+        // The column, or the grid of cards from the top row's top to the bottom row's bottom.
+        Rect Shown()
+        {
+            if (list.FindChild("content") is not { } grid) return HitArea.WorldRect(list.Find("Panel/Scroll View")!);
+            var cards = grid.Children.Select(card => HitArea.WorldRect(card)).ToArray();
+            var bottom = cards.Min(card => card.Y);
+            return new Rect(0, bottom, 1, cards.Max(card => card.Top) - bottom);
+        }
+        var bubble = list.Find("talkBar/bubble")!;
+        var (upright, uprightBubble) = (Shown(), HitArea.WorldRect(bubble));
+
+        scene.Host.Root.CanvasWidth = 3000;
+        scene.Host.RunFrames(1);
+        var beside = HitArea.WorldRect(bubble);
+        var inset = HitArea.WorldRect(list.FindChild("back")!);
+        Assert.True(beside.X + beside.Width < inset.X, $"the bubble {beside} stands left of the list's inset {inset}");
+        Assert.True(Shown().Top > upright.Top + 50 && Shown().Height >= upright.Height, $"the list {Shown()} rises into the bubble's row, standing in {upright} before");
+        Assert.True(Shown().Top < HitArea.WorldRect(list.FindChild("title")!).Y, "the list still clears the title");
+
+        scene.Host.Root.CanvasWidth = 1080;
+        scene.Host.RunFrames(1);
+        Assert.Equal(uprightBubble, HitArea.WorldRect(bubble));
+        Assert.Equal(upright, Shown());
+    }
 }

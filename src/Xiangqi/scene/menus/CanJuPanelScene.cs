@@ -26,32 +26,49 @@ public static class CanJuPanelScene
     public static readonly Vector2 BackSize = new(200, 110), PageButtonSize = new(220, 110), PageNumberSize = new(180, 90);
 
     /// <summary>Where the screen keeps "content" and how far apart its rows are, in design units.</summary>
-    public static float ContentY => SpacedGridFits ? SpacedContentY : (FitTop + FitBottom) / 2;
-    public static float RowPitch => SpacedGridFits ? SpacedRowPitch : EntrySize.Y * EntryScale + FittedRowGap;
+    public static float ContentY => Grid.AsBuilt.ContentY;
+    public static float RowPitch => Grid.AsBuilt.RowPitch;
 
     /// <summary>The cards' scale: 1, unless a short canvas leaves too little room for three rows of full cards.</summary>
-    public static float EntryScale => SpacedGridFits
-        ? 1
-        : Math.Clamp((FitBottom - FitTop - 2 * GridMargin - 2 * FittedRowGap) / (3 * EntrySize.Y), 0.3f, 1);
+    public static float EntryScale => Grid.AsBuilt.EntryScale;
 
     /// <summary>The grid's outer edges: the top row's top and the bottom row's bottom, in design units.</summary>
-    public static float GridTop => ContentY - RowPitch - EntrySize.Y * EntryScale / 2;
-    public static float GridBottom => ContentY + RowPitch + EntrySize.Y * EntryScale / 2;
+    public static float GridTop => Grid.AsBuilt.GridTop;
+    public static float GridBottom => Grid.AsBuilt.GridBottom;
 
-    // The rows spread over a tall canvas as (H − 400) / 4 around (H − 620) / 2 + 620. On a shorter
-    // one (a wide window's upright layout) that spacing runs the bottom row under the page buttons,
-    // so the grid is fitted between the talk bubble's row and the buttons instead.
-    private static float H => ObjtUtils.getCanvastScreenHeight;
-    private static float SpacedContentY => (H - 620) * 0.5f + 620;
-    private static float SpacedRowPitch => (H - 400) * 0.25f;
-    private const float FittedRowGap = 14;
-    private static float FitTop => ListScreenParts.TitleBottom + 2 * ListScreenParts.SpeakerRadius + 30;
-    private static float FitBottom => H - 100 - PageButtonSize.Y / 2 - 10;
+    /// <summary>
+    /// Where the grid stands on this canvas: under the talk bubble's row, as built, or, with the
+    /// speaker beside the list (<see cref="SpeakerBeside"/>), up to the title.
+    /// </summary>
+    public readonly record struct Grid(bool SpeakerBeside)
+    {
+        public static Grid AsBuilt => new(false);
 
-    private static bool SpacedGridFits =>
-        SpacedRowPitch >= EntrySize.Y + FittedRowGap
-        && SpacedContentY - SpacedRowPitch - EntrySize.Y / 2 - GridMargin >= FitTop
-        && SpacedContentY + SpacedRowPitch + EntrySize.Y / 2 + GridMargin <= FitBottom;
+        public float ContentY => SpacedGridFits ? SpacedContentY : (FitTop + FitBottom) / 2;
+        public float RowPitch => SpacedGridFits ? SpacedRowPitch : EntrySize.Y * EntryScale + FittedRowGap;
+        public float EntryScale => SpacedGridFits
+            ? 1
+            : Math.Clamp((FitBottom - FitTop - 2 * GridMargin - 2 * FittedRowGap) / (3 * EntrySize.Y), 0.3f, 1);
+        public float GridTop => ContentY - RowPitch - EntrySize.Y * EntryScale / 2;
+        public float GridBottom => ContentY + RowPitch + EntrySize.Y * EntryScale / 2;
+
+        // The rows spread over a tall canvas as (H − 400) / 4 around (H − 620) / 2 + 620. On a shorter
+        // one (a wide window's upright layout) that spacing runs the bottom row under the page buttons,
+        // so the grid is fitted between the talk bubble's row (or the title) and the buttons instead.
+        private static float H => ObjtUtils.getCanvastScreenHeight;
+        private static float SpacedContentY => (H - 620) * 0.5f + 620;
+        private static float SpacedRowPitch => (H - 400) * 0.25f;
+        private const float FittedRowGap = 14;
+        private float FitTop => SpeakerBeside
+            ? Xiangqi.SpeakerBeside.ListTop
+            : ListScreenParts.TitleBottom + 2 * ListScreenParts.SpeakerRadius + 30;
+        private static float FitBottom => H - 100 - PageButtonSize.Y / 2 - 10;
+
+        private bool SpacedGridFits =>
+            SpacedRowPitch >= EntrySize.Y + FittedRowGap
+            && SpacedContentY - SpacedRowPitch - EntrySize.Y / 2 - GridMargin >= FitTop
+            && SpacedContentY + SpacedRowPitch + EntrySize.Y / 2 + GridMargin <= FitBottom;
+    }
 
     public static CanJuPanel Build(Node canvas)
     {

@@ -23,12 +23,19 @@ internal static class ListScreenParts
     {
         var screen = ScreenNodes.Add(canvas, name, ScreenSteps.Parked(parkingX));
         screen.AddComponent(new BackdropArt { Look = BackdropLook.Tabletop });
-        var insetMiddle = (insetTop + insetBottom) / 2;
-        ScreenNodes.Add(screen, "back", ScreenSteps.Point(540, BackHeight), new Vector2(InsetWidth, insetBottom - insetTop),
-            new InsetPanelArt { Offset = new Vector2(0, BackHeight - insetMiddle) });
+        ScreenNodes.Add(screen, "back", ScreenSteps.Point(540, BackHeight), Vector2.Zero, new InsetPanelArt());
+        PlaceInset(screen, insetTop, insetBottom);
         ScreenNodes.Add(screen, "title", ScreenSteps.Point(540, 140), new Vector2(640, 190),
             new PlaqueArt { Caption = title, CaptionSize = 104, PlaqueSize = new Vector2(640, 190) });
         return screen;
+    }
+
+    /// <summary>The inset "back" drawn from <paramref name="insetTop"/> down to <paramref name="insetBottom"/> (design units), "back" itself staying at its height.</summary>
+    public static void PlaceInset(Node screen, float insetTop, float insetBottom)
+    {
+        if (screen.FindChild("back") is not { } back || back.GetComponent<InsetPanelArt>() is not { } art) return;
+        back.Size = new Vector2(InsetWidth, insetBottom - insetTop);
+        art.Offset = new Vector2(0, BackHeight - (insetTop + insetBottom) / 2);
     }
 
     /// <summary>The energy bar "goldBar": a strip "back" whose "mask" slides over it, and the balance "Text".</summary>
