@@ -47,6 +47,7 @@ public static class ReplayScreenScene
         ControlButton(screen, PlayOn.TwoName, PlayOn.TwoLabel, new Vector2(330, playOnY), new Vector2(280, 96), primary: false, captionSize: 40);
         var replay = screen.AddComponent<ReplayScreen>();
         screen.AddComponent<PlayOn>();
+        screen.AddComponent<PlayOnRow>();
         ReplayReview.Build(screen, half - 90, list.LocalPosition, list.Size);
         return replay;
     }

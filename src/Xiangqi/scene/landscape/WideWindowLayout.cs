@@ -149,8 +149,9 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
             {
                 var upright = uprightReplay.TryGetValue(part, out var kept) ? kept.Position : part.LocalPosition;
                 if (part.Name == "qipan") PlaceReplay(part, at.Board, null, new Vector2(at.BoardScale, at.BoardScale));
-                else PlaceReplay(part, new Vector2(upright.X + centre, upright.Y), null, null);
+                else if (!PlayOnRow.Holds(part)) PlaceReplay(part, new Vector2(upright.X + centre, upright.Y), null, null);
             }
+            PlaceReplayRow(replay, at.PanelWidth);
             if (replay.Node.FindChild("counter") is not { } counter || replay.Node.FindChild("list") is not { } list) return;
             var listTop = uprightReplay[counter].Position.Y - 60;
             var listBottom = uprightReplay[list].Position.Y - uprightReplay[list].Size.Y / 2;
@@ -173,9 +174,18 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
                 node.LocalScale = upright.Scale;
             }
             uprightReplay.Clear();
+            PlaceReplayRow(replay, PlayOnRow.UprightRoom);
             if (replay.Node.FindChild("list")?.GetComponent<ReplayMoveLines>() is { } lines) lines.VerticalAlignment = VerticalAlignment.Middle;
             replay.ListLines = ReplayScreen.UprightListLines;
         }
+    }
+
+    // The 续下 row sizes its buttons to their captions around the back button, within this room.
+    private static void PlaceReplayRow(ReplayScreen replay, float room)
+    {
+        if (replay.Node.GetComponent<PlayOnRow>() is not { } row) return;
+        row.Room = room;
+        row.Arrange();
     }
 
     private void PlaceReplay(Node node, Vector2 position, Vector2? size, Vector2? scale)
