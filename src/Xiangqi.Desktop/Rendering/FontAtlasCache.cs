@@ -21,6 +21,8 @@ public sealed class FontAtlasCache : IDisposable
     private readonly byte[]? fontData;
     private readonly AtlasBook<FontAtlas> book = new(MaxAtlases);
     private readonly List<FontAtlas> retired = new();
+    /// <summary>Atlases being rasterised on worker threads for sizes about to be drawn, by size.</summary>
+    private readonly Dictionary<int, Task<RasterizedAtlas?>> ahead = new();
 
     private sealed record FontAtlas(Font Font);
 
@@ -45,7 +47,7 @@ public sealed class FontAtlasCache : IDisposable
     /// <summary>The bundled font's file, checked; null when it is missing or damaged.</summary>
     public byte[]? FontData => fontData;
 
-    /// <summary>Milliseconds spent rasterising atlases since the start.</summary>
+    /// <summary>Milliseconds the window's thread spent making atlases since the start (waiting for those rasterised ahead included).</summary>
     public double BuildMilliseconds { get; private set; }
 
     /// <summary>Atlases made since the start; a measure of how much rasterising the game caused.</summary>
@@ -73,6 +75,24 @@ public sealed class FontAtlasCache : IDisposable
     }
 
     /// <summary>
+    /// Starts rasterising, on worker threads and all at once, the atlases of these pixel sizes that
+    /// are missing or out of date, with the characters learned so far; <see cref="For"/> takes one
+    /// when it comes to make that atlas with the same characters. Those left over are freed at the
+    /// end of the frame.
+    /// </summary>
+    public void RasterizeAhead(List<float> pixelSizes)
+    {
+        if (fontData is not { } data) return;
+        foreach (var pixelSize in pixelSizes)
+        {
+            var size = SizeOf(pixelSize);
+            if (ahead.ContainsKey(size) || book.HasCurrentAtlas(size)) continue;
+            var codepoints = book.CodepointsFor(size);
+            ahead[size] = Task.Run(() => RasterizedAtlas.Make(data, size, codepoints));
+        }
+    }
+
+    /// <summary>
     /// Ends the frame and frees the atlases replaced during it. Called after the frame is drawn:
     /// a texture still referenced by queued draw calls must not be deleted before they run.
     /// </summary>
@@ -80,6 +100,14 @@ public sealed class FontAtlasCache : IDisposable
     {
         book.EndFrame();
         ReleaseRetired();
+        DropAhead();
+    }
+
+    private void DropAhead()
+    {
+        if (ahead.Count == 0) return;
+        foreach (var (_, pending) in ahead) pending.Result?.Dispose();
+        ahead.Clear();
     }
 
     private void ReleaseRetired()
@@ -108,10 +136,12 @@ public sealed class FontAtlasCache : IDisposable
     {
         AtlasesBuilt++;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        var font = Raylib.LoadFontFromMemory(".ttf", fontData!, pixelSize, codepoints, codepoints.Length);
+        var atlas = TakeAhead(pixelSize, codepoints) ?? RasterizedAtlas.Make(fontData!, pixelSize, codepoints);
+        var font = atlas?.ToFont() ?? default;
         BuildMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        if (!Raylib.IsFontValid(font))
+        if (atlas is null || !Raylib.IsFontValid(font))
         {
+            if (atlas is not null) Raylib.UnloadFont(font);
             PlatformLog.Write($"Font atlas at {pixelSize} px could not be made; texts use the built-in font.");
             return Raylib.GetFontDefault();
         }
@@ -119,8 +149,19 @@ public sealed class FontAtlasCache : IDisposable
         return font;
     }
 
+    /// <summary>The atlas rasterised ahead for this size, when it holds exactly these characters.</summary>
+    private RasterizedAtlas? TakeAhead(int pixelSize, int[] codepoints)
+    {
+        if (!ahead.Remove(pixelSize, out var pending)) return null;
+        var atlas = pending.Result;
+        if (atlas is null || atlas.Codepoints.AsSpan().SequenceEqual(codepoints)) return atlas;
+        atlas.Dispose();
+        return null;
+    }
+
     public void Dispose()
     {
+        DropAhead();
         retired.AddRange(book.TakeAll());
         ReleaseRetired();
     }
