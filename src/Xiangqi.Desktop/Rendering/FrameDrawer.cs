@@ -44,6 +44,7 @@ public sealed class FrameDrawer(GameLoop loop, RaylibCanvas canvas, InputPump pu
         if (!mustDraw && !lost && !canvas.PicturesUnsettled && place == shownPlace && frame.SameAs(shown))
         {
             drawn?.Invoke();
+            canvas.Rest();
             pump.Poll();
             return false;
         }

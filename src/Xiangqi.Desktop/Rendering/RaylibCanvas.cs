@@ -41,6 +41,9 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
     /// <inheritdoc cref="StaticArtTextures.Unsettled"/>
     public bool PicturesUnsettled => statics.Unsettled;
 
+    /// <summary>A frame kept the last picture on screen: pictures unused for a while are freed all the same.</summary>
+    public void Rest() => statics.Rest();
+
     /// <summary>
     /// Sets where the next frame goes: into <paramref name="drawingArea"/> (window pixels), with
     /// the canvas of <paramref name="canvasWidth"/> units across it.

@@ -11,7 +11,9 @@ namespace Xiangqi.Desktop.Rendering;
 /// Static art kept as pictures. An art is drawn once into a picture of twice the window's
 /// resolution, lined up with the window's pixels, and then drawn from it (filtered down, so its
 /// edges are as smooth as with multisampling) until it is recorded anew, the window's scale changes,
-/// or it comes to rest between pixels. Its texts are drawn straight on the window after its
+/// or it comes to rest between pixels. Art at rest on whole pixels draws a sharp copy of that
+/// picture filtered down once (the same pixels, a quarter of the memory), and the picture at twice
+/// the resolution is dropped while no art needs it. Its texts are drawn straight on the window after its
 /// picture (where nothing later covers them), so they stay as crisp as other text. A run of
 /// static art flattened by the walk is drawn once into one picture of the window's resolution.
 /// Pictures unused for a while are freed.
@@ -24,14 +26,25 @@ internal sealed class StaticArtTextures : IDisposable
     /// <summary>Ticks (sixtieths of a second) a picture goes unused before it is freed.</summary>
     private const long UnusedFrames = 600;
 
+    /// <summary>Ticks a picture at twice the resolution goes undrawn (its arts draw their sharp copies) before its texture is dropped.</summary>
+    private const long UnusedSupersampledFrames = 60;
+
     /// <summary>Window pixels from which a part's picture is freed once its layer holds it.</summary>
     private const int LargePictureWindowPixels = 512 * 512;
 
     private readonly Dictionary<IStaticArt, ArtPicture> arts = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<IStaticArt, LayerPicture> layers = new(ReferenceEqualityComparer.Instance);
-    /// <summary>The clock in sixtieths of a second, at the last drawn frame: a screen at rest draws few frames, and its stale pictures must still go.</summary>
+    /// <summary>The clock in sixtieths of a second, at the last frame: a screen at rest draws few frames, and its stale pictures must still go.</summary>
     private long frame;
     private long lastSweep;
+
+    /// <summary>Textures done with during the frame, freed once its drawing is handed over (queued draws may still use them).</summary>
+    private readonly List<RenderTexture2D> retired = new();
+
+    /// <summary>Bytes of pictures freed since the heap last handed memory back.</summary>
+    private long freedBytes;
+
+    private const long ReturnedBytes = 4 << 20;
 
     private sealed class ArtPicture
     {
@@ -50,41 +63,15 @@ internal sealed class StaticArtTextures : IDisposable
 
         /// <summary>Drawn from a picture not lined up with its pixels (it was moving); made anew once it holds still.</summary>
         public bool Unaligned;
-    }
 
-    /// <summary>
-    /// A picture of one body at one sub-pixel placement, shared by every art that draws the same
-    /// (the pieces of a kind, the cards of a list): each is drawn into a picture once.
-    /// </summary>
-    private sealed class SharedPicture
-    {
-        public RenderTexture2D Texture;
-        public Vector2 CornerFromArt; // the picture's upper left corner, from the art's body corner, in window pixels
-        public int Width, Height;
-        public long LastUse;
+        /// <summary>Its picture filtered down where it stands still, if it has one.</summary>
+        public SharpPicture? Sharp;
+
+        /// <summary>This frame draws <see cref="Sharp"/> rather than the shared picture.</summary>
+        public bool DrawsSharp;
     }
 
     private readonly record struct SharedKey(BodyKey Body, int PhaseX, int PhaseY, PixelRect Viewport);
-
-    /// <summary>A body's commands, compared by what they draw.</summary>
-    private sealed class BodyKey : IEquatable<BodyKey>
-    {
-        private readonly List<DrawCommand> commands;
-        private readonly int hash;
-
-        public BodyKey(List<DrawCommand> body)
-        {
-            commands = body;
-            var combined = new HashCode();
-            foreach (var command in body)
-                combined.Add(command is PolygonCommand polygon ? HashCode.Combine(polygon.Color, polygon.Points.Length, polygon.Points[0]) : command.GetHashCode());
-            hash = combined.ToHashCode();
-        }
-
-        public bool Equals(BodyKey? other) => other is not null && hash == other.hash && FrameCommands.SameParts(commands, other.commands);
-        public override bool Equals(object? obj) => Equals(obj as BodyKey);
-        public override int GetHashCode() => hash;
-    }
 
     private readonly Dictionary<SharedKey, SharedPicture> shared = new();
 
@@ -108,8 +95,9 @@ internal sealed class StaticArtTextures : IDisposable
 
     /// <summary>
     /// True when the last drawn frame showed an art from a picture not lined up with its pixels
-    /// because it was moving: once it stops, the next frame draws the same commands and would be
-    /// skipped, leaving it blurred; it must be drawn once more to get its sharp picture.
+    /// because it was moving, or from its picture at twice the resolution where it has just come to
+    /// rest: the next frame draws the same commands and would be skipped, leaving it blurred or
+    /// without its sharp copy; it must be drawn once more to get its sharp picture.
     /// </summary>
     public bool Unsettled { get; private set; }
 
@@ -193,14 +181,18 @@ internal sealed class StaticArtTextures : IDisposable
             if (part is not StaticArtCommand art || !arts.TryGetValue(art.Owner, out var picture) || picture.Picture is not { } large
                 || large.Width * large.Height < LargePictureWindowPixels) continue;
             foreach (var (key, _) in shared.Where(entry => ReferenceEquals(entry.Value, large)).ToList()) shared.Remove(key);
-            foreach (var other in arts.Values.Where(other => ReferenceEquals(other.Picture, large))) other.Picture = null;
-            Raylib.UnloadRenderTexture(large.Texture);
+            foreach (var other in arts.Values.Where(other => ReferenceEquals(other.Picture, large)))
+            {
+                other.Picture = null;
+                DropSharp(other);
+            }
+            Free(large.TakeTexture());
         }
     }
 
-    private static RenderTexture2D NewTexture(LayerPicture? old, int width, int height)
+    private RenderTexture2D NewTexture(LayerPicture? old, int width, int height)
     {
-        if (old is not null) Raylib.UnloadRenderTexture(old.Texture);
+        if (old is not null) Free(old.Texture);
         var texture = PictureTextures.Load(width, height);
         Raylib.SetTextureFilter(texture.Texture, TextureFilter.Point);
         return texture;
@@ -213,7 +205,11 @@ internal sealed class StaticArtTextures : IDisposable
         if (!arts.TryGetValue(art.Owner, out var picture)) arts[art.Owner] = picture = new ArtPicture();
         picture.LastUse = frame;
         if (picture.Revision != art.Revision || !ReferenceEquals(picture.Commands, art.Commands)) Split(picture, art);
-        if (picture.Body.Count == 0 || picture.Key is null) return picture;
+        if (picture.Body.Count == 0 || picture.Key is null)
+        {
+            DropSharp(picture);
+            return picture;
+        }
         var window = canvas.Window;
         var at = CornerOf(window, picture.BodyBounds, art.Offset);
         var still = picture.LastSeenAt == at;
@@ -225,7 +221,7 @@ internal sealed class StaticArtTextures : IDisposable
         {
             picture.Unaligned = !aligned && !art.Owner.Stretches;
             unsettledThisFrame |= picture.Unaligned;
-            current.LastUse = frame;
+            ChooseTexture(canvas, picture, art, at, still);
             return picture;
         }
 
@@ -233,7 +229,7 @@ internal sealed class StaticArtTextures : IDisposable
         var key = new SharedKey(picture.Key, Phase(at.X), Phase(at.Y), window.Viewport);
         if (!shared.TryGetValue(key, out var found))
         {
-            found = Draw(canvas, picture, art, window, at);
+            found = Draw(canvas, picture, art.Offset, window, at);
             if (found is null)
             {
                 picture.TooLarge = true;
@@ -242,29 +238,83 @@ internal sealed class StaticArtTextures : IDisposable
             shared[key] = found;
             redrawn = true;
         }
-        found.LastUse = frame;
         (picture.Picture, picture.RenderedAt, picture.RenderedViewport, picture.TooLarge) = (found, at, window.Viewport, false);
+        ChooseTexture(canvas, picture, art, at, still);
         return picture;
+    }
+
+    /// <summary>
+    /// Decides what the art is drawn from this frame and makes sure that texture exists: its sharp
+    /// copy when it rests unstretched at full opacity where its shared picture lands on whole
+    /// pixels (made once it stands there a second frame, which is asked for), else the shared
+    /// picture itself, drawn again if it was dropped.
+    /// </summary>
+    private void ChooseTexture(RaylibCanvas canvas, ArtPicture picture, StaticArtCommand art, Vector2 at, bool still)
+    {
+        var shown = picture.Picture!;
+        shown.LastUse = frame;
+        var corner = at + shown.CornerFromArt;
+        var viewport = canvas.Window.Viewport;
+        var sharpPlace = !art.Stretched && art.Alpha >= 1 && corner.X == MathF.Round(corner.X) && corner.Y == MathF.Round(corner.Y);
+        if (picture.Sharp is { } sharp && !sharp.Shows(shown, corner, viewport))
+        {
+            Retire(sharp.Texture);
+            picture.Sharp = null;
+        }
+        if (sharpPlace && picture.Sharp is null)
+        {
+            if (still)
+            {
+                picture.Sharp = SharpPicture.Make(shown, Supersampled(canvas, picture, shown), Supersample, corner, viewport);
+                canvas.ReapplyClip();
+            }
+            else unsettledThisFrame = true;
+        }
+        picture.DrawsSharp = sharpPlace && picture.Sharp is not null;
+        if (picture.DrawsSharp) return;
+        Supersampled(canvas, picture, shown);
+        shown.LastTextureUse = frame;
+    }
+
+    /// <summary>The shared picture's texture, drawn again just as it was made when it had been dropped.</summary>
+    private RenderTexture2D Supersampled(RaylibCanvas canvas, ArtPicture picture, SharedPicture shown)
+    {
+        if (shown.Texture is { } kept) return kept;
+        var (corner, width, height) = Placement(canvas.Window, Offset(picture.BodyBounds, shown.DrawnOffset), 1);
+        var texture = DrawBody(canvas, picture.Body, shown.DrawnOffset, canvas.Window, corner, width, height);
+        shown.Texture = texture;
+        return texture;
     }
 
     private static int Phase(float pixel) => (int)MathF.Round((pixel - MathF.Floor(pixel)) * 64) % 64;
 
-    private SharedPicture? Draw(RaylibCanvas canvas, ArtPicture picture, StaticArtCommand art, RaylibCanvas.Target window, Vector2 at)
+    private SharedPicture? Draw(RaylibCanvas canvas, ArtPicture picture, Vector2 offset, RaylibCanvas.Target window, Vector2 at)
     {
-        var (corner, width, height) = Placement(window, Offset(picture.BodyBounds, art.Offset), 1);
+        var (corner, width, height) = Placement(window, Offset(picture.BodyBounds, offset), 1);
         if (width * height == 0 || width * Supersample > MaxSide || height * Supersample > MaxSide) return null;
+        var texture = DrawBody(canvas, picture.Body, offset, window, corner, width, height);
+        return new SharedPicture
+        {
+            Texture = texture, CornerFromArt = corner - at, Width = width, Height = height, DrawnAt = at, DrawnOffset = offset,
+            LastUse = frame, LastTextureUse = frame,
+        };
+    }
+
+    /// <summary>Draws a body, moved by <paramref name="offset"/>, into a new picture at twice the resolution whose upper left corner is the window pixel <paramref name="corner"/>.</summary>
+    private RenderTexture2D DrawBody(RaylibCanvas canvas, List<DrawCommand> body, Vector2 offset, RaylibCanvas.Target window, Vector2 corner, int width, int height)
+    {
         var texture = PictureTextures.Load(width * Supersample, height * Supersample);
         Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
         var ppu = window.Transform.PixelsPerUnit;
         var viewport = new PixelRect(
-            Supersample * (window.Viewport.X - corner.X + art.Offset.X * ppu),
-            Supersample * (window.Viewport.Y - corner.Y - art.Offset.Y * ppu),
+            Supersample * (window.Viewport.X - corner.X + offset.X * ppu),
+            Supersample * (window.Viewport.Y - corner.Y - offset.Y * ppu),
             window.Viewport.Width * Supersample, window.Viewport.Height * Supersample);
         var transform = new CanvasTransform(window.Transform.ScreenSize * Supersample, window.Transform.CanvasWidth);
         Render(canvas, texture, new RaylibCanvas.Target(true, new PixelRect(0, 0, width * Supersample, height * Supersample), viewport, transform, corner),
-            () => CommandPlayer.Play(picture.Body, canvas));
+            () => CommandPlayer.Play(body, canvas));
         Made++;
-        return new SharedPicture { Texture = texture, CornerFromArt = corner - at, Width = width, Height = height, LastUse = frame };
+        return texture;
     }
 
     /// <summary>Texts go after the picture when no later shape of the art covers them; the rest is the picture's body.</summary>
@@ -301,7 +351,12 @@ internal sealed class StaticArtTextures : IDisposable
     {
         if (picture.Body.Count > 0)
         {
-            if (picture.Picture is { } shown && !picture.TooLarge)
+            if (picture is { DrawsSharp: true, Sharp: { } sharp, TooLarge: false })
+            {
+                var size = new Vector2(sharp.Source.Width, sharp.Source.Height);
+                BlitPicture(canvas, sharp.Texture.Texture, sharp.Source.Width, sharp.Source.Height, sharp.Corner, size, 1, 1);
+            }
+            else if (picture.Picture is { Texture: { } texture } shown && !picture.TooLarge)
             {
                 var window = canvas.Window;
                 var at = CornerOf(window, picture.BodyBounds, art.Offset);
@@ -313,7 +368,7 @@ internal sealed class StaticArtTextures : IDisposable
                     corner = pivot + (corner - pivot) * Vector2.Abs(art.Stretch);
                     size *= Vector2.Abs(art.Stretch);
                 }
-                BlitPicture(canvas, shown.Texture.Texture, shown.Width, shown.Height, corner, size, art.Alpha, Supersample);
+                BlitPicture(canvas, texture.Texture, shown.Width, shown.Height, corner, size, art.Alpha, Supersample);
             }
             else CommandPlayer.Play(picture.Body, canvas, art.Offset, art.Alpha); // too large for a picture
         }
@@ -374,30 +429,97 @@ internal sealed class StaticArtTextures : IDisposable
 
     private static Rect Offset(Rect rect, Vector2 by) => rect with { X = rect.X + by.X, Y = rect.Y + by.Y };
 
-    /// <summary>Frees the pictures of art not drawn for a while (parked screens, destroyed nodes).</summary>
+    /// <summary>Ends a drawn frame.</summary>
     public void EndFrame()
     {
         (Unsettled, unsettledThisFrame) = (unsettledThisFrame, false);
+        Sweep();
+    }
+
+    /// <summary>A frame that kept the last picture on screen: pictures age and go all the same.</summary>
+    public void Rest() => Sweep();
+
+    /// <summary>Frees the pictures of art not drawn for a while (parked screens, destroyed nodes) and the textures at twice the resolution no art drew from lately.</summary>
+    private void Sweep()
+    {
         frame = (long)(Raylib.GetTime() * 60);
+        FreeRetired();
         if (frame - lastSweep < 60) return;
         lastSweep = frame;
-        foreach (var owner in arts.Where(entry => frame - entry.Value.LastUse > UnusedFrames).Select(entry => entry.Key).ToList()) arts.Remove(owner);
-        foreach (var (key, picture) in shared.Where(entry => frame - entry.Value.LastUse > UnusedFrames).ToList())
+        foreach (var (owner, picture) in arts)
+            if (frame - picture.LastUse > UnusedFrames) unusedArts.Add(owner);
+        foreach (var owner in unusedArts)
         {
-            Raylib.UnloadRenderTexture(picture.Texture);
+            DropSharp(arts[owner]);
+            arts.Remove(owner);
+        }
+        unusedArts.Clear();
+        foreach (var (key, picture) in shared)
+        {
+            if (frame - picture.LastUse > UnusedFrames) unusedPictures.Add(key);
+            else if (frame - picture.LastTextureUse > UnusedSupersampledFrames) Free(picture.TakeTexture());
+        }
+        foreach (var key in unusedPictures)
+        {
+            Free(shared[key].TakeTexture());
             shared.Remove(key);
         }
-        foreach (var (owner, picture) in layers.Where(entry => frame - entry.Value.LastUse > UnusedFrames).ToList())
+        unusedPictures.Clear();
+        foreach (var (owner, picture) in layers)
+            if (frame - picture.LastUse > UnusedFrames) unusedArts.Add(owner);
+        foreach (var owner in unusedArts)
         {
-            Raylib.UnloadRenderTexture(picture.Texture);
+            Free(layers[owner].Texture);
             layers.Remove(owner);
         }
+        unusedArts.Clear();
+        FreeRetired();
+        ReturnFreedMemory();
+    }
+
+    // Kept between sweeps, so that a screen at rest allocates nothing.
+    private readonly List<IStaticArt> unusedArts = new();
+    private readonly List<SharedKey> unusedPictures = new();
+
+    private void DropSharp(ArtPicture picture)
+    {
+        if (picture.Sharp is { } sharp) Retire(sharp.Texture);
+        picture.Sharp = null;
+        picture.DrawsSharp = false;
+    }
+
+    private void Retire(RenderTexture2D texture) => retired.Add(texture);
+
+    private void FreeRetired()
+    {
+        if (retired.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        foreach (var texture in retired) Free(texture);
+        retired.Clear();
+    }
+
+    private void Free(RenderTexture2D? texture)
+    {
+        if (texture is not { } freed) return;
+        freedBytes += 4L * freed.Texture.Width * freed.Texture.Height;
+        Raylib.UnloadRenderTexture(freed);
+    }
+
+    /// <summary>Hands the memory of freed pictures back to the system once there is enough of it to matter.</summary>
+    private void ReturnFreedMemory()
+    {
+        if (freedBytes < ReturnedBytes) return;
+        NativeHeap.ReturnFreePages();
+        freedBytes = 0;
     }
 
     public void Dispose()
     {
-        foreach (var picture in shared.Values) Raylib.UnloadRenderTexture(picture.Texture);
-        foreach (var picture in layers.Values) Raylib.UnloadRenderTexture(picture.Texture);
+        FreeRetired();
+        foreach (var picture in shared.Values) Free(picture.TakeTexture());
+        foreach (var picture in arts.Values) DropSharp(picture);
+        FreeRetired();
+        foreach (var picture in layers.Values) Free(picture.Texture);
         arts.Clear();
         shared.Clear();
         layers.Clear();

@@ -48,6 +48,7 @@ public static class GameSceneBuilder
         var fade = FadeOverlayScene.Build(canvas);
         SidePanelBuilder.Build(canvas, table, ui, billing);
         FreeClockView.Build(ui);
+        ui.Node.AddComponent(new SidePortraits(table));
         return new GameScene(stage, context, data, db, sound, assets, table, home, renJi, canJu, ui, billing, policy, fade);
     }
 
