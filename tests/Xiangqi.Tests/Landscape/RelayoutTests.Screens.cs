@@ -25,6 +25,12 @@ public sealed partial class RelayoutTests
         }, s => $"{Stack(s)} " + string.Join(", ", new[] { GameHome.ContinueButtonName, "RenJiBtn", "CanJuBtn", GameHome.MoreButtonName, "ren1", "load" }
             .Select(name => s.Home.Node.FindChild(name)!).Select(node => $"{node.Name} {node.Active} at {node.LocalPosition.X:F0},{node.LocalPosition.Y:F0}"))),
 
+        ["the privacy policy over the home screen"] = (g =>
+        {
+            g.Tap("Canvas/GameHome/qt/yszc");
+            g.RunUntil(() => g.Scene.Context.Screens.Top == ScreenLayer.Document, "the policy");
+        }, s => $"{Stack(s)} policy {s.Policy.ShowsPolicy}"),
+
         ["the opponent list scrolled down"] = (g =>
         {
             g.Tap("Canvas/GameHome/RenJiBtn");
