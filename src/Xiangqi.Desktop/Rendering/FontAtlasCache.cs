@@ -8,8 +8,9 @@ namespace Xiangqi.Desktop.Rendering;
 /// rasterised for the size it appears at and stays crisp at any window size. Each atlas holds
 /// the characters met at its size; a new one rebuilds that atlas the next time it is used.
 /// Learn a frame's texts before drawing it, so that a new screen costs one rebuild per size
-/// rather than one per text. Sizes that last only a frame or two (a scale animation, a resize)
-/// borrow a near atlas (<see cref="AtlasBook{TAtlas}"/>).
+/// rather than one per text; the atlases such a frame needs can be rasterised at once on worker
+/// threads beforehand (<see cref="RasterizeAhead"/>). Sizes that last only a frame or two (a scale
+/// animation, a resize) borrow a near atlas (<see cref="AtlasBook{TAtlas}"/>).
 /// </summary>
 public sealed class FontAtlasCache : IDisposable
 {
@@ -100,13 +101,16 @@ public sealed class FontAtlasCache : IDisposable
     {
         book.EndFrame();
         ReleaseRetired();
-        DropAhead();
+        DropAhead(wait: false);
     }
 
-    private void DropAhead()
+    /// <summary>Frees the atlases rasterised ahead that no one took: once each is done, on its worker, unless told to wait.</summary>
+    private void DropAhead(bool wait)
     {
         if (ahead.Count == 0) return;
-        foreach (var (_, pending) in ahead) pending.Result?.Dispose();
+        foreach (var (_, pending) in ahead)
+            if (wait) pending.Result?.Dispose();
+            else pending.ContinueWith(static done => done.Result?.Dispose(), TaskScheduler.Default);
         ahead.Clear();
     }
 
@@ -161,7 +165,7 @@ public sealed class FontAtlasCache : IDisposable
 
     public void Dispose()
     {
-        DropAhead();
+        DropAhead(wait: true);
         retired.AddRange(book.TakeAll());
         ReleaseRetired();
     }
