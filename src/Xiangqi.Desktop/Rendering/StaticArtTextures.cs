@@ -107,6 +107,7 @@ internal sealed class StaticArtTextures : IDisposable
     {
         var picture = Ensure(canvas, art, out _);
         Blit(canvas, picture, art);
+        drawingArts.Add(picture);
     }
 
     public void Draw(RaylibCanvas canvas, StaticLayerCommand layer)
@@ -126,6 +127,7 @@ internal sealed class StaticArtTextures : IDisposable
             && picture.Width == width && picture.Height == height && FrameCommands.SameParts(picture.Parts, layer.Parts))
         {
             picture.LastUse = frame;
+            drawingLayers.Add(picture);
             BlitPicture(canvas, picture.Texture.Texture, width, height, corner, new Vector2(width, height), 1, 1);
             return;
         }
@@ -152,6 +154,7 @@ internal sealed class StaticArtTextures : IDisposable
         });
         if (settled) ReleaseLargePictures(parts);
         picture.LastUse = frame;
+        drawingLayers.Add(picture);
         BlitPicture(canvas, picture.Texture.Texture, width, height, corner, new Vector2(width, height), 1, 1);
     }
 
@@ -420,11 +423,31 @@ internal sealed class StaticArtTextures : IDisposable
     public void EndFrame()
     {
         (Unsettled, unsettledThisFrame) = (unsettledThisFrame, false);
+        (shownArts, drawingArts) = (drawingArts, shownArts);
+        (shownLayers, drawingLayers) = (drawingLayers, shownLayers);
+        drawingArts.Clear();
+        drawingLayers.Clear();
         Sweep();
     }
 
-    /// <summary>A frame that kept the last picture on screen: pictures age and go all the same.</summary>
-    public void Rest() => Sweep();
+    /// <summary>A frame that kept the last picture on screen: what it shows stays in use, and other pictures age and go.</summary>
+    public void Rest()
+    {
+        frame = (long)(Raylib.GetTime() * 60);
+        foreach (var art in shownArts)
+        {
+            art.LastUse = frame;
+            if (art.Picture is not { } shown) continue;
+            shown.LastUse = frame;
+            if (!art.DrawsSharp) shown.LastTextureUse = frame;
+        }
+        foreach (var layer in shownLayers) layer.LastUse = frame;
+        Sweep();
+    }
+
+    // The pictures drawn in the frame being drawn and in the frame on screen.
+    private List<ArtPicture> shownArts = new(), drawingArts = new();
+    private List<LayerPicture> shownLayers = new(), drawingLayers = new();
 
     /// <summary>Frees the pictures of art not drawn for a while (parked screens, destroyed nodes) and the textures at twice the resolution no art drew from lately.</summary>
     private void Sweep()
