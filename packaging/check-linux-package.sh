@@ -2,7 +2,7 @@
 # Starts the Linux package as a player would: unpacked, in a clean environment (env -i: no .NET
 # SDK, nothing on the PATH but the system's), under Xvfb. Passes when the window's class is
 # `xiangqi`, its first frame is drawn (a screenshot that is not one flat colour) and a short game
-# against the computer runs through the trimmed program.
+# against the computer runs through the compiled program.
 # Usage: packaging/check-linux-package.sh dist/xiangqi-VERSION-linux-x64.tar.gz
 set -euo pipefail
 package=$(realpath "$1")

@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
-"""Checks a Windows executable's PE header: GUI subsystem, and an icon and a version in its resources.
+"""Checks Windows executables' PE headers: GUI subsystem, and an icon and a version in their resources.
 
-Usage: check-pe.py Xiangqi.exe   (exit code 1 and a line per fault when a check fails)
+Usage: check-pe.py Xiangqi.exe [xiangqi-game.exe ...]   (exit code 1 and a line per fault when a check fails)
 """
 import struct
 import sys
@@ -52,10 +52,14 @@ def resource_types(data, resource_rva, sections):
     return types
 
 
-def main(path):
+def check(path):
     data = open(path, "rb").read()
-    subsystem, resource_rva, sections = read_pe(data)
-    types = resource_types(data, resource_rva, sections)
+    try:
+        subsystem, resource_rva, sections = read_pe(data)
+        types = resource_types(data, resource_rva, sections)
+    except (ValueError, struct.error) as fault:
+        print(f"{path}: not a Windows executable ({fault})")
+        return 1
     faults = []
     if subsystem != GUI_SUBSYSTEM:
         faults.append(f"subsystem {subsystem}, not the GUI's ({GUI_SUBSYSTEM}): a console window would open")
@@ -71,6 +75,6 @@ def main(path):
 
 
 if __name__ == "__main__":
-    if len(sys.argv) != 2:
+    if len(sys.argv) < 2:
         sys.exit(__doc__.strip())
-    sys.exit(main(sys.argv[1]))
+    sys.exit(max(check(path) for path in sys.argv[1:]))

@@ -112,11 +112,12 @@ public static class DesktopRun
     {
         soundOpening = null;
         fontReading = null;
-        using (DisplayProbe.Check(out var problem))
-            if (problem is not null || options.BenchWindow == "empty") return DesktopWindow.Open(options.WindowSize);
+        // One look at the display (a connection costs tens of milliseconds), held until the window is open.
+        using var probe = DisplayProbe.Check(out var problem);
+        if (problem is not null || options.BenchWindow == "empty") return DesktopWindow.Open(options.WindowSize, problem);
         soundOpening = Task.Run(() => RaylibAudioOutput.CreateOrSilent(assets));
         fontReading = Task.Run(() => new FontAtlasCache(fontPath));
-        var window = DesktopWindow.Open(options.WindowSize);
+        var window = DesktopWindow.Open(options.WindowSize, problem);
         if (window is not null) return window;
         soundOpening.Result.Dispose();
         return null;

@@ -65,6 +65,7 @@ public sealed class FrameLoop(
             snapshotAsked |= ScreenshotFolder is not null && keys.WasPressed(Key.F12);
         }
         loop.KeyHandlers.Insert(0, WindowKeys);
+        Action? frameDrawn = Stats is null ? null : Stats.EndFrame; // made once: a frame makes no garbage
         while (!window.CloseRequested && !stop.Requested)
         {
             var frameLength = pacer.NextFrame(display.TargetFrameRate);
@@ -89,11 +90,12 @@ public sealed class FrameLoop(
             var snapshot = snapshotAsked;
             snapshotAsked = false;
             var saved = true;
-            drawer.Frame(display.DrawingArea, mustDraw: ending || snapshot || frames == 2, drawn: Stats is null ? null : Stats.EndFrame, beforeShow: () =>
+            if (drawer.Draw(display.DrawingArea, mustDraw: ending || snapshot || frames == 2, drawn: frameDrawn))
             {
                 saved = !ending || screenshotFile is null || Screenshot.Save(screenshotFile);
                 if (snapshot) Screenshot.Save(NextFreeName(ScreenshotFolder!, ref snapshots));
-            });
+                drawer.Show();
+            }
             if (frames == 1) PlatformLog.Write($"First frame: the game's frame {gameMilliseconds:F0} ms, font atlases {fonts.AtlasesBuilt} in {fonts.BuildMilliseconds:F0} ms, static pictures {canvas.StaticPicturesMade}");
             fonts.EndFrame();
             if (window.Hidden)

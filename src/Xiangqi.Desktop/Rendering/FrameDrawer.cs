@@ -31,10 +31,10 @@ public sealed class FrameDrawer(GameLoop loop, RaylibCanvas canvas, InputPump pu
 
     /// <summary>
     /// Walks the scene and draws the frame unless it would look like the shown one and
-    /// <paramref name="mustDraw"/> is off. <paramref name="beforeShow"/> runs on a drawn frame before it is
-    /// shown (screenshots read it then), after <paramref name="drawn"/>, which ends the measured work.
+    /// <paramref name="mustDraw"/> is off. True when a new picture was drawn: it goes on screen with
+    /// <see cref="Show"/> (screenshots read it before). <paramref name="drawn"/> ends the measured work.
     /// </summary>
-    public void Frame(PixelRect drawingArea, bool mustDraw, Action? drawn, Action? beforeShow)
+    public bool Draw(PixelRect drawingArea, bool mustDraw, Action? drawn)
     {
         pump.KeysRead(); // the frame has read its keys by now; later polls may bring new ones
         var frame = FrameWalk.Record(loop, canvas);
@@ -46,7 +46,7 @@ public sealed class FrameDrawer(GameLoop loop, RaylibCanvas canvas, InputPump pu
             drawn?.Invoke();
             canvas.Rest();
             pump.Poll();
-            return;
+            return false;
         }
         Raylib.BeginDrawing();
         if (!canvas.PaintsWholeWindow(frame)) Raylib.ClearBackground(BarColor);
@@ -55,11 +55,16 @@ public sealed class FrameDrawer(GameLoop loop, RaylibCanvas canvas, InputPump pu
         canvas.EndFrame();
         Rlgl.DrawRenderBatchActive(); // the frame's drawing is handed over before the clock stops
         drawn?.Invoke();
-        beforeShow?.Invoke();
-        // Shown without raylib's end of drawing, whose poll would clear a key press the next frame has not read yet.
-        Raylib.SwapScreenBuffer();
-        pump.Poll();
         (shown, shownPlace, shownAt) = (frame, place, now);
         Drawn++;
+        return true;
+    }
+
+    /// <summary>Puts the picture <see cref="Draw"/> made on screen.</summary>
+    public void Show()
+    {
+        // Without raylib's end of drawing, whose poll would clear a key press the next frame has not read yet.
+        Raylib.SwapScreenBuffer();
+        pump.Poll();
     }
 }

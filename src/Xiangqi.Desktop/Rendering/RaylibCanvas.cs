@@ -67,7 +67,9 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
     {
         LearnTexts(frame.Commands);
         var layered = frame.Layered;
-        for (var i = Occlusion.FirstShown(layered, CanvasArea); i < layered.Count; i++)
+        var first = Occlusion.FirstShown(layered, CanvasArea);
+        statics.MakeMissing(this, layered, first);
+        for (var i = first; i < layered.Count; i++)
         {
             var command = layered[i];
             Draw(command);

@@ -103,6 +103,19 @@ internal sealed class StaticArtTextures : IDisposable
 
     private bool unsettledThisFrame;
 
+    /// <summary>
+    /// Makes the pictures that the frame's static art has none of yet, before any picture is drawn:
+    /// a software renderer paints a picture while the program goes on, but drawing it on the window
+    /// waits until it is done, so made one after the other each picture would be waited for in turn.
+    /// </summary>
+    public void MakeMissing(RaylibCanvas canvas, IReadOnlyList<DrawCommand> commands, int first)
+    {
+        for (var i = first; i < commands.Count; i++)
+            if (commands[i] is StaticArtCommand art && (!arts.TryGetValue(art.Owner, out var picture) || picture.Picture is null
+                    || picture.Revision != art.Revision || !ReferenceEquals(picture.Commands, art.Commands)))
+                Ensure(canvas, art, out _);
+    }
+
     public void Draw(RaylibCanvas canvas, StaticArtCommand art)
     {
         var picture = Ensure(canvas, art, out _);

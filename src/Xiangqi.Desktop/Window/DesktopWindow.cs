@@ -27,13 +27,14 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>
     /// Opens the window, hidden, at <paramref name="size"/>, or, when none is given, at a size that fits
     /// the monitor. Null (with a log line) when no window can be opened, e.g. without a display.
+    /// <paramref name="displayProblem"/> is what the caller's <see cref="DisplayProbe"/> found; the
+    /// caller keeps the probe open until this returns.
     /// </summary>
-    public static DesktopWindow? Open((int Width, int Height)? size)
+    public static DesktopWindow? Open((int Width, int Height)? size, string? displayProblem)
     {
-        using var probe = DisplayProbe.Check(out var problem);
-        if (problem is not null)
+        if (displayProblem is not null)
         {
-            PlatformLog.Write($"No window can be opened: {problem}.");
+            PlatformLog.Write($"No window can be opened: {displayProblem}.");
             return null;
         }
         try

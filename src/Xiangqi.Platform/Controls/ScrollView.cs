@@ -50,6 +50,17 @@ public sealed class ScrollView : Component, IPointerTarget
         Clamp();
     }
 
+    /// <summary>How far the column stands scrolled down from its top, in its own units; set, it stays within the range.</summary>
+    public float Scrolled
+    {
+        get => ContentNode is { } content ? content.LocalPosition.Y - Range.Min : 0;
+        set
+        {
+            ScrollToTop();
+            ScrollBy(value);
+        }
+    }
+
     public void ScrollToTop()
     {
         if (ContentNode is not { } content) return;

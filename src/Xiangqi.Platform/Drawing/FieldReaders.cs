@@ -1,4 +1,4 @@
-using System.Linq.Expressions;
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Reflection;
 
@@ -6,29 +6,39 @@ namespace Xiangqi.Platform.Drawing;
 
 /// <summary>
 /// Reads a value field's hash code without boxing it: the draw walk asks every static art's
-/// settings every frame, and <see cref="FieldInfo.GetValue"/> would box each one. Fields of other
-/// value types than the usual ones are read through reflection.
+/// settings every frame, and <see cref="FieldInfo.GetValue"/> would box each one. The field is
+/// read through a typed reference as the type it is, so no code is made at run time (the first
+/// frame compiles nothing, and a program compiled ahead of time reads as fast). Fields of an enum
+/// are read so once its assembly has named it (<see cref="ReadEnum{T}"/>); fields of other value
+/// types are read through reflection.
 /// </summary>
-internal static class FieldReaders
+public static class FieldReaders
 {
-    public static Func<object, int> HashOf(FieldInfo field)
+    private static readonly ConcurrentDictionary<Type, Func<FieldInfo[], Func<object, int>>> readers = new()
     {
-        var type = field.FieldType.IsEnum ? typeof(long) : field.FieldType;
-        var print = typeof(FieldReaders).GetMethod(nameof(Print), BindingFlags.NonPublic | BindingFlags.Static, [type]);
-        if (print is null || field.DeclaringType is not { } owner) return art => field.GetValue(art)?.GetHashCode() ?? 0;
-        var art = Expression.Parameter(typeof(object), "art");
-        Expression value = Expression.Field(Expression.Convert(art, owner), field);
-        if (field.FieldType.IsEnum) value = Expression.Convert(value, typeof(long));
-        return Expression.Lambda<Func<object, int>>(Expression.Call(print, value), art).Compile();
+        [typeof(string)] = Reader<string>,
+        [typeof(float)] = Reader<float>,
+        [typeof(double)] = Reader<double>,
+        [typeof(int)] = Reader<int>,
+        [typeof(long)] = Reader<long>,
+        [typeof(bool)] = Reader<bool>,
+        [typeof(Vector2)] = Reader<Vector2>,
+        [typeof(Color)] = Reader<Color>,
+        [typeof(Rect)] = Reader<Rect>,
+    };
+
+    /// <summary>Fields of this enum are read without boxing from now on.</summary>
+    public static void ReadEnum<T>() where T : struct, Enum => readers[typeof(T)] = Reader<T>;
+
+    internal static Func<object, int> HashOf(FieldInfo field)
+    {
+        if (readers.TryGetValue(field.FieldType, out var reader)) return reader([field]);
+        return art => field.GetValue(art)?.GetHashCode() ?? 0;
     }
 
-    private static int Print(string? value) => value?.GetHashCode() ?? 0;
-    private static int Print(float value) => value.GetHashCode();
-    private static int Print(double value) => value.GetHashCode();
-    private static int Print(int value) => value;
-    private static int Print(long value) => value.GetHashCode();
-    private static int Print(bool value) => value ? 1 : 0;
-    private static int Print(Vector2 value) => value.GetHashCode();
-    private static int Print(Color value) => value.GetHashCode();
-    private static int Print(Rect value) => value.GetHashCode();
+    /// <summary>True when the field is read without reflection.</summary>
+    internal static bool ReadsDirectly(FieldInfo field) => readers.ContainsKey(field.FieldType);
+
+    private static Func<object, int> Reader<T>(FieldInfo[] field) =>
+        art => EqualityComparer<T>.Default.GetHashCode(__refvalue(TypedReference.MakeTypedReference(art, field), T)!);
 }

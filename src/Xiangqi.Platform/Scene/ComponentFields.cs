@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Xiangqi.Platform.Scene;
 
@@ -43,12 +44,25 @@ internal static class ComponentFields
 
     private static IList CopyList(IList list, IReadOnlyDictionary<object, object> map)
     {
-        // A List<T> of the same element type: List<T> is made from its definition, which the
-        // trimmer keeps with its constructor, rather than from the instance's runtime type.
-        var copy = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(list.GetType().GetGenericArguments()))!;
+        var copy = EmptyLike(list);
         foreach (var item in list) copy.Add(item is not null && map.TryGetValue(item, out var duplicate) ? duplicate : item);
         return copy;
     }
+
+    /// <summary>A new, empty List&lt;T&gt; of the same element type.</summary>
+    private static IList EmptyLike(IList list)
+    {
+        // Where code is made at run time, List<T> is made from its definition, which the trimmer keeps
+        // with its constructor, rather than from the instance's runtime type.
+        if (RuntimeFeature.IsDynamicCodeSupported)
+            return (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(list.GetType().GetGenericArguments()))!;
+        return EmptyOfOwnType(list);
+    }
+
+    // Compiled ahead of time, no type can be made at run time; but the list's own type is in the
+    // program, and with it List<T>'s parameterless constructor, which every List<T> keeps.
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "List<T>'s parameterless constructor is kept for every T in the program.")]
+    private static IList EmptyOfOwnType(IList list) => (IList)Activator.CreateInstance(list.GetType())!;
 
     private static bool IsList(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>);
 

@@ -141,6 +141,7 @@ public partial class DB
         if (isGameOver || FreeSetup is not { } setup) return;
         gameSide = -1;
         Raise(EventTypeName.PcThinkStart);
+        if (TakeOverPendingTurn()) return;
         var turn = new ComputerTurn(startPosition, setup.FirstColour, stepInofs.Select(step => step.stepString).ToList());
         var opponent = opponentFor(setup);
         var think = TimeSpan.FromSeconds(setup.ThinkSeconds);
@@ -191,19 +192,38 @@ public partial class DB
     private void EndFree(int winner, float seconds)
     {
         computerWork?.Cancel();
-        int person = FreeSetup is { TwoPlayers: false } setup ? setup.PlayerColour : 1;
-        EndGame(winner == 0 ? "he" : winner == person ? "sheng" : "fu", seconds);
+        EndGame(SettleFree(winner), seconds);
+    }
+
+    /// <summary>
+    /// The person gives the free game up: at a two-player board the side to move, otherwise the
+    /// person's colour; the other side wins. Answers the result as <see cref="EndFree"/> counts it.
+    /// </summary>
+    public string ResignFree(GameSetup setup) => SettleFree(-(setup.TwoPlayers ? ColourToMove : setup.PlayerColour));
+
+    /// <summary>The two people at one board agree to a draw.</summary>
+    public string DrawFree() => SettleFree(0);
+
+    // Keeps the winner and answers the person's result ("sheng" when they won; for two players red's).
+    private string SettleFree(int winner)
+    {
         FreeWinner = winner;
+        int person = FreeSetup is { TwoPlayers: false } setup ? setup.PlayerColour : 1;
+        return winner == 0 ? "he" : winner == person ? "sheng" : "fu";
     }
 
     /// <summary>The colour that won the last free game (0 for a draw).</summary>
     public int FreeWinner { get; private set; }
 
+    /// <summary>The free game in progress as it is saved (its clocks as they stand now), or null when none is on.</summary>
+    public FreeSavedGame? CurrentFreeGame() => gameStarted && !isGameOver && FreeSetup is { } setup
+        ? new FreeSavedGame(setup, stepInofs.Select(step => step.stepString).ToList(), clocks?.RemainingMs(1) ?? 0, clocks?.RemainingMs(-1) ?? 0)
+        : null;
+
     private void SaveFree()
     {
-        if (Context.Data?.Store is not { } store || FreeSetup is not { } setup || isGameOver) return;
-        FreeGameStore.Save(store, new FreeSavedGame(setup, stepInofs.Select(step => step.stepString).ToList(),
-            clocks?.RemainingMs(1) ?? 0, clocks?.RemainingMs(-1) ?? 0));
+        if (Context.Data?.Store is not { } store || CurrentFreeGame() is not { } game) return;
+        FreeGameStore.Save(store, game);
     }
 
     /// <summary>Takes back the last move of a two-player game, or the last exchange against the computer.</summary>

@@ -2,15 +2,14 @@ namespace Xiangqi;
 
 /// <summary>
 /// The one lookup of the texts a player sees, in the language in use. The game starts in
-/// Chinese; <see cref="Use"/> switches the current scene's language. A test may switch in its
-/// own flow only (<see cref="UseHere"/>), leaving the tests beside it in Chinese.
+/// Chinese; <see cref="Use"/> switches the current scene's language (work without a scene, a
+/// test's, switches its own flow's, leaving the tests beside it in Chinese).
 /// </summary>
 public static class Lang
 {
     private static readonly Dictionary<Language, TextTable> Tables = new();
     private static readonly object TablesLock = new();
-    private static readonly AsyncLocal<Language?> Here = new();
-    public static Language Current => Here.Value ?? GameContext.Current.Language;
+    public static Language Current => GameContext.Current.Language;
 
     public static TextTable Table => TableOf(Current);
 
@@ -31,24 +30,6 @@ public static class Lang
         }
     }
 
-    /// <summary>Switches the game's language (the flow's own, inside <see cref="UseHere"/>).</summary>
-    public static void Use(Language language)
-    {
-        if (language == Current) return;
-        if (Here.Value is not null) Here.Value = language;
-        else GameContext.Current.Language = language;
-    }
-
-    /// <summary>The language for this flow (a test) until disposed.</summary>
-    public static IDisposable UseHere(Language language)
-    {
-        var before = Here.Value;
-        Here.Value = language;
-        return new Restore(() => Here.Value = before);
-    }
-
-    private sealed class Restore(Action undo) : IDisposable
-    {
-        public void Dispose() => undo();
-    }
+    /// <summary>Switches the current scene's language.</summary>
+    public static void Use(Language language) => GameContext.Current.Language = language;
 }

@@ -15,7 +15,7 @@ namespace Xiangqi;
 /// stand each side's summary and the evaluation graph over the whole game, where a tap jumps to
 /// that step (the 棋谱/分析图 button switches between the two).
 /// </summary>
-public sealed class ReplayReview : Component
+public sealed partial class ReplayReview : Component
 {
     public const string ButtonName = "analyseBtn";
     public const string PanelName = "review";
@@ -27,7 +27,7 @@ public sealed class ReplayReview : Component
     private ReplayScreen? replay;
     private GameRecord? reviewed;
     private WorkItem<GameReviewResult>? work;
-    private volatile int done, total;
+    private ReviewProgress progress = new();
     private bool showingReview;
 
     /// <summary>The finished review of the game on the replay, or null.</summary>
@@ -91,13 +91,12 @@ public sealed class ReplayReview : Component
             return;
         }
         reviewed = record;
-        done = 0;
-        total = record.Moves.Count + 1;
+        var counted = progress = new ReviewProgress { Total = record.Moves.Count + 1 };
         var runner = Node.Stage?.Services.Work ?? new ThreadPoolWork();
         work = runner.Start(
-            cancel => GameReview.Run(game, TimePerPosition, progress: (positions, all) => { done = positions; total = all; }, cancel: cancel),
-            TimePerPosition * (total + 1) * 4 + TimeSpan.FromSeconds(10));
-        Debuger.Log("复盘分析: 开始", total + "个局面");
+            cancel => GameReview.Run(game, TimePerPosition, progress: (positions, all) => { counted.Done = positions; counted.Total = all; }, cancel: cancel),
+            TimePerPosition * (counted.Total + 1) * 4 + TimeSpan.FromSeconds(10));
+        Debuger.Log("复盘分析: 开始", counted.Total + "个局面");
         if (work.IsDone) Finish();
     }
 
@@ -105,7 +104,7 @@ public sealed class ReplayReview : Component
     {
         if (work is null) return;
         if (work.IsDone) Finish();
-        else SetCaption(T.Progress(done, total));
+        else SetCaption(T.Progress(progress.Done, progress.Total));
     }
 
     private void Finish()

@@ -27,6 +27,7 @@ public static class GameSceneBuilder
         GameLanguage.Start(store, language);
         GameNotation.Start(store);
         PieceFaces.Start(store);
+        ArtSettingEnums.Register();
         var db = AddNode(stage, ControllerNodeName).AddComponent(new DB());
         var sound = AddNode(stage, SoundNodeName).AddComponent(new SoundManager(audio));
         var data = AddNode(stage, DataNodeName).AddComponent(new Data(store));
@@ -47,6 +48,7 @@ public static class GameSceneBuilder
         var fade = FadeOverlayScene.Build(canvas);
         SidePanelBuilder.Build(canvas, table, ui, billing);
         FreeClockView.Build(ui);
+        ui.Node.AddComponent(new SidePortraits(table));
         return new GameScene(stage, context, data, db, sound, assets, table, home, renJi, canJu, ui, billing, policy, fade);
     }
 

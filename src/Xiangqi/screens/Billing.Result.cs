@@ -16,6 +16,9 @@ public partial class Billing
     // Between a "Result" and the back button's hide: the game on show is settled.
     private bool showing;
 
+    // Game time the result came on show.
+    private double shownAt;
+
     /// <summary>On "Result": settles the game, then shows it.</summary>
     public void result(UEvent evt)
     {
@@ -32,6 +35,7 @@ public partial class Billing
             return;
         }
         showing = true;
+        shownAt = Node.Stage?.Time.Time ?? 0;
 
         if (data.result == "sheng") ScreenSteps.Play("shengli");
         else if (data.result == "fu") ScreenSteps.Play("heqi");
@@ -87,6 +91,7 @@ public partial class Billing
     private void showRen(Data data)
     {
         if (Child("pc") is { } pc && pc.GetComponent<Image>() is { } picture) OpponentPicture.Show(picture, data);
+        SidePortraits.Show(Child("my"), Child("pc"), Context.Db?.BoardTurned == true ? -1 : 1, data.gameType == FreeModes.TwoPlayers);
         if (Tweens is not { } tweens) return;
         if (Child("my") is { } my) tweens.MoveLocalX(my, ObjtUtils.getCanvastPointX(285), PortraitSlide).SetSnapping();
         if (Child("pc") is { } opponent) tweens.MoveLocalX(opponent, ObjtUtils.getCanvastPointX(840), PortraitSlide).SetSnapping();

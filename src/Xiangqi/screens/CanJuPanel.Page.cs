@@ -48,6 +48,13 @@ public partial class CanJuPanel
     /// <summary>The page number with the count of pages, e.g. "1/21".</summary>
     public string PageText => $"{num + 1}/{PageCount}";
 
+    /// <summary>Shows page <paramref name="page"/> (from 0), or the nearest one there is.</summary>
+    public void ShowPage(int page)
+    {
+        num = Math.Clamp(page, 0, PageCount - 1);
+        setItem();
+    }
+
     public void frePageBtn()
     {
         num = num > 0 ? num - 1 : 0;

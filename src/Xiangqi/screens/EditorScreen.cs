@@ -66,6 +66,14 @@ public sealed class EditorScreen : Component
         Refresh();
     }
 
+    /// <summary>Takes over the position and the palette's choice of an editor built before (screens laid out again).</summary>
+    public void Take(EditedPosition position, int chosen)
+    {
+        Position = position;
+        Chosen = Math.Clamp(chosen, 0, EditedPosition.Kinds.Count);
+        Refresh();
+    }
+
     public void Close()
     {
         if (!IsOpen) return;

@@ -7,7 +7,7 @@ public partial class GameHome
 {
     public const string MoreButtonName = "MoreBtn";
 
-    // Right of the red general's piece, mirroring 继续上局 left of the black one: clear on any canvas height.
+    // Right of the red general's piece, clear of the black one below it on any canvas height.
     public static Vector2 MoreBtnRestingPosition => ScreenSteps.Point(790, H * 0.5f - 120);
 
     /// <summary>A saved game of the ladder, two players or a set-up position, when one reads and replays.</summary>

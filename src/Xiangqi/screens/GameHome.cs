@@ -40,6 +40,10 @@ public partial class GameHome : Component
 
     private static float H => ScreenSteps.H;
 
+    /// <summary>The red general's piece "ren0" and the black one's "ren1", as they stand without 继续上局.</summary>
+    public static Vector2 Ren0Position => ScreenSteps.Point(285, H * 0.5f - 120);
+    public static Vector2 Ren1Position => ScreenSteps.Point(840, H * 0.5f + 274);
+
     public static Vector2 RenJiBtnRestingPosition => ScreenSteps.Point(540, H * 0.5f + 470);
     public static Vector2 CanJuBtnRestingPosition => ScreenSteps.Point(540, H * 0.5f + 700);
     public static Vector2 LoadShownPosition => ScreenSteps.Point(540, H * 0.5f + 900);
@@ -76,8 +80,6 @@ public partial class GameHome : Component
     {
         Node.LocalPosition = ScreenSteps.Centre;
         Context.Screens.Show(ScreenLayer.Home);
-        if (ren0 is not null) ren0.LocalPosition = ScreenSteps.Point(285, H * 0.5f - 120);
-        if (ren1 is not null) ren1.LocalPosition = ScreenSteps.Point(840, H * 0.5f + 274);
         if (Node.FindChild("RenJiBtn") is { } renji)
         {
             renji.Active = false;
@@ -122,13 +124,35 @@ public partial class GameHome : Component
     }
 
     /// <summary>The two mode buttons come on and rise 300 units into place over 1 s.</summary>
-    public void showBtn()
+    public void showBtn() => ShowButtons(ScreenSteps.Tweens(this));
+
+    /// <summary>
+    /// The home screen of a scene built again while its buttons were up: no second loading; the
+    /// buttons, the offer to continue and the art stand in place at once.
+    /// </summary>
+    public void ShowButtonsAtOnce()
     {
-        var tweens = ScreenSteps.Tweens(this);
+        if (ScreenSteps.Tweens(this) is { } tweens)
+        {
+            tweens.Kill(Node);
+            if (mas is not null) tweens.KillTweensOf(mas);
+        }
+        if (loa is not null) loa.LocalPosition = LoadParkedPosition;
+        ShowButtons(tweens: null);
+    }
+
+    /// <summary>True once the mode buttons have come on: the loading is over.</summary>
+    public bool ButtonsUp => Node.FindChild("RenJiBtn")?.Active == true;
+
+    // The buttons come on and rise into place, or stand there at once without tweens.
+    private void ShowButtons(Tweener? tweens)
+    {
         Rise(tweens, "RenJiBtn", RenJiBtnRestingPosition);
         Rise(tweens, "CanJuBtn", CanJuBtnRestingPosition);
-        if (SavedGameToContinue() is not null || FreeGameToContinue() is not null) Rise(tweens, ContinueButtonName, ContinueBtnRestingPosition);
+        var offered = ContinueOffered();
+        if (offered) Rise(tweens, ContinueButtonName, ContinueBtnRestingPosition);
         Rise(tweens, MoreButtonName, MoreBtnRestingPosition);
+        if (offered) PlaceArt(lifted: true, tweens);
     }
 
     public void renjiBtnClick() => OpenMode("RenJiBtn", EventTypeName.ShowRenJiPanel);

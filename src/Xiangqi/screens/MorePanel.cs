@@ -54,6 +54,20 @@ public class MorePanel : Component
         if (!shown) Node.Active = false;
     }
 
+    /// <summary>The choices as they stand.</summary>
+    public MoreChoices Choices => new(Step, Side, ThinkIndex, ClockIndex, TurnEachMove);
+
+    /// <summary>Takes over the choices of a panel built before (screens laid out again).</summary>
+    public void Take(MoreChoices choices)
+    {
+        Step = Math.Clamp(choices.Step, 0, LadderSteps.All.Count - 1);
+        Side = choices.Side == -1 ? -1 : 1;
+        ThinkIndex = Math.Clamp(choices.ThinkIndex, 0, ThinkChoices.Length - 1);
+        ClockIndex = Math.Clamp(choices.ClockIndex, 0, ClockChoices.Length - 1);
+        TurnEachMove = choices.TurnEachMove;
+        Refresh();
+    }
+
     public GameSetup LadderSetup() =>
         GameSetup.ForLadder(Step, Side, ThinkChoices[ThinkIndex], ClockChoices[ClockIndex]);
 
@@ -135,3 +149,6 @@ public class MorePanel : Component
         if (Node.FindChild(path)?.GetComponent<ButtonArt>() is { } art) art.Caption = caption;
     }
 }
+
+/// <summary>The choices of 更多玩法: the ladder's step, side, time to think and clock, and whether two players' board turns.</summary>
+public sealed record MoreChoices(int Step, int Side, int ThinkIndex, int ClockIndex, bool TurnEachMove);

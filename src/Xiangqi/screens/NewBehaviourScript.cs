@@ -54,6 +54,16 @@ public class NewBehaviourScript : Component
         SetDocument(policyOn: false);
     }
 
+    /// <summary>True while the privacy policy is the document on show (else the user agreement).</summary>
+    public bool ShowsPolicy => Node.FindChild("yszc")?.Active == true;
+
+    /// <summary>Shows the privacy policy, or the user agreement.</summary>
+    public void ShowDocument(bool policy)
+    {
+        show();
+        SetDocument(policy);
+    }
+
     public void yszcBtnClick() => Close();
 
     public void yhxyBtnClick() => Close();

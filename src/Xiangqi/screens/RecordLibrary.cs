@@ -37,6 +37,9 @@ public sealed class RecordLibrary : Component
         ScreenSteps.Bind(Node, "backBtn", () => ScreenSteps.BackToHome(this, Hide));
     }
 
+    /// <summary>The scrolling column of the records.</summary>
+    public ScrollView? List => ScreenSteps.Child(Node, "Panel/Scroll View")?.GetComponent<ScrollView>();
+
     /// <summary>Lists the folder afresh and comes on screen.</summary>
     public void Show()
     {

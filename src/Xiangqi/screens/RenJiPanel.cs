@@ -56,6 +56,9 @@ public class RenJiPanel : Component
         ScreenSteps.Bind(Node, "backBtn", backBtnClick);
     }
 
+    /// <summary>The scrolling column of the opponents.</summary>
+    public ScrollView? List => ScreenSteps.Child(Node, "Panel/Scroll View")?.GetComponent<ScrollView>();
+
     public void showRenJiPanel(UEvent evt) => show();
 
     public void gameExit(UEvent evt)

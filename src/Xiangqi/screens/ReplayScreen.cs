@@ -10,7 +10,7 @@ namespace Xiangqi;
 /// screen beneath. The game just finished opens at its start; a record opened from a file, the
 /// clipboard or the record list opens at its final position, from whatever start and side it has.
 /// </summary>
-public sealed class ReplayScreen : Component
+public sealed partial class ReplayScreen : Component
 {
     // The scene this screen belongs to: its controller, player record, sounds and hub.
     private GameContext Context => GameContext.Of(this);

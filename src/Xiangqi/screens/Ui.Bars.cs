@@ -12,7 +12,7 @@ public partial class Ui
         myBarbool = true;
         if (Child("myBar") is { } bar) SlideBar(bar, myBarRestX + BarTravel);
         SetActive("backGround", true);
-        if (TextAt("myBar/Text") is { } text) text.Content = PlayerRecordText(CurrentRecord());
+        if (TextAt("myBar/Text") is { } text) text.Content = PlayerBarText();
     }
 
     /// <summary>The opponent's avatar: the opponent bar slides in with its name and strength, or the endgame's number.</summary>
@@ -24,13 +24,21 @@ public partial class Ui
         if (Child("pcBar") is { } bar) SlideBar(bar, pcBarRestX - BarTravel);
         SetActive("backGround", true);
         if (TextAt("pcBar/Text") is { } text)
-            text.Content = OpponentText(Context.Data?.gameType ?? "", Context.Data?.levelId ?? 0, CurrentRecord());
+            text.Content = Context.Db is { FreeSetup: { } setup } db
+                ? FreeGameLines.Opponent(setup, db)
+                : OpponentText(Context.Data?.gameType ?? "", Context.Data?.levelId ?? 0, CurrentRecord());
     }
 
+    // A free game keeps no record per opponent level: its bar says the person's side (and the ladder step's record).
+    private string PlayerBarText() => Context.Db is { FreeSetup: { } setup } db && Context.Data is { } data
+        ? FreeGameLines.PlayerBar(setup, db, data.Store)
+        : PlayerRecordText(CurrentRecord());
+
+    public static string PlayerRecordText(Info? record) => PlayerRecordText(record?.sheng ?? 0, record?.fu ?? 0, record?.he ?? 0);
+
     /// <summary>胜s 负f 和d 胜率r, the rate "0%" before the first game.</summary>
-    public static string PlayerRecordText(Info? record)
+    public static string PlayerRecordText(int s, int f, int d)
     {
-        int s = record?.sheng ?? 0, f = record?.fu ?? 0, d = record?.he ?? 0;
         var rate = s + f + d == 0 ? "0%" : ((float)s / (s + f + d)).ToString("p2", CultureInfo.InvariantCulture);
         return Lang.F("game.playerRecord", ("won", s), ("lost", f), ("drawn", d), ("rate", rate));
     }

@@ -6,10 +6,12 @@ public partial class Ui
     public static string DrawRefusedText => Lang.T("confirm.drawRefused");
     public static string ResignText => Lang.T("confirm.resign");
     public static string RestartText => Lang.T("confirm.restart");
+    public static string DrawAgreedText => Lang.T("confirm.drawAgreed");
 
     public void tuichuBtn() => Ask(ExitText);
 
-    public void tiheBtn() => Ask(DrawRefusedText);
+    // The computer always refuses a draw; at a two-player board the two people decide it.
+    public void tiheBtn() => Ask(Context.Db?.FreeSetup is { TwoPlayers: true } ? DrawAgreedText : DrawRefusedText);
 
     public void renshuBtn() => Ask(ResignText);
 
@@ -21,7 +23,7 @@ public partial class Ui
         if (IsAnswered("panetishi")) return;
         ScreenSteps.PlayButtonSound();
         ClosePanel("panetishi");
-        // The question is the text in the language in use; the computer always refuses a draw: the game simply goes on.
+        // The question is the text in the language in use; the computer's refusal of a draw is only confirmed: the game simply goes on.
         var question = TextAt("panetishi/Text")?.Content;
         if (question == ExitText)
         {
@@ -33,7 +35,12 @@ public partial class Ui
         else if (question == ResignText)
         {
             leaving = true;
-            Resign();
+            Settle(db => db?.FreeSetup is { } free ? db.ResignFree(free) : "fu");
+        }
+        else if (question == DrawAgreedText)
+        {
+            leaving = true;
+            Settle(db => db!.DrawFree());
         }
         else if (question == RestartText)
         {
@@ -76,30 +83,33 @@ public partial class Ui
     }
 
     /// <summary>
-    /// The player gives the game up: "fu" at once, "Result" 0.83 s later. The game is settled exactly
-    /// once: when its end is already decided (the computer's winning move on its way, say) that end
-    /// stands and the resignation adds nothing; otherwise the controller's pending steps are dropped
-    /// so that no computer move of this game follows, and "Result" goes out only if nothing else of
+    /// The game ends by the player's word: a resignation ("fu"; at a two-player board the side to
+    /// move gives up, so red's result may be "sheng") or a draw agreed at a two-player board; the
+    /// result is set at once and "Result" goes out 0.83 s later. The game is settled exactly once:
+    /// when its end is already decided (the computer's winning move on its way, say) that end
+    /// stands and the word adds nothing; otherwise the controller's pending steps are dropped so
+    /// that no computer move of this game follows, and "Result" goes out only if nothing else of
     /// this game has raised it meanwhile.
     /// </summary>
-    private void Resign()
+    private void Settle(Func<DB?, string> resultOf)
     {
         var db = Context.Db;
         if (db is not null && db.isGameOver)
         {
-            Debuger.Log("Ui: the game is already decided, the resignation changes nothing");
+            Debuger.Log("Ui: the game is already decided, the player's word changes nothing");
             return;
         }
-        if (Context.Data is { } data) data.result = "fu";
+        var result = resultOf(db);
+        if (Context.Data is { } data) data.result = result;
         LeaveGame();
         ScreenSteps.Switch(this, hide, () =>
         {
             if (resultSeen)
             {
-                Debuger.Log("Ui: this game's result is out already; the resignation raises no second one");
+                Debuger.Log("Ui: this game's result is out already; the player's word raises no second one");
                 return;
             }
-            if (Context.Data is { } settled) settled.result = "fu";
+            if (Context.Data is { } settled) settled.result = result;
             ScreenSteps.Raise(EventTypeName.Result);
         });
     }

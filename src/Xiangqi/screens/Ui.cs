@@ -130,10 +130,8 @@ public partial class Ui : Component
         Node.LocalPosition = CentrePosition;
         Context.Screens.Show(ScreenLayer.GameControls);
         talk();
-        // At a two-player board there is no computer: its portrait frame and talk are off.
-        var twoPlayers = Context.Data?.gameType == FreeModes.TwoPlayers;
-        SetActive("pc", !twoPlayers);
-        if (twoPlayers) Talk.Stop();
+        // At a two-player board there is no computer to talk: its frame shows the other person.
+        if (Context.Data?.gameType == FreeModes.TwoPlayers) Talk.Stop();
     }
 
     private void hide()

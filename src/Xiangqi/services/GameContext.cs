@@ -33,7 +33,7 @@ public sealed class GameContext
     /// <summary>The upright screen the layout is made for, when the backend fixes one; null: the current screen.</summary>
     public Func<Vector2>? LayoutScreen { get; set; }
 
-    /// <summary>The language the scene speaks (a test's own flow may speak another, see <see cref="Lang.UseHere"/>).</summary>
+    /// <summary>The language the scene speaks.</summary>
     public Language Language { get; set; } = Language.Zh;
 
     /// <summary>The notation the player chose; null while it follows the language.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Xiangqi.Platform.Logging;
 using Xiangqi.Platform.Scene;
 
@@ -7,26 +8,35 @@ namespace Xiangqi;
 /// Lays the screens out again for a screen of another shape. The screens lay themselves out once,
 /// when built, for the shape the display fixed (its height and the wide-screen flag), so the scene
 /// is taken down and built again on the same stage, as a fresh start in the new shape would build
-/// it; the game in progress goes on through the saved game, as 继续上局 opens it, and a lifted
-/// piece is lifted again. This is done only where nothing else would be lost: on the home screen,
-/// or in an opponent's or an endgame's game waiting at rest for the player's move; elsewhere it waits.
+/// it, and what the player had is shown again (see <see cref="HeldScreens"/>): the game in
+/// progress goes on through its saved form, as 继续上局 opens it, with a lifted piece or a hint
+/// shown again, and the popups and bars open over it; an ended game stands under its result,
+/// which is not settled twice. It waits only while something is under way that a new scene could
+/// not take over: a screen switch behind the fade, the turn of an opponent or an endgame (it moves
+/// within a second; a free game's computer hands its search over), a move sliding, the search for
+/// a hint, a popup shrinking away, a bar sliding, the player leaving the game.
 /// </summary>
 public static class SceneRelayout
 {
-    /// <summary>True while the scene can be built again without losing what the player sees.</summary>
-    public static bool Ready(GameScene scene) => scene.Context.Screens.Top switch
-    {
-        ScreenLayer.Home => true,
-        ScreenLayer.GameControls => GameAtRest(scene),
-        _ => false,
-    };
+    // Scenes built again whose screens are not shown again yet: nothing is taken from them meanwhile.
+    private static readonly ConditionalWeakTable<GameScene, HeldScreens> restoring = new();
 
-    // The player's turn of a saved kind of game, nothing over the board and nothing on its way: no popup
-    // or bar (their shade is up), no hint looked for or shown, no move sliding.
+    /// <summary>True while the scene can be built again without losing what the player sees.</summary>
+    public static bool Ready(GameScene scene) =>
+        !restoring.TryGetValue(scene, out _) && !scene.Fade.changebool && scene.Context.Screens.Top switch
+        {
+            ScreenLayer.GameControls => GameAtRest(scene),
+            ScreenLayer.Result => scene.Db.EndedGame() is not null,
+            ScreenLayer.Board or null => false,
+            _ => true,
+        };
+
+    // The player's turn of a game that is saved, or a free game's computer thinking (its search goes on),
+    // with nothing on its way: no hint looked for, no move sliding, no popup shrinking away, no bar sliding
+    // (a hint shown and what is open over the game are shown again).
     private static bool GameAtRest(GameScene scene) =>
-        scene.Db.CurrentGame() is not null && scene.Table.TakesPlayerMove && !scene.Ui.HintSearching
-        && scene.Ui.Node.FindChild("backGround") is not { Active: true }
-        && scene.Table.Qipan.FindChild(Table.HintRingName) is null;
+        (scene.Db.CurrentGame() is not null || scene.Db.CurrentFreeGame() is not null)
+        && (scene.Table.TakesPlayerMove || scene.Db.ComputerThinking) && !scene.Ui.HintSearching && scene.Ui.PopupsAtRest;
 
     /// <summary>
     /// Takes down the scene of <paramref name="session"/> and builds it again with <paramref name="build"/>
@@ -35,33 +45,37 @@ public static class SceneRelayout
     public static GameSession Rebuild(GameSession session, Func<Stage, GameScene> build)
     {
         var old = session.Scene;
-        var game = old.Context.Screens.Top == ScreenLayer.GameControls ? old.Db.CurrentGame() : null;
-        var lifted = old.Table.getSelectChess() is { } piece ? (piece.xx, piece.yy) : ((int X, int Y)?)null;
+        var held = HeldScreens.Take(old);
         session.Dispose();
         old.Destroy();
+        // The stack outlives the scene; the new one's screens enter it as they are shown again.
+        foreach (var layer in held.Shown) old.Context.Screens.Hide(layer);
 
         var scene = build(old.Stage);
-        if (game is not null) scene.Db.resumeNext(game);
-        var next = new GameSession(scene, game is null ? null : (game.Mode, game.Level));
-        if (game is not null && lifted is { } cell) LiftWhenReady(scene, cell.X, cell.Y);
-        PlatformLog.Write(game is null
-            ? "screens laid out again for the window's shape"
-            : $"screens laid out again for the window's shape; the game goes on after {game.Moves.Count} moves" + (lifted is null ? "" : $", the piece on {lifted} lifted again"));
+        var next = new GameSession(scene);
+        RestoreWhenReady(scene, held);
+        PlatformLog.Write($"screens laid out again for the window's shape: {string.Join(", ", held.Shown)}"
+            + (held.Game is { } game ? $"; the game goes on after {game.Moves} moves" : "")
+            + (held.Lifted is { } lifted ? $", the piece on {lifted} lifted again" : "")
+            + (held.Hint is { } hint ? $", the hint {hint} shown again" : ""));
         return next;
     }
 
-    // Once the resumed game takes the player's move again, the piece that was lifted is lifted again.
-    private static void LiftWhenReady(GameScene scene, int x, int y)
+    // Once the new scene's host is ready (as a quick start waits for it), its screens show what was held.
+    private static void RestoreWhenReady(GameScene scene, HeldScreens held)
     {
+        restoring.Add(scene, held);
         var loop = scene.Stage.Loop;
+        var hostReady = false;
+        UEventListener.EventListenerDelegate onReady = _ => hostReady = true;
+        scene.Context.Events.addEventListener(EventTypeName.ShowLaod, onReady);
         void Check(float deltaTime)
         {
-            if (scene.Db.IsDestroyed) loop.FrameEnded -= Check;
-            else if (scene.Table.TakesPlayerMove && scene.Context.Screens.Top == ScreenLayer.GameControls)
-            {
-                loop.FrameEnded -= Check;
-                scene.Table.LiftAgain(x, y);
-            }
+            if (!scene.Db.IsDestroyed && !hostReady) return;
+            loop.FrameEnded -= Check;
+            scene.Context.Events.removeEventListener(EventTypeName.ShowLaod, onReady);
+            restoring.Remove(scene);
+            if (!scene.Db.IsDestroyed) held.Restore(scene);
         }
         loop.FrameEnded += Check;
     }

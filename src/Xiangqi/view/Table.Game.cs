@@ -55,6 +55,17 @@ public partial class Table
         foreach (var view in Views) view.suo();
     }
 
+    /// <summary>The board of an ended game put back under the result (screens built again): as "Result" leaves it, at once.</summary>
+    public void ShowEnded()
+    {
+        Node.LocalPosition = ShownPosition;
+        Context.Screens.Show(ScreenLayer.Board);
+        frozen = true;
+        Qipan.LocalPosition = FrozenBoardPosition;
+        Qipan.LocalScale = FrozenBoardScale;
+        foreach (var view in Views) view.suo();
+    }
+
     /// <summary>On "Effect": the banner of that name; other names show nothing.</summary>
     public void effect(UEvent evt)
     {

@@ -9,6 +9,12 @@ public partial class Table
     public const string HintStartName = "hintStart";
     public const string HintRingName = "hintRing";
 
+    // The move of the last hint shown; it is on show while its ring is on the board.
+    private (int Qx, int Qy, int Mx, int My) lastHint;
+
+    /// <summary>The hint on show now, as (qx, qy, mx, my), or null.</summary>
+    public (int Qx, int Qy, int Mx, int My)? HintShown => Qipan.FindChild(HintRingName) is not null ? lastHint : null;
+
     /// <summary>
     /// Shows the hint (qx, qy) to (mx, my): the piece to move is lifted and selected, with the
     /// start brackets on its cell, and the destination ringed, for two seconds; the player still
@@ -36,6 +42,7 @@ public partial class Table
             showCanGo(db.IsFreeGame ? LegalCells(piece.key, qx, qy, db) : Utils.bylaw(piece.key, qx, qy, db.arrayMap, db.dicChessInfos, 1));
         }
         var marks = new[] { HintMark(HintStartName, qx, qy, new StartMarkerArt()), HintMark(HintRingName, mx, my, new HintRingArt()) };
+        lastHint = (qx, qy, mx, my);
         After(HintSeconds, () =>
         {
             foreach (var mark in marks) mark.Destroy();

@@ -12,12 +12,11 @@ public class ComputerReplyTests
         return decision;
     }
 
-    private static StepInof Entry(string move, bool check) => new()
+    private static StepInof Entry(string move, bool check)
     {
-        stepString = move,
-        jiangjun = check ? "1" : "0",
-        qx = move[0] - '0', qy = move[1] - '0', mx = move[2] - '0', my = move[3] - '0',
-    };
+        var (qx, qy, mx, my) = Move.Parse(move)!.Value;
+        return new() { stepString = move, jiangjun = check ? "1" : "0", qx = qx, qy = qy, mx = mx, my = my };
+    }
 
     [Fact]
     public void A_searched_move_comes_with_its_origin_capture_and_check()

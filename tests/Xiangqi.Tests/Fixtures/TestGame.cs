@@ -20,12 +20,13 @@ public class TestGame : IDisposable
     /// <param name="beforeFirstFrame">Runs once the scene is built, before its first frame and the host's ready message.</param>
     /// <param name="withSession">False for a game without the session: no host sends the ready message (the test raises it), no keys are read.</param>
     /// <param name="seed">The seed of the platform's random source.</param>
-    public TestGame(IKeyValueStore? store = null, Action<GameScene>? beforeFirstFrame = null, bool withSession = true, int seed = 1)
+    /// <param name="language">The scene's language, as the command line's --lang gives it; else the stored one, else Chinese.</param>
+    public TestGame(IKeyValueStore? store = null, Action<GameScene>? beforeFirstFrame = null, bool withSession = true, int seed = 1, Language? language = null)
     {
         DB.hostActivityFactory = () => new RecordingActivity(HostCalls);
         Host = new HeadlessHost(seed: seed) { DrawFrames = false };
         Store = store ?? KeyValueStore.InMemory();
-        Scene = GameSceneBuilder.Build(Host.Root, Store, Audio);
+        Scene = GameSceneBuilder.Build(Host.Root, Store, Audio, language);
         if (withSession) session = new GameSession(Scene);
         Scene.Context.Events.Dispatching += Record;
         Host.Loop.FrameEnded += NoteSounds;
@@ -163,8 +164,9 @@ public class TestGame : IDisposable
     public void PlayerMoves(string move)
     {
         RunUntil(() => Db.acceptsPlayerMove, $"the player's turn for {move}");
-        TapCell(move[0] - '0', move[1] - '0');
-        TapCell(move[2] - '0', move[3] - '0');
+        var (qx, qy, mx, my) = Move.Parse(move)!.Value;
+        TapCell(qx, qy);
+        TapCell(mx, my);
     }
 
     /// <summary>The entry of endgame <paramref name="id"/> on the endgame list's page.</summary>

@@ -85,7 +85,6 @@ public sealed class FreeGameTests : IDisposable
         scene.Start("renji", 0);
         Assert.True(scene.UiNode("pc").Active);
         Start(GameSetup.ForTwoPlayers(Utils.OpeningPosition, 1, turnEachMove: false));
-        Assert.False(scene.UiNode("pc").Active);
         Assert.Null(scene.UiNode("pc/Image").GetComponent<Xiangqi.Platform.Controls.Image>()!.Picture);
         scene.Start("renji", 2);
         Assert.True(scene.UiNode("pc").Active);

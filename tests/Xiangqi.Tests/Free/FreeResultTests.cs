@@ -53,4 +53,43 @@ public sealed class FreeResultTests
         Assert.False(scene.Store.HasKey(FreeGameStore.Key));
         Assert.Contains("1-0", GameRecordFile.CurrentText(finished: true)!);
     }
+
+    // Red's cannon to the centre, for a resignation with black to move.
+    private static readonly string[] OneMove = ["7747"];
+
+    private static GameSetup TwoPlayers => GameSetup.ForTwoPlayers(Utils.OpeningPosition, 1, turnEachMove: true);
+
+    public static TheoryData<GameSetup, string[], string, int, string, string> EndsByWord => new()
+    {
+        { TwoPlayers, [], "renshuBtn", -1, "fu", "0-1" },
+        { TwoPlayers, OneMove, "renshuBtn", 1, "sheng", "1-0" },
+        { new GameSetup(FreeModes.FromPosition, Utils.OpeningPosition, -1, -1, TwoPlayers: false), [], "renshuBtn", 1, "fu", "1-0" },
+        { TwoPlayers, OneMove, "tiheBtn", 0, "he", "1/2-1/2" },
+    };
+
+    [Theory]
+    [MemberData(nameof(EndsByWord))]
+    public void A_resignation_gives_the_free_game_to_the_other_side_and_two_players_may_agree_a_draw(
+        GameSetup setup, string[] moves, string button, int winner, string result, string recorded)
+    {
+        using var scene = new ScreensScene();
+        scene.Db.freeSetup = setup;
+        scene.Start(setup.Mode, 0);
+        foreach (var move in moves)
+        {
+            scene.Move(move);
+            scene.RunUntil(() => scene.Db.acceptsPlayerMove && scene.Db.stepInofs.Count > 0);
+        }
+        scene.Run(0.3);
+        scene.Tap("caidanBtn");
+        scene.Tap("panelmenu/" + button);
+        scene.Tap("panetishi/sureBtn");
+        scene.RunUntil(() => scene.Count(EventTypeName.Result) == 1, 3);
+
+        Assert.Equal(winner, scene.Db.FreeWinner);
+        Assert.Equal(result, scene.Data.result);
+        Assert.Contains($"[Result \"{recorded}\"]", GameRecordFile.CurrentText(finished: true)!);
+        if (setup.TwoPlayers)
+            Assert.Equal("双人对弈:" + winner switch { 1 => "红方胜", -1 => "黑方胜", _ => "和棋" }, scene.BillingText("pnael1/textTitle"));
+    }
 }

@@ -73,8 +73,11 @@ public sealed class ControllerScene : IDisposable
     }
 
     /// <summary>The player's move as four digits, as the board view hands it over.</summary>
-    public void PlayerMoves(string move) =>
-        Db.myGo(move[0] - '0', move[1] - '0', move[2] - '0', move[3] - '0');
+    public void PlayerMoves(string move)
+    {
+        var (qx, qy, mx, my) = Xiangqi.Move.Parse(move)!.Value;
+        Db.myGo(qx, qy, mx, my);
+    }
 
     /// <summary>The player's move, then the game runs until the computer has answered (or the game ended).</summary>
     public void Exchange(string move, double seconds = 2.5)

@@ -159,10 +159,9 @@ public sealed class MyGoTests : IDisposable
         Assert.Empty(scene.Raised("PcThinkStart"));
     }
 
-    private static StepInof Entry(string move, bool check) => new()
+    private static StepInof Entry(string move, bool check)
     {
-        stepString = move,
-        jiangjun = check ? "1" : "0",
-        qx = move[0] - '0', qy = move[1] - '0', mx = move[2] - '0', my = move[3] - '0',
-    };
+        var (qx, qy, mx, my) = Move.Parse(move)!.Value;
+        return new() { stepString = move, jiangjun = check ? "1" : "0", qx = qx, qy = qy, mx = mx, my = my };
+    }
 }

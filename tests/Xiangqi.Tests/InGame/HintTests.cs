@@ -35,9 +35,10 @@ public sealed class HintTests : IDisposable
         Assert.Equal(line[0], scene.Ui.LastHint?.Move.Text);
         Assert.Equal(15, scene.Data.gold);
         Assert.Equal(15, scene.Data.Store.GetInt(StoreKeys.Gold, 0));
-        var piece = scene.Board.ViewOn(line[0][0] - '0', line[0][1] - '0');
+        var (qx, qy, mx, my) = Move.Parse(line[0])!.Value;
+        var piece = scene.Board.ViewOn(qx, qy);
         Assert.True(piece.select);
-        Assert.Equal(BoardLayout.LocalPosition(line[0][2] - '0', line[0][3] - '0'), BoardMark(Table.HintRingName)!.LocalPosition);
+        Assert.Equal(BoardLayout.LocalPosition(mx, my), BoardMark(Table.HintRingName)!.LocalPosition);
         Assert.NotNull(BoardMark(Table.HintStartName));
 
         scene.Run(Table.HintSeconds + 0.1);
@@ -46,7 +47,7 @@ public sealed class HintTests : IDisposable
         Assert.Equal(15, scene.Data.gold);
 
         // The player makes the move; after the computer's reply the hint is the line's next move.
-        scene.Board.Move(line[0][0] - '0', line[0][1] - '0', line[0][2] - '0', line[0][3] - '0');
+        scene.Board.Move(line[0]);
         scene.RunUntil(() => scene.Db.stepInofs.Count == 2 && scene.Db.acceptsPlayerMove && scene.Ui.HintOffered(), 6);
         AskForHint();
         Assert.Equal(line[2], scene.Ui.LastHint?.Move.Text);

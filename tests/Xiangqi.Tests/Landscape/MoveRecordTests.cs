@@ -11,7 +11,7 @@ public class MoveRecordTests
         var game = GamePosition.FromText(position);
         foreach (var move in moves)
         {
-            int qx = move[0] - '0', qy = move[1] - '0', mx = move[2] - '0', my = move[3] - '0';
+            var (qx, qy, mx, my) = Move.Parse(move)!.Value;
             var entry = new StepInof { key = game.arrayMap[qy, qx], eatkey = game.arrayMap[my, mx], qx = qx, qy = qy, mx = mx, my = my, stepString = move };
             game.stepInofs.Add(entry);
             game.arrayMap[my, mx] = entry.key;

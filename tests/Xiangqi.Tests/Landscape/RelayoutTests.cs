@@ -7,9 +7,9 @@ namespace Xiangqi.Tests.Landscape;
 /// A window that turns between wider and taller than wide mid-game: the screens are built again
 /// for the layout screen the desktop fixes for the new shape (a 4:3 tablet's inside a wide window,
 /// the window's own when tall), as a fresh start there would build them, and the game and a lifted
-/// piece go on; while the computer thinks the relayout waits.
+/// piece go on; while the computer thinks the relayout waits. Every other screen: see the table of screens.
 /// </summary>
-public sealed class RelayoutTests : IDisposable
+public sealed partial class RelayoutTests : IDisposable
 {
     private static readonly Vector2 WideWindow = new(1469, 918);
     private static readonly Vector2 WideLayout = new(689, 918);
@@ -60,10 +60,6 @@ public sealed class RelayoutTests : IDisposable
         game.Frame();
         Assert.True(Layout(game.Scene).Landscape);
         Assert.Equal(1400f / WideLayout.X * WideLayout.Y, game.Host.Root.CanvasHeight, 0.5f);
-        game.Tap("Canvas/Ui/caidanBtn");
-        Assert.False(SceneRelayout.Ready(game.Scene), "the menu is open: nothing is built again meanwhile");
-        game.PressEscape();
-        game.Run(0.5);
         game.TapCell(1, 7); // the other cannon is lifted in the wide window
         game.Run(0.5);
         var moves = Moves(game.Scene);

@@ -23,8 +23,8 @@ public sealed class ReplayMoveLinesTests : IDisposable
     [InlineData(Language.Vi, 1080, 2340)]
     public void Stepping_through_the_game_moves_no_move_of_the_list(Language language, float width, float height)
     {
-        using var here = Lang.UseHere(language);
         var game = laidOut.Game;
+        game.Scene.Context.Language = language;
         game.Host.Display.ScreenSize = new Vector2(width, height);
         game.Frame();
         var replay = ReplayScreen.Find(game.Scene.Stage)!;

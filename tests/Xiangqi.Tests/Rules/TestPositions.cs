@@ -10,8 +10,11 @@ internal static class TestPositions
     /// <summary>Plays a move in both structures, as the controller does.</summary>
     public static void Play(GamePosition db, int qx, int qy, int mx, int my) => RandomPositions.Play(db, qx, qy, mx, my);
 
-    public static void Play(GamePosition db, string moveText) =>
-        Play(db, moveText[0] - '0', moveText[1] - '0', moveText[2] - '0', moveText[3] - '0');
+    public static void Play(GamePosition db, string moveText)
+    {
+        var (qx, qy, mx, my) = Move.Parse(moveText)!.Value;
+        Play(db, qx, qy, mx, my);
+    }
 
     public static string Snapshot(GamePosition db) =>
         string.Join(",", db.dicChessInfos.Select(p => $"{p.Key}@{p.Value.x}{p.Value.y}"))

@@ -14,7 +14,6 @@ public sealed class LanguageChoiceTests
     [Fact]
     public void A_switch_in_a_game_relabels_it_at_once_keeps_the_game_and_switching_back_restores_every_text()
     {
-        using var here = Lang.UseHere(Language.Zh);
         var store = KeyValueStore.InMemory();
         using var game = new TestGame(store);
         game.StartLevel("renji", 0);
@@ -50,7 +49,6 @@ public sealed class LanguageChoiceTests
     [Fact]
     public void The_game_starts_in_the_stored_language_else_the_command_lines_else_Chinese()
     {
-        using var here = Lang.UseHere(Language.Zh);
         var store = KeyValueStore.InMemory();
         Assert.Equal(Language.Zh, GameLanguage.Start(store, null));
         Assert.Equal(Language.En, GameLanguage.Start(store, Language.En));
@@ -69,7 +67,6 @@ public sealed class LanguageChoiceTests
     [InlineData("vi_VN.UTF-8", true, "")] // a language was chosen once
     public void The_home_screen_offers_the_systems_language_until_one_is_chosen(string locale, bool chosen, string offer)
     {
-        using var here = Lang.UseHere(Language.Zh);
         var store = KeyValueStore.InMemory();
         if (chosen) store.SetString(StoreKeys.Language, "zh");
         var before = LanguageSwitch.SystemLocale;

@@ -65,16 +65,13 @@ public partial class TextTableTests
         Assert.Equal(language, Languages.FromLocale(locale));
 
     [Fact]
-    public async Task A_switch_in_a_test_stays_in_its_own_flow()
+    public async Task A_switch_without_a_scene_stays_in_its_own_flow()
     {
+        Lang.Use(Language.Vi);
+        Assert.Equal("Cờ Tướng", Lang.T("app.title"));
         Task<Language> elsewhere;
-        using (Lang.UseHere(Language.Vi))
-        {
-            Assert.Equal("Cờ Tướng", Lang.T("app.title"));
-            using (ExecutionContext.SuppressFlow()) elsewhere = Task.Run(() => Lang.Current);
-            Assert.Equal(Language.Zh, await elsewhere);
-        }
-        Assert.Equal("中国象棋", Lang.T("app.title"));
+        using (ExecutionContext.SuppressFlow()) elsewhere = Task.Run(() => Lang.Current);
+        Assert.Equal(Language.Zh, await elsewhere);
     }
 
     private static HashSet<string> Holes(string text) => HolePattern().Matches(text.Replace("{{", "").Replace("}}", "")).Select(m => m.Value).ToHashSet();

@@ -30,9 +30,8 @@ public sealed class TextsFitTests : IDisposable
     [InlineData(Language.Vi, 2400, 1500)]
     public void No_text_of_the_game_or_result_screen_runs_out_of_its_node(Language language, float width, float height)
     {
-        using var here = Lang.UseHere(language);
         ObjtUtils.layoutScreen = () => new Vector2(1080, 2340);
-        using var game = new TestGame(KeyValueStore.InMemory());
+        using var game = new TestGame(KeyValueStore.InMemory(), language: language);
         game.Host.Display.ScreenSize = new Vector2(width, height);
         game.StartLevel("renji", 8);
         game.Run(1);
@@ -45,7 +44,9 @@ public sealed class TextsFitTests : IDisposable
         faults.AddRange(Overflows(game, checkedTexts));
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
-        Assert.Subset(checkedTexts.ToHashSet(), new HashSet<string> { Lang.T("game.undo"), Lang.T("game.hint"), Lang.T("result.again"), Lang.T("result.replay") });
+        // The texts checked are the language's own, not the Chinese ones.
+        var table = Lang.TableOf(language);
+        Assert.Subset(checkedTexts.ToHashSet(), new HashSet<string> { table["game.undo"], table["game.hint"], table["result.again"], table["result.replay"] });
     }
 
     /// <summary>Each label, button and panel title on screen drawn by itself: its texts and the node's rectangle.</summary>

@@ -44,6 +44,13 @@ public class BoardScene : TestGame
         return TapCell(mx, my);
     }
 
+    /// <summary>The same for a move in its four digits ("7747").</summary>
+    public double Move(string move)
+    {
+        var (qx, qy, mx, my) = Xiangqi.Move.Parse(move)!.Value;
+        return Move(qx, qy, mx, my);
+    }
+
     /// <summary>Runs frame by frame for that long.</summary>
     public new void Run(double seconds) => Host.RunSeconds(seconds);
 

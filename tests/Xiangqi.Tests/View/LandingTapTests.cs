@@ -15,8 +15,7 @@ public sealed class LandingTapTests : IDisposable
         string[] line = ["5747", "5657", "4748", "3132", "2028", "5758"];
         for (var ply = 0; ply < line.Length; ply += 2)
         {
-            var move = line[ply].Select(digit => digit - '0').ToArray();
-            scene.Move(move[0], move[1], move[2], move[3]);
+            scene.Move(line[ply]);
             scene.RunUntil(() => scene.Db.stepInofs.Count == ply + 2 && scene.Db.acceptsPlayerMove);
         }
         Assert.Equal(line, scene.Db.stepInofs.Select(step => step.stepString));

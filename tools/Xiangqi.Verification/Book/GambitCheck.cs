@@ -83,7 +83,9 @@ public static class GambitCheck
         int side = 1;
         for (int at = 0; at < line.Length; at += 4, side = -side)
         {
-            int qx = line[at] - '0', qy = line[at + 1] - '0', mx = line[at + 2] - '0', my = line[at + 3] - '0';
+            if (Move.Parse(line.Substring(at, 4)) is not { } move)
+                return $"move {at / 4 + 1} {line.Substring(at, 4)}: a cell off the board";
+            var (qx, qy, mx, my) = move;
             string? fault = MoveFault(db, qx, qy, mx, my, side);
             if (fault != null)
                 return $"move {at / 4 + 1} {line.Substring(at, 4)}: {fault}";

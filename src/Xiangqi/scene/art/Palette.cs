@@ -86,6 +86,8 @@ internal static class Palette
         public static readonly Color Skin = Color.FromHex("#F1C9A0");
         public static readonly Color Hair = Color.FromHex("#2A1E18");
         public static readonly Color Robe = Color.FromHex("#A82A20");
+        /// <summary>The robe of a player holding black: the ink of black's pieces, lifted enough to part from the hair.</summary>
+        public static readonly Color BlackRobe = Color.FromHex("#3B3532");
         public static readonly Color Sky = Color.FromHex("#E9D4A8");
     }
 }

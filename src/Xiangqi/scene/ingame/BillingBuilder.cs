@@ -35,7 +35,10 @@ public static class BillingBuilder
         Add(my, "frame", Vector2.Zero, new Vector2(200, 200)).AddComponent<PortraitBorderArt>();
 
         var pc = Add(screen, "pc", Vector2.Zero, new Vector2(200, 200));
+        // The mat first, so that a round portrait's corners sit on the ground the game screen gives them.
+        pc.AddComponent<PortraitMatArt>();
         pc.AddComponent<Image>();
+        UiBuilder.AddRival(pc, 200);
         Add(pc, "frame", Vector2.Zero, new Vector2(200, 200)).AddComponent<PortraitBorderArt>();
 
         Add(screen, "pk", Vector2.Zero, new Vector2(120, 120)).AddComponent<VersusArt>();

@@ -74,12 +74,21 @@ public static class UiBuilder
         pc.AddComponent<PortraitMatArt>();
         pc.AddComponent<Button>();
         Add(pc, "Image", Vector2.Zero, new Vector2(PortraitSize, PortraitSize)).AddComponent<Image>();
+        AddRival(pc, PortraitSize);
         Add(pc, "frame", Vector2.Zero, new Vector2(PortraitSize, PortraitSize)).AddComponent<PortraitBorderArt>();
         // Beside the portrait, level with it: below it the bubble would cover the board's top row
         // in a window nearly as wide as tall.
         var talk = Add(pc, "talk", TalkBesidePortrait, new Vector2(500, 130));
         talk.AddComponent(new SpeechBubbleArt { Tail = BubbleTail.Left });
         AddText(talk, "Text", Vector2.Zero, new Vector2(450, 110), 34, Palette.Ink, wrap: true);
+    }
+
+    /// <summary>The other person's figure in the upper frame, under the frame's border; shown at a two-player board only.</summary>
+    public static void AddRival(Node frame, float size)
+    {
+        var rival = Add(frame, SidePortraits.RivalNodeName, Vector2.Zero, new Vector2(size, size));
+        rival.AddComponent(new PlayerPortraitArt { Colour = -1 });
+        rival.Active = false;
     }
 
     private static void BuildPlayer(Node layer, Vector2 position)

@@ -19,7 +19,7 @@ public sealed class SidePanel : Component
     public const string NodeName = "side";
 
     // What the panel shows now: a record of the facts it was written from, compared without a text made each frame.
-    private (string GameType, int LevelId, int Gold, int Moves, string Last, string Clock)? shown;
+    private (string GameType, int LevelId, int Gold, int Moves, string Last, string PlayerLine)? shown;
     private int logged;
     private readonly ScreenSubscriptions subscriptions = new();
 
@@ -40,14 +40,14 @@ public sealed class SidePanel : Component
         if (db is null || data is null) return;
         var history = ShownHistory(db);
         var last = history.Count > 0 ? history[^1].stepString : "";
-        var clock = FreeGameLines.ClockLine(db);
-        var state = (data.gameType, data.levelId, data.gold, history.Count, last, clock);
+        var playerLine = FreeGameLines.PlayerLine(db);
+        var state = (data.gameType, data.levelId, data.gold, history.Count, last, playerLine);
         if (state == shown) return;
         shown = state;
 
         SetText("opponent", db.FreeSetup is { } setup ? FreeGameLines.Opponent(setup, db)
             : OpponentLines(data.gameType, data.levelId, data.getPcInfo(data.levelId)));
-        SetText("energy", Lang.F("game.energy", ("energy", data.gold)) + (clock == "" ? "" : "  " + clock));
+        SetText("energy", Lang.F("game.energy", ("energy", data.gold)) + (playerLine == "" ? "" : "\n" + playerLine));
         var (byRed, byBlack) = MoveRecord.Captures(history);
         // The row by the bottom portrait shows what the side at the bottom has taken.
         SetCaptures("takenByRed", db.BoardTurned ? byBlack : byRed);

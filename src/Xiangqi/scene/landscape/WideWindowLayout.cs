@@ -27,6 +27,9 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
 
     protected override void OnUpdate(float deltaTime) => Apply();
 
+    /// <summary>True when a game or its result on a canvas of this size is shown in the wide arrangement.</summary>
+    public static bool Fits(float width, float height) => width > height && new LandscapeArrangement(width, height).BoardScale >= 1;
+
     /// <summary>Arranges everything for the present drawing area.</summary>
     public void Apply()
     {
@@ -42,7 +45,7 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
         var gameOn = ui.Node.LocalPosition == Ui.CentrePosition;
         var resultOn = billing.Node.LocalPosition == Billing.ShownPosition || billing.Node.LocalPosition == placedResult;
         // A nearly square window shows the board larger upright, beside nothing.
-        var landscape = wide && (gameOn || resultOn) && new LandscapeArrangement(width, height).BoardScale >= 1;
+        var landscape = (gameOn || resultOn) && Fits(width, height);
         side.Node.Active = gameOn;
         ShowSideParts(landscape);
         if (landscape) Arrange(new LandscapeArrangement(width, height));

@@ -15,7 +15,7 @@ public static class HomeScreenScene
     public static string Title => Lang.T("app.title");
     public static readonly Vector2 LoadBarSize = new(700, 36);
     public static readonly Vector2 ModeButtonSize = new(600, 160);
-    public static readonly Vector2 ContinueButtonSize = new(440, 130);
+    public static readonly Vector2 MoreButtonSize = new(440, 130);
     public const float PieceRadius = 140;
 
     /// <summary>The 將 is drawn this far above its node "ren1" (y upwards), so that it stands clear of "RenJiBtn" below it.</summary>
@@ -38,8 +38,8 @@ public static class HomeScreenScene
         ScreenNodes.Add(home, "title", ScreenSteps.Point(540, h * 0.5f - 720), new Vector2(860, 300),
             new PlaqueArt { Caption = Title, Subtitle = Lang.T("home.subtitle") });
 
-        var ren0Place = ScreenSteps.Point(285, h * 0.5f - 120);
-        var ren1Place = ScreenSteps.Point(840, h * 0.5f + 274);
+        var ren0Place = GameHome.Ren0Position;
+        var ren1Place = GameHome.Ren1Position;
         ScreenNodes.Add(home, GameHome.GlowNodeName, ren0Place, Vector2.Zero, new GlowArt());
         var pieceSize = new Vector2(2 * PieceRadius);
         ScreenNodes.Add(home, "ren0", ren0Place, pieceSize, new BigPieceArt { Glyph = "帥", Ink = Palette.RedInk, Radius = PieceRadius });
@@ -48,8 +48,8 @@ public static class HomeScreenScene
 
         ScreenNodes.Button(home, "RenJiBtn", Lang.T("home.renji"), GameHome.RenJiBtnRestingPosition, ModeButtonSize, ButtonStyle.Lacquer, 72);
         ScreenNodes.Button(home, "CanJuBtn", Lang.T("home.canju"), GameHome.CanJuBtnRestingPosition, ModeButtonSize, ButtonStyle.Ebony, 72);
-        ScreenNodes.Button(home, GameHome.ContinueButtonName, Lang.T("home.continue"), GameHome.ContinueBtnRestingPosition, ContinueButtonSize, ButtonStyle.Lacquer, 60);
-        ScreenNodes.Button(home, GameHome.MoreButtonName, MorePanelTexts.HomeButton, GameHome.MoreBtnRestingPosition, ContinueButtonSize, ButtonStyle.Ebony, 60);
+        ScreenNodes.Button(home, GameHome.ContinueButtonName, Lang.T("home.continue"), GameHome.ContinueBtnRestingPosition, ModeButtonSize, ButtonStyle.Lacquer, 72);
+        ScreenNodes.Button(home, GameHome.MoreButtonName, MorePanelTexts.HomeButton, GameHome.MoreBtnRestingPosition, MoreButtonSize, ButtonStyle.Ebony, 60);
 
         var load = ScreenNodes.Add(home, "load", GameHome.LoadParkedPosition, LoadBarSize, new LoadTrackArt());
         load.AddComponent(new Mask());

@@ -5,11 +5,15 @@ using Xiangqi.Platform.Scene;
 namespace Xiangqi;
 
 /// <summary>
-/// The player's own portrait, drawn rather than loaded: a figure in a red robe with a topknot,
-/// on a warm ground, filling the node's size. The frame is a separate node drawn over it.
+/// The player's own portrait, drawn rather than loaded: a figure with a topknot in the robe of the
+/// side it plays (red, or black), on a warm ground, filling the node's size. The frame is a
+/// separate node drawn over it.
 /// </summary>
 public sealed class PlayerPortraitArt : Component, IStaticArt
 {
+    /// <summary>The side the figure plays: 1 red, -1 black.</summary>
+    public int Colour = 1;
+
     public void Draw(ICanvas canvas)
     {
         var local = new LocalCanvas(canvas, Node);
@@ -20,10 +24,11 @@ public sealed class PlayerPortraitArt : Component, IStaticArt
         local.FillCircle(new Vector2(0, 10 * unit), 88 * unit, Palette.WoodGrainLight.WithAlpha(0.6f));
 
         // Shoulders and robe, with a white collar crossing at the neck.
+        var robeColour = Colour == -1 ? Palette.InGame.BlackRobe : Palette.InGame.Robe;
         var robe = Shapes.Ellipse(new Vector2(0, -100 * unit), new Vector2(86 * unit, 78 * unit), 0, 180, 20);
-        local.FillPolygon(robe, Palette.InGame.Robe);
+        local.FillPolygon(robe, robeColour);
         local.FillPolygon([new(-26 * unit, -22 * unit), new(26 * unit, -22 * unit), new(0, -64 * unit)], Palette.InGame.Paper);
-        local.FillPolygon([new(-14 * unit, -22 * unit), new(14 * unit, -22 * unit), new(0, -48 * unit)], Palette.InGame.Robe);
+        local.FillPolygon([new(-14 * unit, -22 * unit), new(14 * unit, -22 * unit), new(0, -48 * unit)], robeColour);
 
         // Head, hair and topknot.
         local.FillCircle(new Vector2(0, 22 * unit), 44 * unit, Palette.InGame.Skin);
