@@ -37,6 +37,7 @@ internal sealed class StaticArtTextures : IDisposable
     /// <summary>The clock in sixtieths of a second, at the last frame: a screen at rest draws few frames, and its stale pictures must still go.</summary>
     private long frame;
     private long lastSweep;
+    private long drawnFrames;
 
     /// <summary>Textures done with during the frame, freed once its drawing is handed over (queued draws may still use them).</summary>
     private readonly List<RenderTexture2D> retired = new();
@@ -69,6 +70,10 @@ internal sealed class StaticArtTextures : IDisposable
 
         /// <summary>This frame draws <see cref="Sharp"/> rather than the shared picture.</summary>
         public bool DrawsSharp;
+
+        /// <summary>The drawing it was last made ready for, and in which frame.</summary>
+        public StaticArtCommand? ReadyFor;
+        public long ReadyInFrame;
     }
 
     private readonly record struct SharedKey(BodyKey Body, int PhaseX, int PhaseY, PixelRect Viewport);
@@ -104,14 +109,15 @@ internal sealed class StaticArtTextures : IDisposable
     private bool unsettledThisFrame;
 
     /// <summary>
-    /// Makes the pictures that the frame's static art has none of yet, before any picture is drawn:
-    /// a software renderer paints a picture while the program goes on, but drawing it on the window
-    /// waits until it is done, so made one after the other each picture would be waited for in turn.
+    /// Makes the pictures that the frame's static art has none of yet (or no longer: a dropped
+    /// texture at twice the resolution), before any picture is drawn: a software renderer paints a
+    /// picture while the program goes on, but drawing it on the window waits until it is done, so
+    /// made one after the other each picture would be waited for in turn.
     /// </summary>
     public void MakeMissing(RaylibCanvas canvas, IReadOnlyList<DrawCommand> commands, int first)
     {
         for (var i = first; i < commands.Count; i++)
-            if (commands[i] is StaticArtCommand art && (!arts.TryGetValue(art.Owner, out var picture) || picture.Picture is null
+            if (commands[i] is StaticArtCommand art && (!arts.TryGetValue(art.Owner, out var picture) || picture.Picture is null or { Texture: null }
                     || picture.Revision != art.Revision || !ReferenceEquals(picture.Commands, art.Commands)))
                 Ensure(canvas, art, out _);
     }
@@ -207,6 +213,9 @@ internal sealed class StaticArtTextures : IDisposable
         redrawn = false;
         if (!arts.TryGetValue(art.Owner, out var picture)) arts[art.Owner] = picture = new ArtPicture();
         picture.LastUse = frame;
+        // Made ready once a frame: a second look in the same frame would take the art for still.
+        if (ReferenceEquals(picture.ReadyFor, art) && picture.ReadyInFrame == drawnFrames) return picture;
+        (picture.ReadyFor, picture.ReadyInFrame) = (art, drawnFrames);
         if (picture.Revision != art.Revision || !ReferenceEquals(picture.Commands, art.Commands)) Split(picture, art);
         if (picture.Body.Count == 0 || picture.Key is null)
         {
@@ -435,6 +444,7 @@ internal sealed class StaticArtTextures : IDisposable
     /// <summary>Ends a drawn frame.</summary>
     public void EndFrame()
     {
+        drawnFrames++;
         (Unsettled, unsettledThisFrame) = (unsettledThisFrame, false);
         (shownArts, drawingArts) = (drawingArts, shownArts);
         (shownLayers, drawingLayers) = (drawingLayers, shownLayers);
