@@ -168,14 +168,13 @@ public partial class DB
         if (computerWorkGame != gameNumber || isGameOver || FreeSetup is null) return;
         int side = ColourToMove;
         string? move = work.Answer;
-        if (move is null || move.Length != 4
-            || !SideRules.IsLegal(position, move[0] - '0', move[1] - '0', move[2] - '0', move[3] - '0', side))
+        if (Move.Parse(move) is not { } chosen || !SideRules.IsLegal(position, chosen.FromX, chosen.FromY, chosen.ToX, chosen.ToY, side))
         {
             Debuger.Log("电脑无棋可走", move ?? "");
             EndFree(winner: -side, ResultDelay);
             return;
         }
-        int qx = move[0] - '0', qy = move[1] - '0', mx = move[2] - '0', my = move[3] - '0';
+        var (qx, qy, mx, my) = chosen;
         playerMoveAccepted = false;
         bool check = FreeMoves.Make(position, qx, qy, mx, my, side);
         clocks?.Moved(side);

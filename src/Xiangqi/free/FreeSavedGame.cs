@@ -113,12 +113,12 @@ public static class FreeGameReplay
         foreach (var text in moves)
         {
             string which = $"move {position.stepInofs.Count + 1} \"{text}\"";
-            if (text is not { Length: 4 } || !text.All(char.IsAsciiDigit))
+            if (Move.Parse(text) is not { } move)
             {
                 error = which + " is not a move";
                 return null;
             }
-            int qx = text[0] - '0', qy = text[1] - '0', mx = text[2] - '0', my = text[3] - '0';
+            var (qx, qy, mx, my) = move;
             if (!SideRules.IsLegal(position, qx, qy, mx, my, side))
             {
                 error = which + " is not a legal move of the side to play";

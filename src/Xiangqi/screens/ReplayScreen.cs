@@ -20,13 +20,28 @@ public sealed partial class ReplayScreen : Component
     public const string NextName = "nextBtn";
     public const float ParkingX = -6460;
     public const float BoardCentreY = 170;
-    private const int ListLines = 5;
+    /// <summary>The lines of the move list on the upright screen.</summary>
+    public const int UprightListLines = 5;
 
     public static Vector2 ParkedPosition => ScreenSteps.Parked(ParkingX);
 
     private GameRecord record = new([], BoardState.Opening, [], NotationKind.Iccs);
     private List<string> notation = new();
     private IReadOnlyList<BoardState> positions = [BoardState.Opening];
+
+    private int listLines = UprightListLines;
+
+    /// <summary>How many lines the move list shows around the step: five upright, as many as fit a wide window's taller list.</summary>
+    public int ListLines
+    {
+        get => listLines;
+        set
+        {
+            if (value == listLines || value < 1) return;
+            listLines = value;
+            if (IsOpen) Refresh();
+        }
+    }
 
     /// <summary>How many moves of the game are made on the board shown (0: the start position).</summary>
     public int Shown { get; private set; }

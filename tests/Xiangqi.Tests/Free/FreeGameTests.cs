@@ -9,11 +9,7 @@ public sealed class FreeGameTests : IDisposable
 
     public void Dispose() => scene.Dispose();
 
-    private void Start(GameSetup setup)
-    {
-        scene.Db.freeSetup = setup;
-        scene.Start(setup.Mode, 0);
-    }
+    private void Start(GameSetup setup) => scene.Start(setup);
 
     // Black's rook on i8, both generals off the open file; black to move, the person holds black.
     private const string RookPosition = "4k4/9/8r/9/9/9/9/9/9/3K5";

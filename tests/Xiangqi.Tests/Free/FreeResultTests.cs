@@ -41,8 +41,7 @@ public sealed class FreeResultTests
     {
         using var scene = new ScreensScene();
         // Red's rook to the e-file mates: the horse holds f10 and e9, red's general the d-file.
-        scene.Db.freeSetup = GameSetup.ForTwoPlayers("4k4/9/6N2/9/9/9/9/9/R8/3K5", 1, turnEachMove: false);
-        scene.Start(FreeModes.TwoPlayers, 0);
+        scene.Start(GameSetup.ForTwoPlayers("4k4/9/6N2/9/9/9/9/9/R8/3K5", 1, turnEachMove: false));
         scene.Data.gold = 0;
         scene.Move(0, 8, 4, 8);
         scene.RunUntil(() => scene.Count(EventTypeName.Result) == 1, 6);
@@ -73,8 +72,7 @@ public sealed class FreeResultTests
         GameSetup setup, string[] moves, string button, int winner, string result, string recorded)
     {
         using var scene = new ScreensScene();
-        scene.Db.freeSetup = setup;
-        scene.Start(setup.Mode, 0);
+        scene.Start(setup);
         foreach (var move in moves)
         {
             scene.Move(move);

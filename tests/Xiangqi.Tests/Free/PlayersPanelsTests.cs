@@ -15,9 +15,8 @@ public sealed class PlayersPanelsTests : IDisposable
     // The person moves first, so the computer does not think while the panels are read.
     private void Start(GameSetup setup)
     {
-        scene.Db.freeSetup = setup;
         scene.Data.gold = 0;
-        scene.Start(setup.Mode, setup.Step);
+        scene.Start(setup);
         scene.Run(0.1);
     }
 

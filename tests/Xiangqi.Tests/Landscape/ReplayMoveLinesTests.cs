@@ -57,6 +57,31 @@ public sealed class ReplayMoveLinesTests : IDisposable
         Assert.Equal(2, columns.Count);
     }
 
+    // A won game of 39 plies: twenty lines of moves.
+    private const string LongGame = "1. h2e2 h9g7 2. h0g2 b9c7 3. i0h0 i9h9 4. b0c2 a9a8 5. b2a2 c6c5 6. h0h6 c7d5 7. g3g4 b7c7 "
+        + "8. h6g6 a8g8 9. g6g5 d5c3 10. g5c5 c3e2 11. c0e2 c7c2 12. c5c2 c9e7 13. a2a6 g7f5 14. a6a9 d9e8 15. a0b0 g8f8 "
+        + "16. b0b9 e7c9 17. c2c9 e8d9 18. c9d9 e9e8 19. d9e9 e8d8 20. b9d9";
+
+    [Fact]
+    public void A_wide_window_lists_as_many_lines_as_its_taller_list_holds_and_upright_five()
+    {
+        var game = laidOut.Game;
+        game.Host.Display.ScreenSize = new Vector2(2400, 1500);
+        game.Frame();
+        Assert.True(RecordOpener.OpenText(game.Scene.Stage, LongGame, "clipboard"));
+        game.Frame();
+        var replay = ReplayScreen.Find(game.Scene.Stage)!;
+        var wideLines = replay.ListText().Split('\n');
+        Assert.InRange(wideLines.Length, 12, 20);
+        Assert.Contains("【", wideLines[^1]);
+
+        game.Host.Display.ScreenSize = Upright;
+        game.Frame();
+        var uprightLines = ReplayScreen.Find(game.Scene.Stage)!.ListText().Split('\n');
+        Assert.Equal(ReplayScreen.UprightListLines, uprightLines.Length);
+        Assert.Contains("【", uprightLines[^1]);
+    }
+
     private static bool IsMark(string text) => text is ReplayMoveLines.Opening or ReplayMoveLines.Closing;
 
     private static List<TextCommand> Drawn(Node node)

@@ -32,6 +32,9 @@ public sealed class LanguageChoiceTests
         Assert.Equal("en", store.GetString(StoreKeys.Language));
         Assert.Equal("Take back", Caption(game, "Canvas/Ui/huiqiBtn"));
         Assert.Equal("Settings", game.Node("Canvas/Ui/setPanel").GetComponent<WoodPanelArt>()!.Title);
+        // The questions' panel has a title of its own, not the hint's name (提示 says both in Chinese, not in English).
+        Assert.Equal("Please confirm", game.Node("Canvas/Ui/panetishi").GetComponent<WoodPanelArt>()!.Title);
+        Assert.Equal("Hint", Caption(game, "Canvas/Ui/hintBtn"));
         Assert.Equal("Liao Hua", game.Data.renjiData[0].nam);
         Assert.Contains(Labels(game.Scene.Stage), label => label.EndsWith(": Energy 0", StringComparison.Ordinal));
         Assert.StartsWith("Xiangqi — ", game.Session.Title);

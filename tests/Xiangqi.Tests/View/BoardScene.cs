@@ -30,6 +30,13 @@ public class BoardScene : TestGame
 
     public void Start(string gameType, int levelId) => StartLevel(gameType, levelId);
 
+    /// <summary>Starts a game of 更多玩法 or one played on from a position, as its screen does.</summary>
+    public void Start(GameSetup setup)
+    {
+        Db.freeSetup = setup;
+        StartLevel(setup.Mode, setup.Step);
+    }
+
     /// <summary>Taps the middle of board cell (x, y), wherever the board is drawn now; returns the game time of the tap.</summary>
     public new double TapCell(int x, int y)
     {

@@ -158,7 +158,7 @@ public static class UiBuilder
 
     private static void BuildConfirmPanel(Node layer)
     {
-        var panel = Panel(layer, "panetishi", new Vector2(800, 480), Lang.T("game.hint"));
+        var panel = Panel(layer, "panetishi", new Vector2(800, 480), Lang.T("confirm.title"));
         AddText(panel, "Text", new Vector2(0, 30), new Vector2(680, 150), 46, Palette.Ink, wrap: true);
         ControlButton(panel, "sureBtn", Lang.T("common.ok"), new Vector2(-170, -150), PanelButton);
         ControlButton(panel, "cancelBtn", Lang.T("common.cancel"), new Vector2(170, -150), PanelButton, primary: false);

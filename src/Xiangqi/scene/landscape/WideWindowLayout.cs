@@ -21,6 +21,7 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
     private readonly Dictionary<Node, Vector2> uprightPositions = new();
     private Vector2? placedBoard;
     private Vector2? placedResult;
+    private readonly WideEditorArrangement editor = new();
 
     /// <summary>The game is shown in the wide arrangement now.</summary>
     public bool Landscape { get; private set; }
@@ -52,6 +53,7 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
         if (landscape && resultOn) ArrangeResult(new LandscapeArrangement(width, height), width);
         if (!landscape && Landscape) Restore();
         ArrangeReplay(wide, width, height);
+        if (Node.Parent is { } canvas) editor.Apply(canvas, wide, width, height);
         if (gameOn && !landscape) ArrangeUpright();
         Landscape = landscape;
         HideRestingBars(landscape);
@@ -153,8 +155,12 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
             var listTop = uprightReplay[counter].Position.Y - 60;
             var listBottom = uprightReplay[list].Position.Y - uprightReplay[list].Size.Y / 2;
             PlaceReplay(list, new Vector2(centre, (listTop + listBottom) / 2), new Vector2(Math.Min(at.PanelWidth, 1000), Math.Max(200, listTop - listBottom)), null);
-            // The lines start under the counter, as they do upright under the board.
-            if (list.GetComponent<ReplayMoveLines>() is { } lines) lines.VerticalAlignment = VerticalAlignment.Top;
+            // The lines start under the counter, as they do upright under the board, and fill the taller list.
+            if (list.GetComponent<ReplayMoveLines>() is { } lines)
+            {
+                lines.VerticalAlignment = VerticalAlignment.Top;
+                replay.ListLines = Math.Max(ReplayScreen.UprightListLines, (int)(list.Size.Y / (lines.FontSize * lines.LineSpacing)));
+            }
             if (replay.Node.FindChild(ReplayReview.PanelName) is { } review)
                 PlaceReplay(review, new Vector2(centre, listTop - review.Size.Y / 2), null, null);
         }
@@ -168,6 +174,7 @@ public sealed class WideWindowLayout(Table table, Ui ui, Billing billing, SidePa
             }
             uprightReplay.Clear();
             if (replay.Node.FindChild("list")?.GetComponent<ReplayMoveLines>() is { } lines) lines.VerticalAlignment = VerticalAlignment.Middle;
+            replay.ListLines = ReplayScreen.UprightListLines;
         }
     }
 
