@@ -29,6 +29,13 @@ internal sealed class StaticArtTextures : IDisposable
     /// <summary>Ticks a picture at twice the resolution goes undrawn (its arts draw their sharp copies) before its texture is dropped.</summary>
     private const long UnusedSupersampledFrames = 60;
 
+    /// <summary>
+    /// A layer whose picture would hold more than this many drawing areas' worth of pixels (the
+    /// result's veil reaching far beyond the window made one of 3935x3934, 62 MB) is not made: its
+    /// parts are drawn one by one, as in the frames before it settles.
+    /// </summary>
+    private const float MaxLayerWindows = 4;
+
     /// <summary>Window pixels from which a part's picture is freed once its layer holds it.</summary>
     private const int LargePictureWindowPixels = 512 * 512;
 
@@ -137,7 +144,7 @@ internal sealed class StaticArtTextures : IDisposable
         var shown = Occlusion.FirstShown(layer.Parts, canvas.CanvasArea);
         var parts = shown == 0 ? layer.Parts : layer.Parts.Skip(shown).ToList();
         var (corner, width, height) = Placement(window, layer.Bounds, 1);
-        if (width * height == 0 || width > MaxSide || height > MaxSide)
+        if (width * height == 0 || width > MaxSide || height > MaxSide || (long)width * height > MaxLayerWindows * window.Viewport.Width * window.Viewport.Height)
         {
             foreach (var part in parts) canvas.Draw(part);
             return;
