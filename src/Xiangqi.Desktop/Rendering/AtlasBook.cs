@@ -53,6 +53,9 @@ public sealed class AtlasBook<TAtlas> where TAtlas : class
         return true;
     }
 
+    /// <summary>True when this size has an atlas holding every character learned at it.</summary>
+    public bool HasCurrentAtlas(int size) => entries.TryGetValue(size, out var entry) && entry.Atlas is not null && !entry.Stale;
+
     /// <summary>
     /// The atlas to draw this size with and the size it was made for, or null when one must be
     /// made first (<see cref="CodepointsFor"/>, then <see cref="Built"/>).

@@ -8,8 +8,9 @@ namespace Xiangqi.Desktop.Rendering;
 /// rasterised for the size it appears at and stays crisp at any window size. Each atlas holds
 /// the characters met at its size; a new one rebuilds that atlas the next time it is used.
 /// Learn a frame's texts before drawing it, so that a new screen costs one rebuild per size
-/// rather than one per text. Sizes that last only a frame or two (a scale animation, a resize)
-/// borrow a near atlas (<see cref="AtlasBook{TAtlas}"/>).
+/// rather than one per text; the atlases such a frame needs can be rasterised at once on worker
+/// threads beforehand (<see cref="RasterizeAhead"/>). Sizes that last only a frame or two (a scale
+/// animation, a resize) borrow a near atlas (<see cref="AtlasBook{TAtlas}"/>).
 /// </summary>
 public sealed class FontAtlasCache : IDisposable
 {
@@ -21,6 +22,8 @@ public sealed class FontAtlasCache : IDisposable
     private readonly byte[]? fontData;
     private readonly AtlasBook<FontAtlas> book = new(MaxAtlases);
     private readonly List<FontAtlas> retired = new();
+    /// <summary>Atlases being rasterised on worker threads for sizes about to be drawn, by size.</summary>
+    private readonly Dictionary<int, Task<RasterizedAtlas?>> ahead = new();
 
     private sealed record FontAtlas(Font Font);
 
@@ -45,7 +48,7 @@ public sealed class FontAtlasCache : IDisposable
     /// <summary>The bundled font's file, checked; null when it is missing or damaged.</summary>
     public byte[]? FontData => fontData;
 
-    /// <summary>Milliseconds spent rasterising atlases since the start.</summary>
+    /// <summary>Milliseconds the window's thread spent making atlases since the start (waiting for those rasterised ahead included).</summary>
     public double BuildMilliseconds { get; private set; }
 
     /// <summary>Atlases made since the start; a measure of how much rasterising the game caused.</summary>
@@ -73,6 +76,24 @@ public sealed class FontAtlasCache : IDisposable
     }
 
     /// <summary>
+    /// Starts rasterising, on worker threads and all at once, the atlases of these pixel sizes that
+    /// are missing or out of date, with the characters learned so far; <see cref="For"/> takes one
+    /// when it comes to make that atlas with the same characters. Those left over are freed at the
+    /// end of the frame.
+    /// </summary>
+    public void RasterizeAhead(List<float> pixelSizes)
+    {
+        if (fontData is not { } data) return;
+        foreach (var pixelSize in pixelSizes)
+        {
+            var size = SizeOf(pixelSize);
+            if (ahead.ContainsKey(size) || book.HasCurrentAtlas(size)) continue;
+            var codepoints = book.CodepointsFor(size);
+            ahead[size] = Task.Run(() => RasterizedAtlas.Make(data, size, codepoints));
+        }
+    }
+
+    /// <summary>
     /// Ends the frame and frees the atlases replaced during it. Called after the frame is drawn:
     /// a texture still referenced by queued draw calls must not be deleted before they run.
     /// </summary>
@@ -80,6 +101,17 @@ public sealed class FontAtlasCache : IDisposable
     {
         book.EndFrame();
         ReleaseRetired();
+        DropAhead(wait: false);
+    }
+
+    /// <summary>Frees the atlases rasterised ahead that no one took: once each is done, on its worker, unless told to wait.</summary>
+    private void DropAhead(bool wait)
+    {
+        if (ahead.Count == 0) return;
+        foreach (var (_, pending) in ahead)
+            if (wait) pending.Result?.Dispose();
+            else pending.ContinueWith(static done => done.Result?.Dispose(), TaskScheduler.Default);
+        ahead.Clear();
     }
 
     private void ReleaseRetired()
@@ -108,10 +140,12 @@ public sealed class FontAtlasCache : IDisposable
     {
         AtlasesBuilt++;
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        var font = Raylib.LoadFontFromMemory(".ttf", fontData!, pixelSize, codepoints, codepoints.Length);
+        var atlas = TakeAhead(pixelSize, codepoints) ?? RasterizedAtlas.Make(fontData!, pixelSize, codepoints);
+        var font = atlas?.ToFont() ?? default;
         BuildMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-        if (!Raylib.IsFontValid(font))
+        if (atlas is null || !Raylib.IsFontValid(font))
         {
+            if (atlas is not null) Raylib.UnloadFont(font);
             PlatformLog.Write($"Font atlas at {pixelSize} px could not be made; texts use the built-in font.");
             return Raylib.GetFontDefault();
         }
@@ -134,8 +168,19 @@ public sealed class FontAtlasCache : IDisposable
         }
     }
 
+    /// <summary>The atlas rasterised ahead for this size, when it holds exactly these characters.</summary>
+    private RasterizedAtlas? TakeAhead(int pixelSize, int[] codepoints)
+    {
+        if (!ahead.Remove(pixelSize, out var pending)) return null;
+        var atlas = pending.Result;
+        if (atlas is null || atlas.Codepoints.AsSpan().SequenceEqual(codepoints)) return atlas;
+        atlas.Dispose();
+        return null;
+    }
+
     public void Dispose()
     {
+        DropAhead(wait: true);
         retired.AddRange(book.TakeAll());
         ReleaseRetired();
     }

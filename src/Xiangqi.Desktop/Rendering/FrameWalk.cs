@@ -16,6 +16,7 @@ public static class FrameWalk
         var frame = loop.Record(canvas);
         if (!canvas.MeasuredNewCharacters) return frame;
         canvas.LearnTexts(frame.Commands);
+        canvas.RasterizeAhead(); // the second walk measures with every new atlas, made at once
         loop.Recorder.ForgetNewRecordings();
         canvas.MeasuredNewCharacters = false;
         return loop.Record(canvas);

@@ -92,6 +92,21 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
     /// <summary>Called between the frame's commands (the input is polled there during a long frame).</summary>
     public Action? Busy { get; set; }
 
+    /// <summary>Starts rasterising the atlases of the sizes measured roughly since the last call.</summary>
+    internal void RasterizeAhead()
+    {
+        fonts.RasterizeAhead(aheadSizes);
+        aheadSizes.Clear();
+    }
+
+    private readonly List<float> aheadSizes = new();
+
+    private void LearnAhead(string text, float pixelSize)
+    {
+        fonts.Learn(text, pixelSize);
+        aheadSizes.Add(pixelSize);
+    }
+
     /// <summary>Notes every text of the frame at its pixel size, so that each new size costs one atlas.</summary>
     public void LearnTexts(IReadOnlyList<DrawCommand> commands)
     {
@@ -214,7 +229,7 @@ public sealed class RaylibCanvas : ICanvas, IDisposable
         // (once a walk has met one, all its texts are measured roughly: an atlas is not rebuilt for each).
         if (MeasuredNewCharacters || !fonts.Knows(text, pixelSize))
         {
-            fonts.Learn(text, pixelSize);
+            LearnAhead(text, pixelSize);
             MeasuredNewCharacters = true;
             roughMeasures++;
             return RoughMeasure(text, fontSize);

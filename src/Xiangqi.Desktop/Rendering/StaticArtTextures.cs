@@ -44,7 +44,6 @@ internal sealed class StaticArtTextures : IDisposable
     /// <summary>The clock in sixtieths of a second, at the last frame: a screen at rest draws few frames, and its stale pictures must still go.</summary>
     private long frame;
     private long lastSweep;
-    private long drawnFrames;
 
     /// <summary>Textures done with during the frame, freed once its drawing is handed over (queued draws may still use them).</summary>
     private readonly List<RenderTexture2D> retired = new();
@@ -77,10 +76,6 @@ internal sealed class StaticArtTextures : IDisposable
 
         /// <summary>This frame draws <see cref="Sharp"/> rather than the shared picture.</summary>
         public bool DrawsSharp;
-
-        /// <summary>The drawing it was last made ready for, and in which frame.</summary>
-        public StaticArtCommand? ReadyFor;
-        public long ReadyInFrame;
     }
 
     private readonly record struct SharedKey(BodyKey Body, int PhaseX, int PhaseY, PixelRect Viewport);
@@ -116,17 +111,20 @@ internal sealed class StaticArtTextures : IDisposable
     private bool unsettledThisFrame;
 
     /// <summary>
-    /// Makes the pictures that the frame's static art has none of yet (or no longer: a dropped
-    /// texture at twice the resolution), before any picture is drawn: a software renderer paints a
-    /// picture while the program goes on, but drawing it on the window waits until it is done, so
-    /// made one after the other each picture would be waited for in turn.
+    /// Makes the pictures that the frame's static art has none of yet, before any picture is drawn:
+    /// a software renderer paints a picture while the program goes on, but drawing it on the window
+    /// waits until it is done, so made one after the other each picture would be waited for in turn.
     /// </summary>
+    /// <remarks>Only the picture is made: where the art stands and what it is drawn from are left to <see cref="Ensure"/>, as on any frame.</remarks>
     public void MakeMissing(RaylibCanvas canvas, IReadOnlyList<DrawCommand> commands, int first)
     {
         for (var i = first; i < commands.Count; i++)
-            if (commands[i] is StaticArtCommand art && (!arts.TryGetValue(art.Owner, out var picture) || picture.Picture is null or { Texture: null }
-                    || picture.Revision != art.Revision || !ReferenceEquals(picture.Commands, art.Commands)))
-                Ensure(canvas, art, out _);
+        {
+            if (commands[i] is not StaticArtCommand art) continue;
+            var picture = EntryOf(art);
+            if (picture.Picture is null && picture.Key is not null && picture.Body.Count > 0)
+                MakeShared(canvas, picture, art, CornerOf(canvas.Window, picture.BodyBounds, art.Offset));
+        }
     }
 
     public void Draw(RaylibCanvas canvas, StaticArtCommand art)
@@ -218,12 +216,8 @@ internal sealed class StaticArtTextures : IDisposable
     private ArtPicture Ensure(RaylibCanvas canvas, StaticArtCommand art, out bool redrawn)
     {
         redrawn = false;
-        if (!arts.TryGetValue(art.Owner, out var picture)) arts[art.Owner] = picture = new ArtPicture();
+        var picture = EntryOf(art);
         picture.LastUse = frame;
-        // Made ready once a frame: a second look in the same frame would take the art for still.
-        if (ReferenceEquals(picture.ReadyFor, art) && picture.ReadyInFrame == drawnFrames) return picture;
-        (picture.ReadyFor, picture.ReadyInFrame) = (art, drawnFrames);
-        if (picture.Revision != art.Revision || !ReferenceEquals(picture.Commands, art.Commands)) Split(picture, art);
         if (picture.Body.Count == 0 || picture.Key is null)
         {
             DropSharp(picture);
@@ -244,22 +238,41 @@ internal sealed class StaticArtTextures : IDisposable
             return picture;
         }
 
-        // A picture lined up with the window's pixels where the art stands now: another art's, or a new one.
-        var key = new SharedKey(picture.Key, Phase(at.X), Phase(at.Y), window.Viewport);
+        redrawn = MakeShared(canvas, picture, art, at);
+        if (!picture.TooLarge) ChooseTexture(canvas, picture, art, at, still);
+        return picture;
+    }
+
+    /// <summary>The art's entry, its commands split anew when they changed.</summary>
+    private ArtPicture EntryOf(StaticArtCommand art)
+    {
+        if (!arts.TryGetValue(art.Owner, out var picture)) arts[art.Owner] = picture = new ArtPicture();
+        if (picture.Revision != art.Revision || !ReferenceEquals(picture.Commands, art.Commands)) Split(picture, art);
+        return picture;
+    }
+
+    /// <summary>
+    /// Gives the art a picture lined up with the window's pixels where it stands now (<paramref name="at"/>):
+    /// another art's, or a new one, then true. Too large for a picture, it gets none.
+    /// </summary>
+    private bool MakeShared(RaylibCanvas canvas, ArtPicture picture, StaticArtCommand art, Vector2 at)
+    {
+        var window = canvas.Window;
+        var key = new SharedKey(picture.Key!, Phase(at.X), Phase(at.Y), window.Viewport);
+        var made = false;
         if (!shared.TryGetValue(key, out var found))
         {
             found = Draw(canvas, picture, art.Offset, window, at);
             if (found is null)
             {
                 picture.TooLarge = true;
-                return picture;
+                return false;
             }
             shared[key] = found;
-            redrawn = true;
+            made = true;
         }
         (picture.Picture, picture.RenderedAt, picture.RenderedViewport, picture.TooLarge) = (found, at, window.Viewport, false);
-        ChooseTexture(canvas, picture, art, at, still);
-        return picture;
+        return made;
     }
 
     /// <summary>
@@ -451,7 +464,6 @@ internal sealed class StaticArtTextures : IDisposable
     /// <summary>Ends a drawn frame.</summary>
     public void EndFrame()
     {
-        drawnFrames++;
         (Unsettled, unsettledThisFrame) = (unsettledThisFrame, false);
         (shownArts, drawingArts) = (drawingArts, shownArts);
         (shownLayers, drawingLayers) = (drawingLayers, shownLayers);
