@@ -150,7 +150,22 @@ public sealed class FontAtlasCache : IDisposable
             return Raylib.GetFontDefault();
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        ForgetGlyphImages(font);
         return font;
+    }
+
+    /// <summary>
+    /// raylib keeps each glyph's bitmap beside the atlas, for drawing text into pictures on the
+    /// processor, which the game never does: over a few atlases of Chinese text that is megabytes.
+    /// Cleared, so that unloading the font does not free them again.
+    /// </summary>
+    private static unsafe void ForgetGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     /// <summary>The atlas rasterised ahead for this size, when it holds exactly these characters.</summary>

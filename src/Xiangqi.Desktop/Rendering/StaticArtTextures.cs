@@ -29,6 +29,13 @@ internal sealed class StaticArtTextures : IDisposable
     /// <summary>Ticks a picture at twice the resolution goes undrawn (its arts draw their sharp copies) before its texture is dropped.</summary>
     private const long UnusedSupersampledFrames = 60;
 
+    /// <summary>
+    /// A layer whose picture would hold more than this many drawing areas' worth of pixels (the
+    /// result's veil reaching far beyond the window made one of 3935x3934, 62 MB) is not made: its
+    /// parts are drawn one by one, as in the frames before it settles.
+    /// </summary>
+    private const float MaxLayerWindows = 4;
+
     /// <summary>Window pixels from which a part's picture is freed once its layer holds it.</summary>
     private const int LargePictureWindowPixels = 512 * 512;
 
@@ -124,6 +131,7 @@ internal sealed class StaticArtTextures : IDisposable
     {
         var picture = Ensure(canvas, art, out _);
         Blit(canvas, picture, art);
+        drawingArts.Add(picture);
     }
 
     public void Draw(RaylibCanvas canvas, StaticLayerCommand layer)
@@ -134,7 +142,7 @@ internal sealed class StaticArtTextures : IDisposable
         var shown = Occlusion.FirstShown(layer.Parts, canvas.CanvasArea);
         var parts = shown == 0 ? layer.Parts : layer.Parts.Skip(shown).ToList();
         var (corner, width, height) = Placement(window, layer.Bounds, 1);
-        if (width * height == 0 || width > MaxSide || height > MaxSide)
+        if (width * height == 0 || width > MaxSide || height > MaxSide || (long)width * height > MaxLayerWindows * window.Viewport.Width * window.Viewport.Height)
         {
             foreach (var part in parts) canvas.Draw(part);
             return;
@@ -143,6 +151,7 @@ internal sealed class StaticArtTextures : IDisposable
             && picture.Width == width && picture.Height == height && FrameCommands.SameParts(picture.Parts, layer.Parts))
         {
             picture.LastUse = frame;
+            drawingLayers.Add(picture);
             BlitPicture(canvas, picture.Texture.Texture, width, height, corner, new Vector2(width, height), 1, 1);
             return;
         }
@@ -169,6 +178,7 @@ internal sealed class StaticArtTextures : IDisposable
         });
         if (settled) ReleaseLargePictures(parts);
         picture.LastUse = frame;
+        drawingLayers.Add(picture);
         BlitPicture(canvas, picture.Texture.Texture, width, height, corner, new Vector2(width, height), 1, 1);
     }
 
@@ -455,11 +465,31 @@ internal sealed class StaticArtTextures : IDisposable
     public void EndFrame()
     {
         (Unsettled, unsettledThisFrame) = (unsettledThisFrame, false);
+        (shownArts, drawingArts) = (drawingArts, shownArts);
+        (shownLayers, drawingLayers) = (drawingLayers, shownLayers);
+        drawingArts.Clear();
+        drawingLayers.Clear();
         Sweep();
     }
 
-    /// <summary>A frame that kept the last picture on screen: pictures age and go all the same.</summary>
-    public void Rest() => Sweep();
+    /// <summary>A frame that kept the last picture on screen: what it shows stays in use, and other pictures age and go.</summary>
+    public void Rest()
+    {
+        frame = (long)(Raylib.GetTime() * 60);
+        foreach (var art in shownArts)
+        {
+            art.LastUse = frame;
+            if (art.Picture is not { } shown) continue;
+            shown.LastUse = frame;
+            if (!art.DrawsSharp) shown.LastTextureUse = frame;
+        }
+        foreach (var layer in shownLayers) layer.LastUse = frame;
+        Sweep();
+    }
+
+    // The pictures drawn in the frame being drawn and in the frame on screen.
+    private List<ArtPicture> shownArts = new(), drawingArts = new();
+    private List<LayerPicture> shownLayers = new(), drawingLayers = new();
 
     /// <summary>Frees the pictures of art not drawn for a while (parked screens, destroyed nodes) and the textures at twice the resolution no art drew from lately.</summary>
     private void Sweep()

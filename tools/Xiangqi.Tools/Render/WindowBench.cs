@@ -33,7 +33,7 @@ public static partial class WindowBench
             return 0;
         }
         Console.WriteLine($"Real window of {program}, {width}x{height}, {seconds} s each, measured after the first 8 s:");
-        Console.WriteLine("screen      frames/s  drawn/s  cores   fps vs empty  first frame ms  ready ms  launch ms  launch vs empty");
+        Console.WriteLine("screen      frames/s  drawn/s  cores   fps vs empty  first frame ms  ready ms  launch ms  launch vs empty  RSS MB");
         double? emptyFps = null, emptyLaunch = null;
         foreach (var (screen, arguments) in Runs)
         {
@@ -47,8 +47,8 @@ public static partial class WindowBench
             emptyLaunch ??= screen == "empty" ? line.Value.Launch : null;
             var ratio = emptyFps is { } empty && empty > 0 ? line.Value.Fps / empty : double.NaN;
             var launchRatio = emptyLaunch is { } emptyStart && emptyStart > 0 ? line.Value.Launch / emptyStart : double.NaN;
-            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-10} {1,9:F1} {2,8:F1} {3,6:F2} {4,13:P0} {5,15:F0} {6,9:F0} {7,10:F0} {8,15:F2}x",
-                screen, line.Value.Fps, line.Value.Drawn, line.Value.Cores, ratio, line.Value.FirstFrame, line.Value.Ready, line.Value.Launch, launchRatio));
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-10} {1,9:F1} {2,8:F1} {3,6:F2} {4,13:P0} {5,15:F0} {6,9:F0} {7,10:F0} {8,15:F2}x {9,7:F0}",
+                screen, line.Value.Fps, line.Value.Drawn, line.Value.Cores, ratio, line.Value.FirstFrame, line.Value.Ready, line.Value.Launch, launchRatio, line.Value.Resident));
         }
         return 0;
     }
@@ -57,7 +57,7 @@ public static partial class WindowBench
     /// One run of the program in its own process. Launch is the whole start-up a player waits
     /// through: from starting the process to its window showing its first frame.
     /// </summary>
-    private static (double Fps, double Drawn, double Cores, double FirstFrame, double Ready, double Launch)? Measure(string program, string screen, int width, int height, int seconds, string[] extra)
+    private static (double Fps, double Drawn, double Cores, double FirstFrame, double Ready, double Launch, double Resident)? Measure(string program, string screen, int width, int height, int seconds, string[] extra)
     {
         var data = Directory.CreateTempSubdirectory("xiangqi-bench-");
         try
@@ -76,7 +76,9 @@ public static partial class WindowBench
             var match = BenchLine().Match(output);
             if (!match.Success) return null;
             double Number(string name) => double.Parse(match.Groups[name].Value, CultureInfo.InvariantCulture);
-            return (Number("fps"), Number("drawn"), Number("cores"), Number("first"), Number("ready"), Number("shown") - launched);
+            // A program built before it reported its resident memory leaves that column empty.
+            var resident = match.Groups["rss"].Success ? Number("rss") : double.NaN;
+            return (Number("fps"), Number("drawn"), Number("cores"), Number("first"), Number("ready"), Number("shown") - launched, resident);
         }
         finally
         {
@@ -94,6 +96,6 @@ public static partial class WindowBench
         return builds.FirstOrDefault(File.Exists);
     }
 
-    [GeneratedRegex(@"window bench: \S+ fps (?<fps>[\d.]+) drawn (?<drawn>[\d.]+) cores (?<cores>[\d.]+) first-frame-ms (?<first>[\d.]+) ready-ms (?<ready>[\d.]+) shown-at (?<shown>\d+)")]
+    [GeneratedRegex(@"window bench: \S+ fps (?<fps>[\d.]+) drawn (?<drawn>[\d.]+) cores (?<cores>[\d.]+) first-frame-ms (?<first>[\d.]+) ready-ms (?<ready>[\d.]+) shown-at (?<shown>\d+)(?: rss-mb (?<rss>[\d.]+))?")]
     private static partial Regex BenchLine();
 }
