@@ -136,8 +136,7 @@ public partial class CanJuPanel : Component
     public void hide()
     {
         Talk.Stop();
-        Node.LocalPosition = ScreenSteps.Parked(ParkingX);
-        Context.Screens.Hide(ScreenLayer.EndgameList);
+        ScreenSteps.Park(Node, Context.Screens, ScreenLayer.EndgameList, ParkingX);
         RemoveEntries();
     }
 

@@ -127,8 +127,7 @@ public sealed class EditorScreen : Component
     public void Park()
     {
         IsOpen = false;
-        Context.Screens.Hide(ScreenLayer.Editor);
-        Node.LocalPosition = ScreenSteps.Parked(ParkingX);
+        ScreenSteps.Park(Node, Context.Screens, ScreenLayer.Editor, ParkingX);
         Node.Active = false;
     }
 

@@ -169,8 +169,7 @@ public partial class GameHome : Component
 
     public void hide()
     {
-        Node.LocalPosition = ScreenSteps.Parked(ParkingX);
-        Context.Screens.Hide(ScreenLayer.Home);
+        ScreenSteps.Park(Node, Context.Screens, ScreenLayer.Home, ParkingX);
     }
 
     /// <summary>On "ShowGameHome": back in the centre with both effects on.</summary>

@@ -86,8 +86,7 @@ public class MorePanel : Component
     public void hide()
     {
         shown = false;
-        Context.Screens.Hide(ScreenLayer.MorePlay);
-        Node.LocalPosition = ScreenSteps.Parked(ParkingX);
+        ScreenSteps.Park(Node, Context.Screens, ScreenLayer.MorePlay, ParkingX);
         Node.Active = false;
     }
 

@@ -51,8 +51,7 @@ public sealed class RecordLibrary : Component
 
     public void Hide()
     {
-        Node.LocalPosition = ScreenSteps.Parked(ParkingX);
-        Context.Screens.Hide(ScreenLayer.RecordList);
+        ScreenSteps.Park(Node, Context.Screens, ScreenLayer.RecordList, ParkingX);
     }
 
     /// <summary>Opens the entry's game in the replay, or names why its file cannot be read.</summary>

@@ -105,8 +105,7 @@ public class RenJiPanel : Component
     public void hide()
     {
         Talk.Stop();
-        Node.LocalPosition = ScreenSteps.Parked(ParkingX);
-        Context.Screens.Hide(ScreenLayer.OpponentList);
+        ScreenSteps.Park(Node, Context.Screens, ScreenLayer.OpponentList, ParkingX);
     }
 
     public void ZglItemClick(int nn)

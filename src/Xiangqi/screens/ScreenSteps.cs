@@ -21,6 +21,13 @@ internal static partial class ScreenSteps
     /// <summary>A screen's own parking place, far off to the side at mid height.</summary>
     public static Vector2 Parked(float x) => Point(x, H * 0.5f);
 
+    /// <summary>Takes the screen off the stack of shown screens and moves it to its parking place.</summary>
+    public static void Park(Node node, ScreenStack screens, ScreenLayer layer, float parkingX)
+    {
+        screens.Hide(layer);
+        node.LocalPosition = Parked(parkingX);
+    }
+
     /// <summary>Keeps the node's x and sets its y to the design height <paramref name="designY"/>.</summary>
     public static void PlaceAtHeight(Node? node, float designY)
     {
